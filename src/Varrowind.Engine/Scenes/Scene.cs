@@ -1,0 +1,474 @@
+using System.Numerics;
+
+namespace Varrowind.Engine.Scenes;
+
+/// <summary>
+/// Every live scene object of one game, the life cycle of their components and the engine's passes over them.
+/// </summary>
+public sealed class Scene
+{
+    private const int StartSlot = 0;
+    private readonly Runtime runtime;
+    private readonly List<SceneObject> objects = [];
+    private readonly List<SceneObject> built = [];
+    private readonly List<Action> wires = [];
+    private readonly List<Component> pendingStarts = [];
+    private readonly List<EngineObject> destroyQueue = [];
+    private readonly List<(double Time, EngineObject Target)> delayedDestroys = [];
+    private readonly List<SceneObject> activated = [];
+    private readonly List<SceneObject> deactivated = [];
+    private readonly PassList updates = new(1);
+    private readonly PassList fixedUpdates = new(2);
+    private readonly PassList lateUpdates = new(3);
+    private readonly PassList animates = new(4);
+    private readonly PassList cameras = new(5);
+    private int buildDepth;
+
+    internal Scene(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Every object that has been handed to the scene and not yet destroyed.</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    internal void Adopt(SceneObject created)
+    {
+        created.Scene = this;
+        if (buildDepth > 0)
+        {
+            created.Unborn = true;
+            built.Add(created);
+            return;
+        }
+        objects.Add(created);
+        created.ActiveInHierarchy = created.ActiveSelf;
+    }
+
+    internal void Wire(Action wiring)
+    {
+        if (buildDepth > 0)
+            wires.Add(wiring);
+        else
+            Guard(wiring, null);
+    }
+
+    /// <summary>
+    /// Runs a template function, places its root, wires it and wakes what is active in it.
+    /// Objects that the function makes all belong to the template's build.
+    /// </summary>
+    public SceneObject Instantiate(Func<SceneObject> template, Transform? parent = null, Vector3? position = null)
+    {
+        SceneObject? root = null;
+        Build(() =>
+        {
+            root = template();
+            if (parent is not null)
+                root.Transform.SetParent(parent, keepWorldPosition: false);
+            if (position is { } at)
+                root.Transform.Position = at;
+        });
+        return root ?? throw new InvalidOperationException("a template built nothing");
+    }
+
+    /// <summary>Runs a function that makes objects, then wires them and wakes what is active, all at once.</summary>
+    internal void Build(Action build)
+    {
+        buildDepth++;
+        try
+        {
+            build();
+        }
+        catch
+        {
+            buildDepth--;
+            if (buildDepth == 0)
+                AbandonBuild();
+            throw;
+        }
+        buildDepth--;
+        if (buildDepth > 0)
+            return;
+
+        var made = built.ToArray();
+        var wiring = wires.ToArray();
+        built.Clear();
+        wires.Clear();
+        foreach (var wire in wiring)
+            Guard(wire, null);
+        var tops = new List<SceneObject>();
+        foreach (var created in made)
+            if (created.Transform.Parent is not { SceneObject.Unborn: true })
+                tops.Add(created);
+        foreach (var created in made)
+        {
+            created.Unborn = false;
+            objects.Add(created);
+        }
+        foreach (var top in tops)
+            RefreshActivity(top);
+    }
+
+    private void AbandonBuild()
+    {
+        built.Clear();
+        wires.Clear();
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        var owner = component.SceneObject;
+        if (owner.Unborn || !owner.ActiveInHierarchy)
+            return;
+        Wake(component);
+        if (component.Enabled && owner.ActiveInHierarchy)
+            Enable(component);
+    }
+
+    internal void OnComponentEnabledChanged(Component component)
+    {
+        if (!component.Awoken || component.IsDestroyed)
+            return;
+        if (component.Enabled && component.SceneObject.ActiveInHierarchy)
+            Enable(component);
+        else if (!component.Enabled && component.Live)
+            Disable(component);
+    }
+
+    /// <summary>Brings an object's subtree in line with its own and its parents' active flags.</summary>
+    internal void RefreshActivity(SceneObject target)
+    {
+        if (target.Unborn || target.IsDestroyed)
+            return;
+        var parentActive = target.Transform.Parent?.SceneObject.ActiveInHierarchy ?? true;
+        activated.Clear();
+        deactivated.Clear();
+        Collect(target, parentActive);
+        if (deactivated.Count > 0)
+        {
+            var leaving = deactivated.ToArray();
+            foreach (var gone in leaving)
+            foreach (var component in gone.Components.ToArray())
+            {
+                if (component.Live)
+                    Disable(component);
+                if (component.RoutineCount > 0)
+                    runtime.Routines.StopAll(component);
+            }
+        }
+        if (activated.Count > 0)
+        {
+            var arriving = activated.ToArray();
+            foreach (var come in arriving)
+            foreach (var component in come.Components.ToArray())
+                if (!component.Awoken)
+                    Wake(component);
+            foreach (var come in arriving)
+            foreach (var component in come.Components.ToArray())
+                if (component.Enabled && !component.Live && come.ActiveInHierarchy && !component.IsDestroyed)
+                    Enable(component);
+        }
+    }
+
+    private void Collect(SceneObject node, bool parentActive)
+    {
+        var active = parentActive && node.ActiveSelf && !node.IsDestroyed;
+        if (active != node.ActiveInHierarchy)
+        {
+            node.ActiveInHierarchy = active;
+            (active ? activated : deactivated).Add(node);
+        }
+        else if (!active)
+        {
+            return;
+        }
+        foreach (var child in node.Transform.Children)
+            Collect(child.SceneObject, active);
+    }
+
+    private void Wake(Component component)
+    {
+        component.Awoken = true;
+        try
+        {
+            component.Awake();
+        }
+        catch (Exception e)
+        {
+            runtime.Faults.Report(e, component);
+        }
+    }
+
+    private void Enable(Component component)
+    {
+        component.Live = true;
+        try
+        {
+            component.OnEnable();
+        }
+        catch (Exception e)
+        {
+            runtime.Faults.Report(e, component);
+        }
+        if (!component.Live)
+            return;
+        if (component.Started)
+            AddToPasses(component);
+        else if ((component.Traits & ~ComponentTraits.Contacts) == ComponentTraits.None)
+            component.Started = true;
+        else if (component.PassSlots[StartSlot] < 0)
+        {
+            component.PassSlots[StartSlot] = 0;
+            pendingStarts.Add(component);
+        }
+    }
+
+    private void Disable(Component component)
+    {
+        component.Live = false;
+        RemoveFromPasses(component);
+        try
+        {
+            component.OnDisable();
+        }
+        catch (Exception e)
+        {
+            runtime.Faults.Report(e, component);
+        }
+    }
+
+    private void AddToPasses(Component component)
+    {
+        var traits = component.Traits;
+        if ((traits & ComponentTraits.Update) != 0)
+            updates.Add(component);
+        if ((traits & ComponentTraits.FixedUpdate) != 0)
+            fixedUpdates.Add(component);
+        if ((traits & ComponentTraits.LateUpdate) != 0)
+            lateUpdates.Add(component);
+        if ((traits & ComponentTraits.Animate) != 0)
+            animates.Add(component);
+        if ((traits & ComponentTraits.UpdateCamera) != 0)
+            cameras.Add(component);
+    }
+
+    private void RemoveFromPasses(Component component)
+    {
+        updates.Remove(component);
+        fixedUpdates.Remove(component);
+        lateUpdates.Remove(component);
+        animates.Remove(component);
+        cameras.Remove(component);
+    }
+
+    internal void RunStarts()
+    {
+        // A start may enable more components; they start in this pass too.
+        for (var i = 0; i < pendingStarts.Count; i++)
+        {
+            var component = pendingStarts[i];
+            if (!component.Live)
+                continue;
+            component.Started = true;
+            if ((component.Traits & ComponentTraits.Start) != 0)
+            {
+                try
+                {
+                    component.Start();
+                }
+                catch (Exception e)
+                {
+                    runtime.Faults.Report(e, component);
+                }
+            }
+            if (component.Live)
+                AddToPasses(component);
+        }
+        pendingStarts.RemoveAll(static c =>
+        {
+            var drop = c.Started || !c.Live || c.IsDestroyed;
+            if (drop)
+                c.PassSlots[StartSlot] = -1;
+            return drop;
+        });
+    }
+
+    internal void RunUpdates() => Run(updates, static c => c.Update());
+
+    internal void RunFixedUpdates() => Run(fixedUpdates, static c => c.FixedUpdate());
+
+    internal void RunLateUpdates() => Run(lateUpdates, static c => c.LateUpdate());
+
+    internal void RunAnimation() => Run(animates, static c => c.Animate());
+
+    internal void RunCameras() => Run(cameras, static c => c.UpdateCamera());
+
+    private void Run(PassList pass, Action<Component> step)
+    {
+        pass.BeginPass();
+        try
+        {
+            for (var i = 0; i < pass.Count; i++)
+            {
+                var component = pass[i];
+                if (component is null)
+                    continue;
+                try
+                {
+                    step(component);
+                }
+                catch (Exception e)
+                {
+                    runtime.Faults.Report(e, component);
+                }
+            }
+        }
+        finally
+        {
+            pass.EndPass();
+        }
+    }
+
+    internal void Destroy(EngineObject? target, float delaySeconds)
+    {
+        if (target is null || target.IsDestroyed)
+            return;
+        if (delaySeconds > 0)
+        {
+            delayedDestroys.Add((runtime.Time.GameTime + delaySeconds, target));
+            return;
+        }
+        switch (target)
+        {
+            case SceneObject o when !o.PendingDestroy:
+                o.PendingDestroy = true;
+                destroyQueue.Add(o);
+                break;
+            case Component c when !c.PendingDestroy:
+                c.PendingDestroy = true;
+                destroyQueue.Add(c);
+                break;
+        }
+    }
+
+    /// <summary>The last step of a frame: whatever was destroyed in it goes now.</summary>
+    internal void FlushDestroyed()
+    {
+        if (delayedDestroys.Count > 0)
+        {
+            var now = runtime.Time.GameTime;
+            for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+                if (delayedDestroys[i].Time <= now)
+                {
+                    var target = delayedDestroys[i].Target;
+                    delayedDestroys.RemoveAt(i);
+                    Destroy(target, 0);
+                }
+        }
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            switch (destroyQueue[i])
+            {
+                case SceneObject o:
+                    DestroyNow(o);
+                    break;
+                case Component c:
+                    DestroyNow(c);
+                    break;
+            }
+        }
+        destroyQueue.Clear();
+    }
+
+    private void DestroyNow(SceneObject target)
+    {
+        if (target.IsDestroyed)
+            return;
+        target.SetActive(false);
+        DestroyTree(target);
+        if (target.Transform.Parent is not null)
+            target.Transform.SetParent(null, keepWorldPosition: false);
+    }
+
+    private void DestroyTree(SceneObject node)
+    {
+        foreach (var child in node.Transform.Children.ToArray())
+            DestroyTree(child.SceneObject);
+        foreach (var component in node.Components.ToArray())
+            DestroyNow(component);
+        node.IsDestroyed = true;
+        objects.Remove(node);
+    }
+
+    private void DestroyNow(Component component)
+    {
+        if (component.IsDestroyed)
+            return;
+        if (component.Live)
+            Disable(component);
+        if (component.RoutineCount > 0)
+            runtime.Routines.StopAll(component);
+        if (component.Awoken)
+        {
+            try
+            {
+                component.OnDestroy();
+            }
+            catch (Exception e)
+            {
+                runtime.Faults.Report(e, component);
+            }
+        }
+        component.IsDestroyed = true;
+        component.SceneObject.RemoveComponent(component);
+    }
+
+    /// <summary>Destroys every top-level object that is not persistent, at once; used when another scene loads.</summary>
+    internal void Clear()
+    {
+        foreach (var root in objects.Where(static o => o.Transform.Parent is null && !o.Persistent).ToArray())
+            DestroyNow(root);
+        delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
+    }
+
+    /// <summary>The first live component of that kind on an active object, or any object when asked.</summary>
+    public T? FindComponent<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (!includeInactive && !o.ActiveInHierarchy)
+                continue;
+            var found = o.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        foreach (var o in objects)
+            if (includeInactive || o.ActiveInHierarchy)
+                o.GetComponents(results);
+    }
+
+    /// <summary>The first top-level object of that name.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in objects)
+            if (o.Transform.Parent is null && o.Name == name && !o.PendingDestroy)
+                return o;
+        return null;
+    }
+
+    private void Guard(Action action, Component? source)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            runtime.Faults.Report(e, source);
+        }
+    }
+}
