@@ -1,6 +1,7 @@
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Audio;
 using Varrowind.Engine.Diagnostics;
+using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Input;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Randomness;
@@ -35,6 +36,9 @@ public sealed class Runtime
         Physics = new PhysicsWorld(this);
         Input = new InputSystem(this);
         Audio = new AudioMixer();
+        Screen = new Screen();
+        Graphics = new GraphicsSystem(this);
+        Singletons = new Singletons();
         current = this;
         Scene = new Scene(this);
     }
@@ -48,6 +52,9 @@ public sealed class Runtime
     public LayerTable Layers { get; }
 
     public Scene Scene { get; }
+
+    /// <summary>The managers reached through their static Me.</summary>
+    public Singletons Singletons { get; }
 
     public GameClock Time { get; }
 
@@ -64,6 +71,10 @@ public sealed class Runtime
     public InputSystem Input { get; }
 
     public AudioMixer Audio { get; }
+
+    public Screen Screen { get; }
+
+    public GraphicsSystem Graphics { get; }
 
     public GameLog Log { get; }
 

@@ -4,4 +4,10 @@ namespace Varrowind.Engine.Audio;
 public sealed class AudioMixer
 {
     public const int SampleRate = 48000;
+
+    /// <summary>
+    /// Fills interleaved stereo samples from -1 to 1. Called by the sound device's thread; a game without a device
+    /// never calls it and synthesises nothing.
+    /// </summary>
+    public void Render(Span<float> interleavedStereo) => interleavedStereo.Clear();
 }

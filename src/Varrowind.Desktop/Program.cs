@@ -1,0 +1,6 @@
+namespace Varrowind.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args) => 0;
+}
