@@ -1,0 +1,44 @@
+namespace Varrowind.Engine.Storage;
+
+/// <summary>
+/// Replaces a file whole or not at all: the new contents go to a temporary file beside the target, reach the disk,
+/// and only then take the target's name. A crash or a failure midway leaves the old file as it was.
+/// </summary>
+public static class AtomicFile
+{
+    private const string TemporarySuffix = ".tmp";
+
+    public static void WriteAllText(string path, string contents) =>
+        Write(path, stream => stream.Write(System.Text.Encoding.UTF8.GetBytes(contents)));
+
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents)
+    {
+        var bytes = contents.ToArray();
+        Write(path, stream => stream.Write(bytes));
+    }
+
+    /// <summary>Lets the writer fill the new contents; if it throws, the target is untouched and the temporary file gone.</summary>
+    public static void Write(string path, Action<Stream> writeContents)
+    {
+        var target = Path.GetFullPath(path);
+        var folder =
+            Path.GetDirectoryName(target) ?? throw new ArgumentException($"{path} names no file", nameof(path));
+        Directory.CreateDirectory(folder);
+        // A unique name keeps two writers of the same target from sharing one temporary file.
+        var temporary = Path.Combine(folder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}{TemporarySuffix}");
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                writeContents(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, target, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+        }
+    }
+}
