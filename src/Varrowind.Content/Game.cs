@@ -1,0 +1,89 @@
+using System.Numerics;
+using Varrowind.Content.Placeholder;
+using Varrowind.Content.Startup;
+using Varrowind.Engine;
+using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Input;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Storage;
+
+namespace Varrowind.Content;
+
+/// <summary>
+/// The game as the program and the tools meet it: it makes the runtime, registers the content and builds the
+/// first scene. Nothing outside knows the game's scenes.
+/// </summary>
+public sealed class Game : IGameProbe
+{
+    private readonly HeldKeys keys = new();
+    private PlaceholderBlock? placeholder;
+
+    private Game(Runtime runtime, LaunchOptions options, PreferenceStore preferences)
+    {
+        Runtime = runtime;
+        Options = options;
+        Preferences = preferences;
+    }
+
+    public Runtime Runtime { get; }
+
+    public LaunchOptions Options { get; }
+
+    /// <summary>The player's preferences; the program saves them when it quits.</summary>
+    public PreferenceStore Preferences { get; }
+
+    /// <summary>Whether the developer's drawings and the colliders are shown; F1 toggles it with --developer.</summary>
+    public bool ShowsDebugDrawing { get; private set; }
+
+    public static Runtime CreateRuntime(ulong seed) => new(CreateLayers(), seed);
+
+    // The one place that names the game's layers: the gameplay's own table takes over from this one.
+    private static LayerTable CreateLayers() => new("Default", "UI");
+
+    public static Game Start(Runtime runtime, LaunchOptions options, PreferenceStore preferences)
+    {
+        var game = new Game(runtime, options, preferences);
+        runtime.Screen.Resize(options.Width, options.Height);
+        runtime.AddScene(PlaceholderScene.Define(game.keys, block => game.placeholder = block));
+        runtime.LoadScene(PlaceholderScene.Name);
+        return game;
+    }
+
+    public void KeyDown(Key key)
+    {
+        if (key == Key.F1 && Options.Developer)
+            ShowsDebugDrawing = !ShowsDebugDrawing;
+        keys.Set(key, true);
+        Runtime.Input.KeyDown(key);
+    }
+
+    public void KeyUp(Key key)
+    {
+        keys.Set(key, false);
+        Runtime.Input.KeyUp(key);
+    }
+
+    /// <summary>The window lost focus: every key is released.</summary>
+    public void FocusLost()
+    {
+        keys.ReleaseAll();
+        Runtime.Input.FocusLost();
+    }
+
+    /// <summary>Fills a frame: what the scene's cameras see, and the placeholder's square while it stands in.</summary>
+    public void Render(DrawList frame)
+    {
+        frame.ClearColor = PlaceholderScene.Background;
+        Runtime.Graphics.Render(frame);
+        if (placeholder.Exists())
+            placeholder.Draw(frame);
+    }
+
+    public GameState ReadState() => new(null, null, null, null, null, [], Runtime.Faults.Count);
+
+    public bool TryFindWidget(string nameOrLabel, out Vector2 windowPixels)
+    {
+        windowPixels = default;
+        return false;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Varrowind.Desktop.Window;
+
+/// <summary>How evenly frames came and what they cost: the spread of frame times and the processor time used.</summary>
+internal sealed class FrameStats
+{
+    private const int WarmUpFrames = 60;
+    private long startTicks;
+    private TimeSpan startProcessor;
+    private int warmUpFrames = WarmUpFrames;
+    private long count;
+    private double sum;
+    private double sumOfSquares;
+    private double shortest = double.MaxValue;
+    private double longest;
+
+    public void Add(double frameSeconds)
+    {
+        // The first frames wait on the just-in-time compiler and the display; they say nothing of the pacing.
+        if (warmUpFrames > 0)
+        {
+            warmUpFrames--;
+            startTicks = Stopwatch.GetTimestamp();
+            startProcessor = Process.GetCurrentProcess().TotalProcessorTime;
+            return;
+        }
+        count++;
+        sum += frameSeconds;
+        sumOfSquares += frameSeconds * frameSeconds;
+        shortest = Math.Min(shortest, frameSeconds);
+        longest = Math.Max(longest, frameSeconds);
+    }
+
+    /// <summary>One line: frames, mean and spread in milliseconds, and the share of one core used.</summary>
+    public string Summary()
+    {
+        const double Milliseconds = 1000;
+        var wall = Stopwatch.GetElapsedTime(startTicks).TotalSeconds;
+        var processor = (Process.GetCurrentProcess().TotalProcessorTime - startProcessor).TotalSeconds;
+        if (count == 0)
+            return "no frames";
+        var mean = sum / count;
+        var spread = Math.Sqrt(Math.Max(0, sumOfSquares / count - mean * mean));
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{count} frames: mean {mean * Milliseconds:F3} ms, jitter {spread * Milliseconds:F3} ms (sd), "
+                + $"range {shortest * Milliseconds:F3}-{longest * Milliseconds:F3} ms, cpu {processor / wall:P1} of a core"
+        );
+    }
+}
