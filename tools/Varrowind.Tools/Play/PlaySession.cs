@@ -1,0 +1,90 @@
+using System.Numerics;
+using System.Text.Json;
+using Varrowind.Content;
+using Varrowind.Desktop.Devices;
+using Varrowind.Desktop.Drawing;
+using Varrowind.Engine.Graphics;
+
+namespace Varrowind.Tools.Play;
+
+/// <summary>
+/// The game played by a script, with no window: exactly 60 frames a second of game time, as fast as the machine
+/// goes, drawn only when a shot asks for a picture.
+/// </summary>
+internal sealed class PlaySession(Game game, TextWriter output) : IDisposable
+{
+    public const int FramesPerSecond = 60;
+    private const double FrameSeconds = 1.0 / FramesPerSecond;
+    private const int MousePointer = PointerIds.LeftButton;
+    private const int DragFrames = 10;
+    private readonly DrawList frame = new();
+    private readonly SoftwareFrame pictures = new();
+
+    public void Run(ScriptLine line)
+    {
+        var input = game.Runtime.Input;
+        switch (line.Action)
+        {
+            case ScriptAction.Wait:
+                Frames((int)Math.Round(line.Seconds * FramesPerSecond));
+                break;
+            case ScriptAction.Down:
+                game.KeyDown(line.Key);
+                break;
+            case ScriptAction.Up:
+                game.KeyUp(line.Key);
+                break;
+            case ScriptAction.Tap:
+                game.KeyDown(line.Key);
+                Frames(1);
+                game.KeyUp(line.Key);
+                Frames(1);
+                break;
+            case ScriptAction.Click:
+                var at = Widget(line);
+                input.PointerDown(MousePointer, at);
+                Frames(1);
+                input.PointerUp(MousePointer, at);
+                Frames(1);
+                break;
+            case ScriptAction.Drag:
+                Drag(Widget(line), new Vector2(line.DeltaX, line.DeltaY));
+                break;
+            case ScriptAction.Shot:
+                game.Render(frame);
+                PngWriter.Save(line.Text, pictures.Draw(frame));
+                break;
+            case ScriptAction.State:
+                output.WriteLine(JsonSerializer.Serialize(game.ReadState(), StateJson.Default.GameState));
+                output.Flush();
+                break;
+        }
+    }
+
+    public void Dispose() => pictures.Dispose();
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            game.Runtime.Step(FrameSeconds);
+    }
+
+    private Vector2 Widget(ScriptLine line) =>
+        game.TryFindWidget(line.Text, out var at)
+            ? at
+            : throw new ScriptException(line.Number, $"no widget named {line.Text}");
+
+    private void Drag(Vector2 from, Vector2 by)
+    {
+        var input = game.Runtime.Input;
+        input.PointerDown(MousePointer, from);
+        Frames(1);
+        for (var step = 1; step <= DragFrames; step++)
+        {
+            input.PointerMoved(MousePointer, from + by * step / DragFrames);
+            Frames(1);
+        }
+        input.PointerUp(MousePointer, from + by);
+        Frames(1);
+    }
+}
