@@ -1,0 +1,126 @@
+using System.Numerics;
+using Varrowind.Desktop.Drawing;
+using Varrowind.Engine.Graphics;
+
+namespace Varrowind.Desktop.Tests.Drawing;
+
+public sealed class SdlCanvasTests : IDisposable
+{
+    private const uint Red = 0xFF0000FF;
+    private const uint Blue = 0x0000FFFF;
+    private const uint White = 0xFFFFFFFF;
+    private readonly SoftwareFrame pictures = new();
+    private readonly DrawList frame = new();
+
+    /// <summary>A page of two pixels, red then blue.</summary>
+    private readonly AtlasPage redBlue = Page(Red, Blue);
+
+    public void Dispose() => pictures.Dispose();
+
+    [Fact]
+    public void Clears_to_the_frame_colour_and_maps_the_source_rectangle_onto_the_corners()
+    {
+        frame.Begin(8, 4);
+        frame.ClearColor = Color.FromHex("#31334b");
+        frame.Pages = [redBlue];
+        frame.Add(Upright(redBlue, 0, 0, 4, 2));
+
+        var image = pictures.Draw(frame);
+
+        Assert.Equal((8, 4), (image.Width, image.Height));
+        Assert.Equal(Red, image[0, 0]);
+        Assert.Equal(Red, image[1, 1]);
+        Assert.Equal(Blue, image[2, 0]);
+        Assert.Equal(Blue, image[3, 1]);
+        Assert.Equal(0x31334bFFu, image[5, 3]);
+    }
+
+    [Fact]
+    public void Tints_multiply_and_flashing_quads_draw_from_the_white_copy()
+    {
+        var white = Page(White);
+        frame.Begin(4, 1);
+        frame.Pages = [white, redBlue];
+        frame.Add(Upright(white, 0, 0, 1, 1) with { Tint = new Color(1, 0.5f, 0) });
+        frame.Add(Upright(redBlue, 2, 0, 2, 1) with { Page = 1, Flash = true, Tint = new Color(0, 1, 0) });
+
+        var image = pictures.Draw(frame);
+
+        var orange = image[0, 0];
+        Assert.Equal(0xFF0000FFu, orange & 0xFF00FFFF);
+        Assert.InRange((orange >> 16) & 0xFF, 127u, 128u);
+        Assert.Equal(0x00FF00FFu, image[2, 0]);
+        Assert.Equal(0x00FF00FFu, image[3, 0]);
+    }
+
+    [Fact]
+    public void A_page_is_uploaded_again_only_when_its_version_changes()
+    {
+        frame.Begin(2, 1);
+        frame.Pages = [redBlue];
+        frame.Add(Upright(redBlue, 0, 0, 2, 1));
+        pictures.Draw(frame);
+
+        redBlue.Image[0, 0] = White;
+        Assert.Equal(Red, pictures.Draw(frame)[0, 0]);
+
+        redBlue.Version++;
+        Assert.Equal(White, pictures.Draw(frame)[0, 0]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_quarter_turned_quad_keeps_its_orientation(bool clockwise)
+    {
+        frame.Begin(4, 4);
+        frame.Pages = [redBlue];
+        // Clockwise the source's left end lands at the top; counter-clockwise, at the bottom.
+        var quad = clockwise
+            ? new Quad(0, 0, 0, 2, 1, new(4, 0), new(4, 4), new(0, 4), new(0, 0), Color.White, Flash: false)
+            : new Quad(0, 0, 0, 2, 1, new(0, 4), new(0, 0), new(4, 0), new(4, 4), Color.White, Flash: false);
+        frame.Add(quad);
+
+        var image = pictures.Draw(frame);
+
+        var (top, bottom) = clockwise ? (Red, Blue) : (Blue, Red);
+        Assert.Equal([top, top, bottom, bottom], [image[2, 0], image[2, 1], image[2, 2], image[2, 3]]);
+        Assert.Equal([top, top, top, top], [image[0, 0], image[1, 0], image[2, 0], image[3, 0]]);
+    }
+
+    [Fact]
+    public void Corners_between_pixels_are_rounded_so_neighbouring_tiles_meet()
+    {
+        frame.Begin(6, 1);
+        frame.ClearColor = Color.Black;
+        frame.Pages = [redBlue];
+        frame.Add(Upright(redBlue, 0.4f, 0, 2.7f, 1) with { SourceWidth = 1 });
+        frame.Add(Upright(redBlue, 3.1f, 0, 2.9f, 1) with { SourceX = 1, SourceWidth = 1 });
+
+        var image = pictures.Draw(frame);
+
+        Assert.Equal([Red, Red, Red, Blue, Blue, Blue], image.Pixels);
+    }
+
+    private static AtlasPage Page(params uint[] pixels)
+    {
+        var image = new Image(pixels.Length, 1);
+        pixels.CopyTo(image.Pixels, 0);
+        return new AtlasPage(image);
+    }
+
+    private static Quad Upright(AtlasPage page, float x, float y, float width, float height) =>
+        new(
+            0,
+            0,
+            0,
+            page.Image.Width,
+            page.Image.Height,
+            new Vector2(x, y),
+            new Vector2(x + width, y),
+            new Vector2(x + width, y + height),
+            new Vector2(x, y + height),
+            Color.White,
+            Flash: false
+        );
+}
