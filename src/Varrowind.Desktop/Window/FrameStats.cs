@@ -21,9 +21,11 @@ internal sealed class FrameStats
         // The first frames wait on the just-in-time compiler and the display; they say nothing of the pacing.
         if (warmUpFrames > 0)
         {
-            warmUpFrames--;
-            startTicks = Stopwatch.GetTimestamp();
-            startProcessor = Process.GetCurrentProcess().TotalProcessorTime;
+            if (--warmUpFrames == 0)
+            {
+                startTicks = Stopwatch.GetTimestamp();
+                startProcessor = Process.GetCurrentProcess().TotalProcessorTime;
+            }
             return;
         }
         count++;
