@@ -48,7 +48,7 @@ public sealed class InputPlayer
 
     public bool IsHeld(string action) => Find(action) is var a and >= 0 && held[a];
 
-    /// <summary>The frame after the last hold of the button ended by letting go.</summary>
+    /// <summary>The first frame that the button is up after a hold that ended by letting go.</summary>
     public bool WasReleased(string action) => Find(action) is var a and >= 0 && released[a];
 
     /// <summary>From -1 to 1; a button reads 0 or 1.</summary>

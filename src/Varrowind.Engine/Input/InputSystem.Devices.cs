@@ -172,10 +172,10 @@ public sealed partial class InputSystem
         for (var i = pointers.Count - 1; i >= 0; i--)
         {
             var pointer = pointers[i];
-            pointer.WasPressed = false;
-            if (!pointer.WasReleased)
+            var lifted = pointer.WasReleased && !pointer.IsDown;
+            pointer.WasPressed = pointer.WasReleased = false;
+            if (!lifted)
                 continue;
-            pointer.WasReleased = false;
             pointer.Id = Pointer.None;
             pointers.RemoveAt(i);
             sparePointers.Push(pointer);

@@ -27,6 +27,7 @@ public sealed partial class InputSystem
 
     public void KeyUp(Key key) => queued.Add(new DeviceEvent(DeviceEventKind.KeyUp, Code: (int)key));
 
+    /// <summary>A pad's events count from now until it is removed; removing it lets go of all it held.</summary>
     public void PadAdded(int pad) => queued.Add(new DeviceEvent(DeviceEventKind.PadAdded, pad));
 
     public void PadRemoved(int pad) => queued.Add(new DeviceEvent(DeviceEventKind.PadRemoved, pad));
@@ -50,7 +51,7 @@ public sealed partial class InputSystem
     public void PointerUp(int pointer, Vector2 windowPixels) =>
         queued.Add(new DeviceEvent(DeviceEventKind.PointerUp, pointer, Position: windowPixels));
 
-    /// <summary>The window lost focus: every key and button is released.</summary>
+    /// <summary>The window lost focus: every key, button and finger is released, and every stick centred.</summary>
     public void FocusLost() => queued.Add(new DeviceEvent(DeviceEventKind.FocusLost));
 
     /// <summary>Gives the mapper the game's actions and maps; done once, at start-up.</summary>

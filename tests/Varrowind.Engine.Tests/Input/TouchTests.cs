@@ -8,7 +8,7 @@ public sealed class TouchTests
 {
     private static readonly Vector2 Right = new(InputScene.StickRadius, 0);
     private static readonly Vector2 MostlyRight = 0.8f * Right;
-    private static readonly Vector2 Up = new(0, -InputScene.StickRadius / 2);
+    private static readonly Vector2 HalfUp = new(0, -InputScene.StickRadius / 2);
 
     [Fact]
     public void Two_fingers_on_two_regions_drive_a_stick_and_a_button_at_once()
@@ -19,7 +19,7 @@ public sealed class TouchTests
         var climb = scene.Watch("Climb");
         var fire = scene.Watch("Fire");
 
-        scene.Input.PointerDown(1, InputScene.StickCentre + MostlyRight + Up);
+        scene.Input.PointerDown(1, InputScene.StickCentre + MostlyRight + HalfUp);
         scene.Input.PointerDown(2, InputScene.FireCentre);
         scene.Frames();
         Assert.Equal(Pressed1, fire.Last);
@@ -60,6 +60,33 @@ public sealed class TouchTests
         scene.Input.PointerDown(3, InputScene.FireCentre);
         scene.Frames();
 
-        Assert.Equal([ActionReading.Up, ActionReading.Up, Pressed1, Released0, ActionReading.Up], fire.Frames);
+        Assert.Equal([Up, Up, Pressed1, Released0, Up], fire.Frames);
+    }
+
+    [Fact]
+    public void A_pointer_is_listed_from_its_press_to_the_frame_of_its_release()
+    {
+        using var scene = new InputScene();
+        var seen = scene.Probe(() =>
+            string.Join(
+                " ",
+                scene.Input.Pointers.Select(p =>
+                    $"{p.Id}:{(p.WasPressed ? "pressed" : p.WasReleased ? "released" : p.IsDown ? "down" : "up")}"
+                )
+            )
+        );
+
+        scene.Input.PointerDown(7, InputScene.FireCentre);
+        scene.Frames();
+        scene.Input.PointerMoved(7, InputScene.StickCentre);
+        scene.Input.PointerDown(8, InputScene.StickCentre);
+        scene.Frames();
+        scene.Input.PointerUp(7, InputScene.StickCentre);
+        scene.Input.PointerUp(8, InputScene.StickCentre);
+        scene.Input.PointerDown(8, InputScene.StickCentre);
+        scene.Frames(2);
+
+        Assert.Equal(["7:pressed", "7:down 8:pressed", "7:released 8:pressed", "8:down"], seen.Frames);
+        Assert.Equal(InputScene.StickCentre, scene.Input.Pointers[0].Position);
     }
 }

@@ -5,8 +5,8 @@ using static Varrowind.Gameplay.Core.Input.InputActionNames;
 namespace Varrowind.Gameplay.Core.Input;
 
 /// <summary>
-/// The game's actions and its two controller maps: keyboard, pad and touch controls for play, and the same devices
-/// for the menus. Escape and the pad's Start pause in play and go back in the menus.
+/// The game's actions and its two controller maps: keyboard, pad and touch controls for play, keyboard and pad for
+/// the menus, whose widgets take touches themselves. Escape and the pad's Start pause in play and go back in the menus.
 /// </summary>
 public static class DefaultInputBindings
 {
