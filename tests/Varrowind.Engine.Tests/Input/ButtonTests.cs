@@ -134,4 +134,21 @@ public sealed class ButtonTests
         Assert.Equal(0f, runtime.Input.Player(0).Axis("Jmup"));
         Assert.Equal(["No input action \"Jmup\""], runtime.Faults.Messages);
     }
+
+    [Fact]
+    public void A_handler_that_throws_is_a_fault_and_the_other_handlers_still_run()
+    {
+        var runtime = new Runtime(new Engine.Scenes.LayerTable("Default"));
+        runtime.Input.Configure(InputScene.Setup());
+        var player = runtime.Input.Player(0);
+        var calls = 0;
+        player.AddPressedHandler("Jump", () => throw new InvalidOperationException("no jumping"));
+        player.AddPressedHandler("Jump", () => calls++);
+
+        runtime.Input.KeyDown(Key.Space);
+        runtime.Step(1.0 / 60);
+
+        Assert.Equal(1, calls);
+        Assert.Equal(["InvalidOperationException: no jumping"], runtime.Faults.Messages);
+    }
 }
