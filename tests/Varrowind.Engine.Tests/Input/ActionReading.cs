@@ -4,7 +4,7 @@ namespace Varrowind.Engine.Tests.Input;
 internal readonly record struct ActionReading(bool Pressed, bool Held, bool Released, float Axis)
 {
     public static readonly ActionReading Up = new(false, false, false, 0);
-    public static readonly ActionReading Pressed1 = new(true, true, false, 1);
-    public static readonly ActionReading Held1 = new(false, true, false, 1);
-    public static readonly ActionReading Released0 = new(false, false, true, 0);
+    public static readonly ActionReading JustPressed = new(true, true, false, 1);
+    public static readonly ActionReading StillHeld = new(false, true, false, 1);
+    public static readonly ActionReading JustReleased = new(false, false, true, 0);
 }

@@ -16,7 +16,7 @@ public sealed class ButtonTests
         scene.Input.KeyUp(Key.Space);
         scene.Frames(2);
 
-        Assert.Equal([Pressed1, Held1, Held1, Released0, Up], jump.Frames);
+        Assert.Equal([JustPressed, StillHeld, StillHeld, JustReleased, Up], jump.Frames);
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class ButtonTests
         }
         scene.Frames(3);
 
-        Assert.Equal([Up, Pressed1, Released0, Up], probe.Frames);
+        Assert.Equal([Up, JustPressed, JustReleased, Up], probe.Frames);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class ButtonTests
         scene.Input.KeyDown(Key.Space);
         scene.Frames();
 
-        Assert.Equal([Pressed1, Held1, Pressed1], jump.Frames);
+        Assert.Equal([JustPressed, StillHeld, JustPressed], jump.Frames);
     }
 
     [Fact]

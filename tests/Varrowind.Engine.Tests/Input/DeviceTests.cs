@@ -24,8 +24,8 @@ public sealed class DeviceTests
 
         scene.Input.FocusLost();
         scene.Frames();
-        Assert.Equal([Pressed1, Held1, Released0], jump.Frames);
-        Assert.Equal([Pressed1, Held1, Released0], fire.Frames);
+        Assert.Equal([JustPressed, StillHeld, JustReleased], jump.Frames);
+        Assert.Equal([JustPressed, StillHeld, JustReleased], fire.Frames);
         Assert.Equal(0, move.Last.Axis);
         Assert.False(scene.Input.IsKeyHeld(Key.Space));
 
@@ -33,7 +33,7 @@ public sealed class DeviceTests
         scene.Frames();
         scene.Input.KeyDown(Key.Space);
         scene.Frames();
-        Assert.Equal([Up, Pressed1], jump.Frames[3..]);
+        Assert.Equal([Up, JustPressed], jump.Frames[3..]);
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class DeviceTests
         scene.Input.PadAxisMoved(Pad, PadAxis.RightTrigger, pulled);
         scene.Frames();
 
-        Assert.Equal(held ? Pressed1 : Up, dash.Last);
+        Assert.Equal(held ? JustPressed : Up, dash.Last);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class DeviceTests
         scene.Input.PadButtonDown(Pad + 1, PadButton.South);
         scene.Frames();
 
-        Assert.Equal([Up, Pressed1, Held1, Released0, Pressed1], jump.Frames);
+        Assert.Equal([Up, JustPressed, StillHeld, JustReleased, JustPressed], jump.Frames);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class MapTests
 
         Hold(Key.Escape, frames: 4);
         Assert.Equal((1, 1), (pauses, backs));
-        Assert.Equal(Pressed1, back.Frames[5]);
+        Assert.Equal(JustPressed, back.Frames[5]);
 
         Hold(Key.Escape, frames: 1);
         Assert.Equal((2, 1), (pauses, backs));
@@ -63,7 +63,7 @@ public sealed class MapTests
         scene.Input.KeyDown(Key.Right);
         scene.Frames();
 
-        Assert.Equal([Pressed1, Up, Up, Up, Pressed1], jump.Frames);
+        Assert.Equal([JustPressed, Up, Up, Up, JustPressed], jump.Frames);
         Assert.Equal([1f, 0, 0, 0, 1], move.Frames.Select(reading => reading.Axis));
     }
 }

@@ -22,14 +22,14 @@ public sealed class TouchTests
         scene.Input.PointerDown(1, InputScene.StickCentre + MostlyRight + HalfUp);
         scene.Input.PointerDown(2, InputScene.FireCentre);
         scene.Frames();
-        Assert.Equal(Pressed1, fire.Last);
+        Assert.Equal(JustPressed, fire.Last);
         Assert.Equal(0.8f, move.Last.Axis, tolerance: 0.001f);
         Assert.Equal(0.5f, climb.Last.Axis, tolerance: 0.001f);
 
         scene.Input.PointerMoved(1, InputScene.StickCentre - 3 * Right);
         scene.Input.PointerUp(2, InputScene.FireCentre);
         scene.Frames();
-        Assert.Equal(Released0, fire.Last);
+        Assert.Equal(JustReleased, fire.Last);
         Assert.Equal(-1, move.Last.Axis);
         Assert.Equal(0, climb.Last.Axis);
 
@@ -60,7 +60,7 @@ public sealed class TouchTests
         scene.Input.PointerDown(3, InputScene.FireCentre);
         scene.Frames();
 
-        Assert.Equal([Up, Up, Pressed1, Released0, Up], fire.Frames);
+        Assert.Equal([Up, Up, JustPressed, JustReleased, Up], fire.Frames);
     }
 
     [Fact]
