@@ -116,4 +116,41 @@ public sealed class HeroRigTests
     [InlineData("mage")]
     public void Every_rig_of_the_game_reads_and_starts_with_an_idle(string rig) =>
         Assert.Equal("Idle", RigFixtures.Load(rig).Clips[0].Name);
+
+    private sealed class CountingDrawContext : DrawContext
+    {
+        public int Sprites { get; private set; }
+
+        public override void DrawSprite(Sprite sprite, in Matrix3x2 world, Color tint, float flash = 0) => Sprites++;
+    }
+
+    [Fact]
+    public void Animating_and_drawing_a_skinned_hero_allocates_nothing_once_warm()
+    {
+        using var game = new TestGame();
+        var skeleton = RigFixtures.Spawn(Hero);
+        skeleton.SetSkin("mirethe");
+        var events = 0;
+        skeleton.Event += (_, _) => events++;
+        var context = new CountingDrawContext();
+        game.Frames();
+        foreach (var clip in new[] { "Attack", "Run" })
+        {
+            skeleton.SetAnimation(clip, loop: true);
+            for (var i = 0; i < 60; i++)
+            {
+                skeleton.Animate();
+                skeleton.Draw(context);
+            }
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+        {
+            skeleton.Animate();
+            skeleton.Draw(context);
+            _ = skeleton.WorldBounds;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(events > 0 && context.Sprites > 0);
+    }
 }

@@ -61,4 +61,28 @@ public sealed class PanelAnimatorTests
         animator.Play(StateAnimator.HideState);
         Assert.Equal(1, animator.Alpha);
     }
+
+    [Fact]
+    public void A_floating_text_rises_into_view_and_rises_on_as_it_hides()
+    {
+        using var game = new TestGame();
+        var text = new SceneObject("Buff")
+            .At(0, 20)
+            .With(
+                new StateAnimator
+                {
+                    Hidden = new(new Vector2(0, -10), Vector2.One, 0),
+                    Leaving = new(new Vector2(0, 10), Vector2.One, 0),
+                },
+                out var animator
+            );
+        animator.Play(StateAnimator.ShowState);
+        Assert.Equal(10, text.Transform.Position.Y);
+        game.Seconds(0.5);
+        Assert.Equal(20, text.Transform.Position.Y);
+        animator.Play(StateAnimator.HideState);
+        game.Seconds(0.5);
+        Assert.Equal(30, text.Transform.Position.Y);
+        Assert.Equal(StateAnimator.HideState, animator.State);
+    }
 }

@@ -55,12 +55,15 @@ public abstract class PanelAnimator : Component
         Apply();
     }
 
+    /// <summary>The pose that progress 0 stands for at the moment.</summary>
+    protected virtual PanelPose HiddenNow => Hidden;
+
     /// <summary>Places the object at the current progress, once it has woken and knows its rest.</summary>
     protected void Apply()
     {
         if (!woken)
             return;
-        var pose = PanelPose.Lerp(Hidden, Shown, Ease.InOut(Easing, Progress));
+        var pose = PanelPose.Lerp(HiddenNow, Shown, Ease.InOut(Easing, Progress));
         Transform.LocalPosition = restPosition + new Vector3(pose.Offset, 0);
         Transform.LocalScale = restScale * new Vector3(pose.Scale, 1);
         Alpha = pose.Alpha;

@@ -8,6 +8,9 @@ public sealed class StateAnimator : PanelAnimator
     public const string ShowState = "Show";
     public const string HideState = "Hide";
 
+    /// <summary>Where "Hide" goes, when not back to the hidden pose: a floating text rises on as it fades.</summary>
+    public PanelPose? Leaving { get; set; }
+
     /// <summary>The state last played, or empty before any.</summary>
     public string State { get; private set; } = "";
 
@@ -31,4 +34,6 @@ public sealed class StateAnimator : PanelAnimator
         State = state;
         Apply();
     }
+
+    protected override PanelPose HiddenNow => State == HideState && Leaving is { } leaving ? leaving : Hidden;
 }

@@ -221,9 +221,9 @@ public static class RigParser
                 ? value
                 : throw Fail($"\"{word}\" is not a whole number");
 
-        private PaletteSwap Swap(string word) =>
+        private KeySwap Swap(string word) =>
             word.Length == 3 && word[1] == '>'
-                ? new PaletteSwap(word[0], word[2])
+                ? new KeySwap(word[0], word[2])
                 : throw Fail($"\"{word}\" is not KEY>KEY");
 
         private void Expect(string[] words, int least, int most, string shape)

@@ -10,8 +10,8 @@ namespace Varrowind.Engine.Animation.Skeletons;
 public sealed class RigArt(Func<string, Sprite?> findSprite, Func<char, uint?> paletteColour)
 {
     private readonly Dictionary<string, Sprite?> plain = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Skin, string Attachment), Sprite?> skinned = [];
-    private readonly Dictionary<string, Dictionary<uint, uint>> swapsBySkin = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Dictionary<string, Sprite?>> skinned = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Dictionary<uint, uint>> coloursBySkin = new(StringComparer.Ordinal);
 
     /// <summary>The sprite of an attachment; a missing one is a fault, reported the first time it is asked for.</summary>
     public Sprite? Find(string attachment)
@@ -30,26 +30,31 @@ public sealed class RigArt(Func<string, Sprite?> findSprite, Func<char, uint?> p
     {
         if (skin.Swaps.Count == 0)
             return Find(attachment);
-        if (skinned.TryGetValue((skin.Name, attachment), out var known))
+        if (!skinned.TryGetValue(skin.Name, out var sprites))
+            skinned[skin.Name] = sprites = new Dictionary<string, Sprite?>(StringComparer.Ordinal);
+        if (sprites.TryGetValue(attachment, out var known))
             return known;
-        var original = Find(attachment);
-        var swaps = SwapsOf(skin);
-        var made = original is null
-            ? null
-            : new Sprite(
-                $"{original.Name}:{skin.Name}",
-                original.Width,
-                original.Height,
-                original.Pivot,
-                () => Recolour(original.Pixels, swaps)
-            );
-        skinned[(skin.Name, attachment)] = made;
+        var made = Find(attachment) is { } original ? Recoloured(original, skin) : null;
+        sprites[attachment] = made;
         return made;
     }
 
-    private Dictionary<uint, uint> SwapsOf(RigSkin skin)
+    // Apart from Find, so that the picture's closure is made only on a miss.
+    private Sprite Recoloured(Sprite original, RigSkin skin)
     {
-        if (swapsBySkin.TryGetValue(skin.Name, out var known))
+        var colours = ColoursOf(skin);
+        return new Sprite(
+            $"{original.Name}:{skin.Name}",
+            original.Width,
+            original.Height,
+            original.Pivot,
+            () => Recolour(original.Pixels, colours)
+        );
+    }
+
+    private Dictionary<uint, uint> ColoursOf(RigSkin skin)
+    {
+        if (coloursBySkin.TryGetValue(skin.Name, out var known))
             return known;
         var colours = new Dictionary<uint, uint>();
         foreach (var swap in skin.Swaps)
@@ -59,7 +64,7 @@ public sealed class RigArt(Func<string, Sprite?> findSprite, Func<char, uint?> p
             else if (Runtime.HasCurrent)
                 Runtime.Current.Faults.Report($"Skin {skin.Name} swaps {swap.From}>{swap.To}, not both in the palette");
         }
-        swapsBySkin[skin.Name] = colours;
+        coloursBySkin[skin.Name] = colours;
         return colours;
     }
 

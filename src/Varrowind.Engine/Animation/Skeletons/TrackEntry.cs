@@ -98,8 +98,9 @@ public sealed class TrackEntry
     /// <returns>Whether this entry still plays after its listeners have run.</returns>
     private bool RaiseEvents(RigFrame frame)
     {
-        foreach (var raised in frame.Events)
+        for (var i = 0; i < frame.Events.Count; i++)
         {
+            var raised = frame.Events[i];
             Event?.Invoke(this, raised);
             if (!IsCurrent)
                 return false;
