@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Numerics;
 using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
@@ -102,7 +103,7 @@ internal sealed class RigsVerb : IVerb
             return 1;
         }
         PngFile.Write(output, sheet, scale);
-        Console.WriteLine($"wrote {output}: {rows.Count} clips");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wrote {output}: {rows.Count} clips"));
         return 0;
     }
 

@@ -50,8 +50,6 @@ public sealed class SpriteClipAnimator : Renderer
             queued = clip;
     }
 
-    public void Stop() => IsPlaying = false;
-
     public override Bounds WorldBounds
     {
         get

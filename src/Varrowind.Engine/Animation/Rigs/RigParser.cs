@@ -197,7 +197,7 @@ public static class RigParser
             var clip = clips.Find(c => c.Name == words[1]) ?? throw Fail($"no clip {words[1]}");
             var frame = Int(words[2]);
             if (frame < 1 || frame > clip.Frames.Count)
-                throw Fail($"clip {clip.Name} has no frame {frame}");
+                throw Fail(string.Create(CultureInfo.InvariantCulture, $"clip {clip.Name} has no frame {frame}"));
             var value = words.Length == 5 ? words[4] : "";
             var raised = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
                 ? new RigEvent(words[3], number)

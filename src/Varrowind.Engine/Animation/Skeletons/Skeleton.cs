@@ -102,7 +102,7 @@ public sealed class Skeleton : Renderer
         Current = entry;
         Show(clip.Frames[0].Pose);
         previous?.RaiseEnded();
-        return Current == entry ? entry : Current;
+        return entry;
     }
 
     /// <summary>Stops track 0; the last pose stays.</summary>
@@ -111,14 +111,6 @@ public sealed class Skeleton : Renderer
         var previous = Current;
         Current = null;
         previous?.RaiseEnded();
-    }
-
-    /// <summary>The sprite a slot draws in the pose shown, or null when it is hidden.</summary>
-    public Sprite? SpriteIn(string slot)
-    {
-        var index = Rig.FindSlot(slot);
-        Refresh();
-        return index < 0 ? null : sprites[index];
     }
 
     public override Bounds WorldBounds
