@@ -33,7 +33,7 @@ public sealed class SpriteClipAnimatorTests
     }
 
     [Fact]
-    public void A_one_shot_stops_on_its_last_frame_and_a_loop_wraps()
+    public void A_one_shot_stops_on_its_last_frame_and_keeps_showing_it()
     {
         using var game = new TestGame();
         new SceneObject("Worm").With(new SpriteClipAnimator(), out var animator);

@@ -62,7 +62,26 @@ internal sealed class RigsVerb : IVerb
 
     private static int Run(string output, string rigsFolder, string spritesFolder, string paletteFile, int scale)
     {
-        var rigs = Directory.EnumerateFiles(rigsFolder, "*.txt").Order(StringComparer.Ordinal).Select(RigParser.Load);
+        foreach (var needed in new[] { rigsFolder, spritesFolder, paletteFile })
+        {
+            if (Directory.Exists(needed) || File.Exists(needed))
+                continue;
+            Console.Error.WriteLine($"rigs: {needed} is missing");
+            return 1;
+        }
+        List<Rig> rigs;
+        try
+        {
+            rigs =
+            [
+                .. Directory.EnumerateFiles(rigsFolder, "*.txt").Order(StringComparer.Ordinal).Select(RigParser.Load),
+            ];
+        }
+        catch (RigFormatException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
         var art = SpriteTextReader.Read(paletteFile, spritesFolder);
         var rows = new List<(Rig Rig, RigSkin? Skin, RigClip Clip)>();
         foreach (var rig in rigs)
