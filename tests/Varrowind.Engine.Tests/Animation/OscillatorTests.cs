@@ -34,7 +34,7 @@ public sealed class OscillatorTests
     }
 
     [Fact]
-    public void It_adds_its_swing_to_motion_from_elsewhere()
+    public void It_adds_its_swing_to_motion_from_elsewhere_about_where_it_woke()
     {
         using var game = new TestGame();
         var bat = new SceneObject("Bat").With(

@@ -24,16 +24,13 @@ public sealed class Oscillator : Component
     public float Period { get; set; } = 2;
 
     /// <summary>Where in a period it starts, from 0 to 1; 0 starts in the middle, moving along the axis.</summary>
+    /// <remarks>Wherever it starts, the middle of its swing is where its object stood when it woke.</remarks>
     public float Phase { get; set; }
 
     /// <summary>The unit direction it moves in now: the axis or its opposite.</summary>
     public Vector2 Direction { get; private set; }
 
-    protected internal override void Awake()
-    {
-        offset = OffsetAt(0);
-        Direction = DirectionAt(0);
-    }
+    protected internal override void Awake() => Direction = DirectionAt(0);
 
     protected internal override void Update()
     {
