@@ -9,31 +9,45 @@ namespace Varrowind.Engine.Routines;
 /// </summary>
 public sealed class Routine : IWait
 {
+    private readonly RoutineScheduler scheduler;
     private readonly Stack<IEnumerator> frames = new(2);
     private IWait? waiting;
+    private bool begun;
+    private bool ended;
 
-    internal Routine(Component? owner, IEnumerator body)
+    internal Routine(RoutineScheduler scheduler, Component? owner, IEnumerator body)
     {
+        this.scheduler = scheduler;
         Owner = owner;
         frames.Push(body);
     }
 
     public Component? Owner { get; }
 
-    public bool IsRunning { get; private set; } = true;
+    /// <summary>Begun and not yet ended.</summary>
+    public bool IsRunning => begun && !ended;
+
+    /// <summary>Runs a prepared routine at once up to its first wait; later calls do nothing.</summary>
+    public void Begin()
+    {
+        if (begun || ended)
+            return;
+        begun = true;
+        scheduler.Begin(this);
+    }
 
     public void Stop()
     {
-        if (!IsRunning)
+        if (ended)
             return;
-        IsRunning = false;
+        ended = true;
         frames.Clear();
         waiting = null;
-        if (Owner is not null)
+        if (begun && Owner is not null)
             Owner.RoutineCount--;
     }
 
-    bool IWait.KeepWaiting(Runtime runtime) => IsRunning;
+    bool IWait.KeepWaiting(Runtime runtime) => !ended;
 
     void IWait.Begin(Runtime runtime) { }
 

@@ -18,21 +18,29 @@ public sealed class RoutineScheduler
 
     internal Routine Start(Component? owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
-        if (owner is not null)
+        var routine = Prepare(owner, body);
+        routine.Begin();
+        return routine;
+    }
+
+    /// <summary>A routine that has not run yet; Begin starts it, so that a caller can hold it before its first step.</summary>
+    internal Routine Prepare(Component? owner, IEnumerator body) => new(this, owner, body);
+
+    internal void Begin(Routine routine)
+    {
+        if (routine.Owner is { } owner)
         {
             owner.RoutineCount++;
             if (!owner.HasOwner || !owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
             {
                 runtime.Log.Warning($"A routine cannot start on {owner}: its object is not active");
                 routine.Stop();
-                return routine;
+                return;
             }
         }
         routine.Advance(runtime);
         if (routine.IsRunning)
             running.Add(routine);
-        return routine;
     }
 
     internal void StopAll(Component owner)

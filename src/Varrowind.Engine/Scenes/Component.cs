@@ -102,6 +102,9 @@ public abstract class Component : EngineObject
     /// <summary>Starts a routine on this component; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body) => Runtime.Current.Routines.Start(this, body);
 
+    /// <summary>A routine on this component that has not run yet: hold it, then Begin it.</summary>
+    public Routine PrepareRoutine(IEnumerator body) => Runtime.Current.Routines.Prepare(this, body);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
