@@ -3,7 +3,6 @@ using Varrowind.Content.Placeholder;
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
 using Varrowind.Engine.Graphics;
-using Varrowind.Engine.Input;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
 
@@ -15,7 +14,6 @@ namespace Varrowind.Content;
 /// </summary>
 public sealed class Game : IGameProbe
 {
-    private readonly HeldKeys keys = new();
     private PlaceholderBlock? placeholder;
 
     private Game(Runtime runtime, LaunchOptions options, PreferenceStore preferences)
@@ -33,7 +31,7 @@ public sealed class Game : IGameProbe
     public PreferenceStore Preferences { get; }
 
     /// <summary>Whether the developer's drawings and the colliders are shown; F1 toggles it with --developer.</summary>
-    public bool ShowsDebugDrawing { get; private set; }
+    public bool ShowsDebugDrawing { get; internal set; }
 
     public static Runtime CreateRuntime(ulong seed) => new(CreateLayers(), seed);
 
@@ -44,30 +42,12 @@ public sealed class Game : IGameProbe
     {
         var game = new Game(runtime, options, preferences);
         runtime.Screen.Resize(options.Width, options.Height);
-        runtime.AddScene(PlaceholderScene.Define(game.keys, block => game.placeholder = block));
+        if (options.Developer)
+            using (runtime.Enter())
+                new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle(game));
+        runtime.AddScene(PlaceholderScene.Define(block => game.placeholder = block));
         runtime.LoadScene(PlaceholderScene.Name);
         return game;
-    }
-
-    public void KeyDown(Key key)
-    {
-        if (key == Key.F1 && Options.Developer)
-            ShowsDebugDrawing = !ShowsDebugDrawing;
-        keys.Set(key, true);
-        Runtime.Input.KeyDown(key);
-    }
-
-    public void KeyUp(Key key)
-    {
-        keys.Set(key, false);
-        Runtime.Input.KeyUp(key);
-    }
-
-    /// <summary>The window lost focus: every key is released.</summary>
-    public void FocusLost()
-    {
-        keys.ReleaseAll();
-        Runtime.Input.FocusLost();
     }
 
     /// <summary>Fills a frame: what the scene's cameras see, and the placeholder's square while it stands in.</summary>

@@ -8,7 +8,7 @@ using Varrowind.Engine.Timing;
 namespace Varrowind.Content.Placeholder;
 
 /// <summary>A gold square that the arrow keys move about the screen, drawn from a one-pixel white page.</summary>
-internal sealed class PlaceholderBlock(HeldKeys keys) : Component
+internal sealed class PlaceholderBlock : Component
 {
     private const float SidePixels = 96;
     private const float SpeedPixelsPerSecond = 480;
@@ -63,7 +63,11 @@ internal sealed class PlaceholderBlock(HeldKeys keys) : Component
         );
     }
 
-    private float Axis(Key negative, Key positive) => (keys.IsDown(positive) ? 1 : 0) - (keys.IsDown(negative) ? 1 : 0);
+    private static float Axis(Key negative, Key positive)
+    {
+        var input = Runtime.Current.Input;
+        return (input.IsKeyHeld(positive) ? 1 : 0) - (input.IsKeyHeld(negative) ? 1 : 0);
+    }
 
     private static AtlasPage WhitePage()
     {

@@ -9,12 +9,12 @@ internal static class PlaceholderScene
     public const string Name = "Placeholder";
     public static readonly Color Background = Color.FromHex("#31334b");
 
-    public static SceneDefinition Define(HeldKeys keys, Action<PlaceholderBlock> built) =>
+    public static SceneDefinition Define(Action<PlaceholderBlock> built) =>
         new(
             Name,
             () =>
             {
-                new SceneObject("Block").With(new PlaceholderBlock(keys), out var block);
+                new SceneObject("Block").With(new PlaceholderBlock(), out var block);
                 built(block);
             }
         );

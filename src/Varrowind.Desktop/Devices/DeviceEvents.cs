@@ -1,22 +1,23 @@
 using System.Numerics;
 using SDL;
-using Varrowind.Content;
 using Varrowind.Engine.Input;
 using static SDL.SDL3;
 
 namespace Varrowind.Desktop.Devices;
 
 /// <summary>
-/// Hands the devices' SDL events to the game as they come: keys, the mouse and fingers as pointers in window
+/// Hands the devices' SDL events to the game's input as they come: keys, the mouse and fingers as pointers in window
 /// pixels, gamepads as they are plugged in and out, and the loss of focus.
 /// </summary>
-internal sealed unsafe class DeviceEvents(Game game, bool mouseIsFinger) : IDisposable
+internal sealed unsafe class DeviceEvents(InputSystem input, bool mouseIsFinger) : IDisposable
 {
     private const float AxisFullScale = 32767f;
     private const int PadButtonCount = (int)PadButton.DpadRight + 1;
+
+    // SDL's own finger ids are never this, so the mouse acting as a finger cannot be mistaken for one.
+    private const ulong MouseAsFinger = ulong.MaxValue;
     private readonly Dictionary<SDL_JoystickID, nint> pads = [];
     private readonly PointerIds pointers = new();
-    private int mouseFinger = -1;
 
     /// <summary>Window pixels to one of SDL's window points: above 1 on a dense display.</summary>
     public float PixelsPerPoint { get; set; } = 1;
@@ -26,16 +27,15 @@ internal sealed unsafe class DeviceEvents(Game game, bool mouseIsFinger) : IDisp
 
     public void Handle(in SDL_Event e)
     {
-        var input = game.Runtime.Input;
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
                 if (KeyNames.FromScancode(e.key.scancode) is var pressed and not Key.Unknown)
-                    game.KeyDown(pressed);
+                    input.KeyDown(pressed);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP:
                 if (KeyNames.FromScancode(e.key.scancode) is var released and not Key.Unknown)
-                    game.KeyUp(released);
+                    input.KeyUp(released);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.which != SDL_TOUCH_MOUSEID:
                 MouseButton(e.button, down: true);
@@ -81,7 +81,7 @@ internal sealed unsafe class DeviceEvents(Game game, bool mouseIsFinger) : IDisp
                 input.PadAxisMoved(PadNumber(e.gaxis.which), axis, AxisValue(axis, e.gaxis.value));
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                game.FocusLost();
+                input.FocusLost();
                 break;
         }
     }
@@ -107,47 +107,43 @@ internal sealed unsafe class DeviceEvents(Game game, bool mouseIsFinger) : IDisp
 
     private void MouseButton(SDL_MouseButtonEvent button, bool down)
     {
-        var input = game.Runtime.Input;
         var at = new Vector2(button.x, button.y) * PixelsPerPoint;
         if (!mouseIsFinger)
         {
+            var pointer = PointerIds.OfMouseButton(button.button);
             if (down)
-                input.PointerDown(button.button, at);
+                input.PointerDown(pointer, at);
             else
-                input.PointerUp(button.button, at);
+                input.PointerUp(pointer, at);
             return;
         }
         // As a finger the mouse has one button, and it touches only while that is held.
-        if (button.button != PointerIds.LeftButton)
+        if (PointerIds.OfMouseButton(button.button) != PointerIds.Mouse)
             return;
-        if (down && mouseFinger < 0)
+        var finger = pointers.Find(MouseAsFinger);
+        if (down && finger < 0 && pointers.Touch(MouseAsFinger) is var touched and >= 0)
+            input.PointerDown(touched, at);
+        else if (!down && finger >= 0)
         {
-            mouseFinger = PointerIds.FirstFinger;
-            input.PointerDown(mouseFinger, at);
-        }
-        else if (!down && mouseFinger >= 0)
-        {
-            input.PointerUp(mouseFinger, at);
-            mouseFinger = -1;
+            input.PointerUp(finger, at);
+            pointers.Lift(finger);
         }
     }
 
     private void MouseMoved(SDL_MouseMotionEvent motion)
     {
-        var input = game.Runtime.Input;
         var at = new Vector2(motion.x, motion.y) * PixelsPerPoint;
         if (mouseIsFinger)
         {
-            if (mouseFinger >= 0)
-                input.PointerMoved(mouseFinger, at);
+            if (pointers.Find(MouseAsFinger) is var finger and >= 0)
+                input.PointerMoved(finger, at);
             return;
         }
+        input.PointerMoved(PointerIds.Mouse, at);
         var held = (uint)motion.state;
-        if (held == 0)
-            input.PointerMoved(PointerIds.Hover, at);
-        for (var button = 1; held >> (button - 1) != 0; button++)
+        for (var button = 2; held >> (button - 1) != 0; button++)
             if ((held & (1u << (button - 1))) != 0)
-                input.PointerMoved(button, at);
+                input.PointerMoved(PointerIds.OfMouseButton(button), at);
     }
 
     private Vector2 FingerPosition(SDL_TouchFingerEvent finger) => new Vector2(finger.x, finger.y) * WindowPixels;
@@ -160,7 +156,7 @@ internal sealed unsafe class DeviceEvents(Game game, bool mouseIsFinger) : IDisp
         if (pad is null)
             return;
         pads[id] = (nint)pad;
-        game.Runtime.Input.PadAdded(PadNumber(id));
+        input.PadAdded(PadNumber(id));
     }
 
     private void PadRemoved(SDL_JoystickID id)
@@ -168,7 +164,7 @@ internal sealed unsafe class DeviceEvents(Game game, bool mouseIsFinger) : IDisp
         if (!pads.Remove(id, out var pad))
             return;
         SDL_CloseGamepad((SDL_Gamepad*)pad);
-        game.Runtime.Input.PadRemoved(PadNumber(id));
+        input.PadRemoved(PadNumber(id));
     }
 
     // SDL numbers each connection afresh, so a pad that comes back is a new pad to the game.

@@ -1,17 +1,19 @@
 namespace Varrowind.Desktop.Devices;
 
 /// <summary>
-/// Small pointer numbers for the game: the mouse's buttons by SDL's numbering (1 is the left), the mouse without a
-/// button as 0, and each finger that touches a number of its own from 10 up, freed when it lifts.
+/// Small pointer numbers for the game: the mouse is 0 (its left button presses it, and it moves without one), its
+/// right and middle buttons 1 and 2, and each finger that touches a number of its own from 10 up, freed when it lifts.
 /// </summary>
 internal sealed class PointerIds
 {
-    public const int Hover = 0;
-    public const int LeftButton = 1;
+    public const int Mouse = 0;
     public const int FirstFinger = 10;
     private const int MostFingers = 10;
     private readonly ulong[] fingers = new ulong[MostFingers];
     private readonly bool[] taken = new bool[MostFingers];
+
+    /// <summary>The pointer of one of SDL's mouse buttons, numbered from 1 for the left.</summary>
+    public static int OfMouseButton(int sdlButton) => sdlButton - 1;
 
     /// <summary>The number of a finger that has just touched, or -1 when too many are down.</summary>
     public int Touch(ulong finger)

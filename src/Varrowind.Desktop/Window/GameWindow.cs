@@ -62,8 +62,10 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Run(Game game, bool showFrameStats)
     {
         var runtime = game.Runtime;
-        using var devices = new DeviceEvents(game, mouseIsFinger: game.Options.IsMobile);
-        using var signals = new QuitSignals();
+        var shell = new DesktopShell();
+        runtime.Shell = shell;
+        using var devices = new DeviceEvents(runtime.Input, mouseIsFinger: game.Options.IsMobile);
+        using var signals = new QuitSignals(shell.Quit);
         using var audio = AudioOutput.Open(runtime.Audio);
         FollowWindowSize(runtime.Screen, devices);
         var lastStep = Stopwatch.GetTimestamp();

@@ -1,20 +1,18 @@
 using System.Runtime.InteropServices;
-using SDL;
-using static SDL.SDL3;
 
 namespace Varrowind.Desktop.Window;
 
 /// <summary>
-/// Turns Ctrl+C and SIGTERM into SDL's quit event, so that the game leaves as it does when the window closes. The
-/// runtime takes these signals before SDL can, so SDL would never see them.
+/// Turns Ctrl+C and SIGTERM into a quit, so that the game leaves as it does when the window closes. The .NET runtime
+/// takes these signals before SDL can, so SDL would never report them.
 /// </summary>
-internal sealed unsafe class QuitSignals : IDisposable
+internal sealed class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;
 
-    public QuitSignals()
+    public QuitSignals(Action quit)
     {
-        registrations = [Register(PosixSignal.SIGINT), Register(PosixSignal.SIGTERM)];
+        registrations = [Register(PosixSignal.SIGINT, quit), Register(PosixSignal.SIGTERM, quit)];
     }
 
     public void Dispose()
@@ -23,14 +21,13 @@ internal sealed unsafe class QuitSignals : IDisposable
             registration.Dispose();
     }
 
-    private static PosixSignalRegistration Register(PosixSignal signal) =>
+    private static PosixSignalRegistration Register(PosixSignal signal, Action quit) =>
         PosixSignalRegistration.Create(
             signal,
             context =>
             {
                 context.Cancel = true;
-                var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-                SDL_PushEvent(&quit);
+                quit();
             }
         );
 }

@@ -15,9 +15,9 @@ public static class PngWriter
     private static readonly uint[] CrcTable = MakeCrcTable();
 
     /// <summary>Saves the image, replacing the file whole.</summary>
-    public static void Save(string path, Image image) => AtomicFile.Write(path, stream => Write(stream, image));
+    public static void Save(Image image, string path) => AtomicFile.Write(path, stream => Write(image, stream));
 
-    public static void Write(Stream output, Image image)
+    public static void Write(Image image, Stream output)
     {
         output.Write(Signature);
 

@@ -13,7 +13,7 @@ public sealed class PngWriterTests
         pixels.CopyTo(image.Pixels, 0);
         using var stream = new MemoryStream();
 
-        PngWriter.Write(stream, image);
+        PngWriter.Write(image, stream);
 
         var decoded = ImageResult.FromMemory(stream.ToArray(), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((3, 2), (decoded.Width, decoded.Height));

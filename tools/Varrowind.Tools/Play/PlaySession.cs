@@ -13,9 +13,11 @@ namespace Varrowind.Tools.Play;
 /// </summary>
 internal sealed class PlaySession(Game game, TextWriter output) : IDisposable
 {
+    // A phone's or tablet's widgets are touched by a finger; a desktop's are clicked with the mouse.
+    private readonly int pointer = game.Options.IsMobile ? PointerIds.FirstFinger : PointerIds.Mouse;
     public const int FramesPerSecond = 60;
     private const double FrameSeconds = 1.0 / FramesPerSecond;
-    private const int MousePointer = PointerIds.LeftButton;
+
     private const int DragFrames = 10;
     private readonly DrawList frame = new();
     private readonly SoftwareFrame pictures = new();
@@ -29,22 +31,22 @@ internal sealed class PlaySession(Game game, TextWriter output) : IDisposable
                 Frames((int)Math.Round(line.Seconds * FramesPerSecond));
                 break;
             case ScriptAction.Down:
-                game.KeyDown(line.Key);
+                input.KeyDown(line.Key);
                 break;
             case ScriptAction.Up:
-                game.KeyUp(line.Key);
+                input.KeyUp(line.Key);
                 break;
             case ScriptAction.Tap:
-                game.KeyDown(line.Key);
+                input.KeyDown(line.Key);
                 Frames(1);
-                game.KeyUp(line.Key);
+                input.KeyUp(line.Key);
                 Frames(1);
                 break;
             case ScriptAction.Click:
                 var at = Widget(line);
-                input.PointerDown(MousePointer, at);
+                input.PointerDown(pointer, at);
                 Frames(1);
-                input.PointerUp(MousePointer, at);
+                input.PointerUp(pointer, at);
                 Frames(1);
                 break;
             case ScriptAction.Drag:
@@ -52,7 +54,7 @@ internal sealed class PlaySession(Game game, TextWriter output) : IDisposable
                 break;
             case ScriptAction.Shot:
                 game.Render(frame);
-                PngWriter.Save(line.Text, pictures.Draw(frame));
+                PngWriter.Save(pictures.Draw(frame), line.Text);
                 break;
             case ScriptAction.State:
                 output.WriteLine(JsonSerializer.Serialize(game.ReadState(), StateJson.Default.GameState));
@@ -77,14 +79,14 @@ internal sealed class PlaySession(Game game, TextWriter output) : IDisposable
     private void Drag(Vector2 from, Vector2 by)
     {
         var input = game.Runtime.Input;
-        input.PointerDown(MousePointer, from);
+        input.PointerDown(pointer, from);
         Frames(1);
         for (var step = 1; step <= DragFrames; step++)
         {
-            input.PointerMoved(MousePointer, from + by * step / DragFrames);
+            input.PointerMoved(pointer, from + by * step / DragFrames);
             Frames(1);
         }
-        input.PointerUp(MousePointer, from + by);
+        input.PointerUp(pointer, from + by);
         Frames(1);
     }
 }

@@ -1,0 +1,17 @@
+using SDL;
+using Varrowind.Engine.Services;
+using static SDL.SDL3;
+
+namespace Varrowind.Desktop.Window;
+
+/// <summary>The program around the game on a desktop: pages open in the browser, and quitting closes the window.</summary>
+internal sealed unsafe class DesktopShell : IApplicationShell
+{
+    public void OpenUrl(string url) => SDL_OpenURL(url);
+
+    public void Quit()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+}
