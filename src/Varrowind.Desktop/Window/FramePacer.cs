@@ -10,7 +10,7 @@ namespace Varrowind.Desktop.Window;
 internal sealed class FramePacer
 {
     // Long enough to cover how late the system wakes a sleeper; the rest is waited out by spinning.
-    private const double WakeMarginSeconds = 0.0015;
+    private const double WakeMarginSeconds = 0.0005;
     private const long NanosecondsPerSecond = 1_000_000_000;
     private long deadline = Stopwatch.GetTimestamp();
     private long lastFrame = Stopwatch.GetTimestamp();
@@ -31,9 +31,11 @@ internal sealed class FramePacer
             var sleep = (deadline - now) / (double)Stopwatch.Frequency - WakeMarginSeconds;
             if (sleep > 0)
                 SDL_DelayNS((ulong)(sleep * NanosecondsPerSecond));
+            var woke = Stopwatch.GetTimestamp();
             while (Stopwatch.GetTimestamp() < deadline)
                 Thread.SpinWait(1);
             now = Stopwatch.GetTimestamp();
+            Stats.AddSpin(Math.Max(0, now - woke) / (double)Stopwatch.Frequency);
         }
         else
         {

@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Varrowind.Desktop.Window;
 
-/// <summary>How evenly frames came and what they cost: the spread of frame times and the processor time used.</summary>
+/// <summary>How evenly frames came and what they cost: the spread of frame times, processor time and allocation.</summary>
 internal sealed class FrameStats
 {
     private const int WarmUpFrames = 60;
@@ -15,6 +15,8 @@ internal sealed class FrameStats
     private double sumOfSquares;
     private double shortest = double.MaxValue;
     private double longest;
+    private double spun;
+    private long startAllocated;
 
     public void Add(double frameSeconds)
     {
@@ -25,6 +27,7 @@ internal sealed class FrameStats
             {
                 startTicks = Stopwatch.GetTimestamp();
                 startProcessor = Process.GetCurrentProcess().TotalProcessorTime;
+                startAllocated = GC.GetAllocatedBytesForCurrentThread();
             }
             return;
         }
@@ -35,10 +38,18 @@ internal sealed class FrameStats
         longest = Math.Max(longest, frameSeconds);
     }
 
+    /// <summary>Time spent busy, waiting out the last stretch before a deadline.</summary>
+    public void AddSpin(double seconds)
+    {
+        if (warmUpFrames == 0)
+            spun += seconds;
+    }
+
     /// <summary>One line: frames, mean and spread in milliseconds, and the share of one core used.</summary>
     public string Summary()
     {
         const double Milliseconds = 1000;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - startAllocated;
         var wall = Stopwatch.GetElapsedTime(startTicks).TotalSeconds;
         var processor = (Process.GetCurrentProcess().TotalProcessorTime - startProcessor).TotalSeconds;
         if (count == 0)
@@ -48,7 +59,9 @@ internal sealed class FrameStats
         return string.Create(
             CultureInfo.InvariantCulture,
             $"{count} frames: mean {mean * Milliseconds:F3} ms, jitter {spread * Milliseconds:F3} ms (sd), "
-                + $"range {shortest * Milliseconds:F3}-{longest * Milliseconds:F3} ms, cpu {processor / wall:P1} of a core"
+                + $"range {shortest * Milliseconds:F3}-{longest * Milliseconds:F3} ms, "
+                + $"spinning {spun / count * Milliseconds:F3} ms a frame, cpu {processor / wall:P1} of a core, "
+                + $"{allocated / count} bytes allocated a frame"
         );
     }
 }
