@@ -61,9 +61,7 @@ public sealed class Game : IGameProbe
 
     public GameState ReadState() => new(null, null, null, null, null, [], Runtime.Faults.Count);
 
-    public bool TryFindWidget(string nameOrLabel, out Vector2 windowPixels)
-    {
-        windowPixels = default;
-        return false;
-    }
+    // Widgets are found by name; labels join them once the game's texts are widgets too.
+    public WidgetSearch FindWidget(string nameOrLabel, out Vector2 windowPixels) =>
+        WidgetFinder.Find(Runtime, nameOrLabel, out windowPixels);
 }

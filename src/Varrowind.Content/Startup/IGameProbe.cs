@@ -7,6 +7,6 @@ public interface IGameProbe
 {
     GameState ReadState();
 
-    /// <summary>The centre of the visible, uncovered widget with that name or label, in window pixels.</summary>
-    bool TryFindWidget(string nameOrLabel, out Vector2 windowPixels);
+    /// <summary>The centre of the visible widget with that name or label, in window pixels, where it is not covered.</summary>
+    WidgetSearch FindWidget(string nameOrLabel, out Vector2 windowPixels);
 }

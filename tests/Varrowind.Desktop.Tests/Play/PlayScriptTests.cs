@@ -1,7 +1,11 @@
+using System.Numerics;
 using Varrowind.Content;
 using Varrowind.Content.Startup;
+using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
+using Varrowind.Engine.Widgets;
 using Varrowind.Tools.Play;
+using WidgetImage = Varrowind.Engine.Widgets.Image;
 
 namespace Varrowind.Desktop.Tests.Play;
 
@@ -15,7 +19,7 @@ public sealed class PlayScriptTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private bool Play(string script)
+    private bool Play(string script, Action? addToScene = null)
     {
         var options = new LaunchOptions
         {
@@ -25,6 +29,8 @@ public sealed class PlayScriptTests : IDisposable
         };
         var runtime = Game.CreateRuntime(options.Seed);
         var game = Game.Start(runtime, options, PreferenceStore.Open(folder.File("preferences.json")));
+        using (runtime.Enter())
+            addToScene?.Invoke();
         var played = PlayScript.Run(game, "test.play", new StringReader(script), output, error);
         Assert.Equal(0, runtime.Faults.Count);
         return played;
@@ -80,6 +86,34 @@ public sealed class PlayScriptTests : IDisposable
             statesBeforeTheBadLine,
             output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length
         );
+    }
+
+    [Fact]
+    public void Click_finds_a_widget_by_name_and_refuses_one_that_is_covered()
+    {
+        void Menu()
+        {
+            var canvas = new SceneObject("Canvas")
+                .With(new Canvas(), new RectTransform().Stretch())
+                .With(new EventSystem());
+            Widget(canvas, "Start", new Vector2(100, 100), new Button());
+            Widget(canvas, "Quit", new Vector2(200, 100), new Button());
+            Widget(canvas, "Curtain", new Vector2(200, 100), new WidgetImage());
+        }
+
+        Assert.True(Play("click Start\ndrag Start 10 0\n", Menu), error.ToString());
+        Assert.False(Play("click Quit\n", Menu));
+        Assert.Equal("test.play:1: the widget Quit is covered", error.ToString().Trim());
+    }
+
+    private static void Widget<T>(SceneObject canvas, string name, Vector2 centre, T widget)
+        where T : Component
+    {
+        var rect = new RectTransform().Anchor(Vector2.Zero, centre, new Vector2(40, 20));
+        var made = new SceneObject(name).With(rect, new WidgetImage());
+        if (widget is not WidgetImage)
+            made.With(widget);
+        made.Transform.SetParent(canvas.Transform, keepWorldPosition: false);
     }
 
     private static uint Pixel(StbImageSharp.ImageResult image, int x, int y)

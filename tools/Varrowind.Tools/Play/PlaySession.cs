@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Varrowind.Content;
+using Varrowind.Content.Startup;
 using Varrowind.Desktop.Devices;
 using Varrowind.Desktop.Drawing;
 using Varrowind.Engine.Graphics;
@@ -72,9 +73,12 @@ internal sealed class PlaySession(Game game, TextWriter output) : IDisposable
     }
 
     private Vector2 Widget(ScriptLine line) =>
-        game.TryFindWidget(line.Text, out var at)
-            ? at
-            : throw new ScriptException(line.Number, $"no widget named {line.Text}");
+        game.FindWidget(line.Text, out var at) switch
+        {
+            WidgetSearch.Found => at,
+            WidgetSearch.Covered => throw new ScriptException(line.Number, $"the widget {line.Text} is covered"),
+            _ => throw new ScriptException(line.Number, $"no widget named {line.Text}"),
+        };
 
     private void Drag(Vector2 from, Vector2 by)
     {
