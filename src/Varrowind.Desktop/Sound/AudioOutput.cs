@@ -18,18 +18,13 @@ internal sealed unsafe class AudioOutput : IDisposable
     private SDL_AudioStream* stream;
     private GCHandle self;
     private float[] buffer = new float[FirstBufferSamples];
-    private volatile string? fault;
+    private volatile bool silenced;
+    private volatile string? unreportedFault;
 
     private AudioOutput(AudioMixer mixer) => this.mixer = mixer;
 
-    /// <summary>What went wrong on the audio thread, once: the mixer is silenced from then on.</summary>
-    public string? TakeFault()
-    {
-        var taken = fault;
-        if (taken is not null)
-            fault = "";
-        return taken is { Length: > 0 } ? taken : null;
-    }
+    /// <summary>What went wrong on the audio thread, told once: the mixer is silenced from then on.</summary>
+    public string? TakeFault() => Interlocked.Exchange(ref unreportedFault, null);
 
     /// <summary>Opens the default playback device, or returns null when there is none.</summary>
     public static AudioOutput? Open(AudioMixer mixer)
@@ -83,7 +78,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         if (buffer.Length < samples)
             buffer = new float[samples];
         var span = buffer.AsSpan(0, samples);
-        if (fault is null)
+        if (!silenced)
         {
             // An exception must not cross into SDL's thread: it would end the process. It reaches the fault log instead.
             try
@@ -92,7 +87,8 @@ internal sealed unsafe class AudioOutput : IDisposable
             }
             catch (Exception e)
             {
-                fault = $"{e.GetType().Name} in the mixer: {e.Message}";
+                silenced = true;
+                unreportedFault = $"{e.GetType().Name} in the mixer: {e.Message}";
                 span.Clear();
             }
         }

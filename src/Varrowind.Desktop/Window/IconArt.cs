@@ -53,7 +53,8 @@ internal static class IconArt
         return image;
     }
 
-    public static Image Load(string path) => Parse(path, File.ReadAllText(path));
+    public static Image Load(string path) =>
+        File.Exists(path) ? Parse(path, File.ReadAllText(path)) : throw new ContentException(path, 0, "missing");
 
     private static uint ParseColour(string file, int line, string hex)
     {
