@@ -117,6 +117,7 @@ public sealed class Runtime
         Scene.RunAnimation();
         Scene.RunLateUpdates();
         Scene.RunCameras();
+        Graphics.EndFrame();
         Scene.FlushDestroyed();
         Input.EndFrame();
     }
