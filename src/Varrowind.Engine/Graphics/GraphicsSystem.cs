@@ -131,7 +131,7 @@ public sealed class GraphicsSystem
         foreach (var renderer in renderers)
             if (renderer.IsActiveAndEnabled && Sees(camera, view, renderer))
                 drawOrder.Add(renderer);
-        drawOrder.Sort(DrawOrder.Instance);
+        drawOrder.Sort(DrawOrder.Comparison);
     }
 
     private bool IsSeen(Renderer renderer)

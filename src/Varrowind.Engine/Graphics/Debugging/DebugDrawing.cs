@@ -20,7 +20,7 @@ public sealed class DebugDrawing
     public bool Enabled { get; set; }
 
     /// <summary>What the last finished frame drew.</summary>
-    public IReadOnlyList<DebugLine> Lines => shown;
+    public ReadOnlySpan<DebugLine> Lines => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(shown);
 
     public void Line(Vector2 from, Vector2 to, Color color)
     {

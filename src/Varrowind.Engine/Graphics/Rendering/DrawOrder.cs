@@ -1,14 +1,13 @@
 namespace Varrowind.Engine.Graphics.Rendering;
 
 /// <summary>The drawing order of renderers: sorting layer, then order, then the order they were made in.</summary>
-internal sealed class DrawOrder : IComparer<Renderer>
+internal static class DrawOrder
 {
-    public static readonly DrawOrder Instance = new();
+    /// <summary>Kept as one delegate, so that sorting each frame allocates nothing.</summary>
+    public static readonly Comparison<Renderer> Comparison = Compare;
 
-    public int Compare(Renderer? a, Renderer? b)
+    private static int Compare(Renderer a, Renderer b)
     {
-        if (a is null || b is null)
-            return a is null ? (b is null ? 0 : -1) : 1;
         var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
         if (byLayer != 0)
             return byLayer;

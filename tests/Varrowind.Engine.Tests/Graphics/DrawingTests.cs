@@ -1,0 +1,167 @@
+using System.Numerics;
+using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Graphics.Cameras;
+using Varrowind.Engine.Graphics.Particles;
+using Varrowind.Engine.Graphics.Renderers;
+using Varrowind.Engine.Scenes;
+
+namespace Varrowind.Engine.Tests.Graphics;
+
+public sealed class DrawingTests
+{
+    private const uint Red = 0xFF0000FF;
+    private const uint Green = 0x00FF00FF;
+    private const uint Blue = 0x0000FFFF;
+    private const uint White = 0xFFFFFFFF;
+    private const uint Black = 0x000000FF;
+
+    [Fact]
+    public void A_sprite_lands_pivot_first_on_its_position_two_pixels_per_unit()
+    {
+        using var scene = new DrawingScene();
+        new SceneObject("Quad").With(new SpriteRenderer("quad")).At(3, 2);
+        var picture = scene.Picture();
+
+        // The pivot is the top-left corner of the bottom-left pixel; (3, 2) is 6 pixels right of and 4 above the centre.
+        var (left, top) = (64 + 6, 36 - 4 - 2);
+        Assert.Equal(Red, picture[left, top]);
+        Assert.Equal(Red, picture[left + 1, top + 1]);
+        Assert.Equal(Green, picture[left + 2, top]);
+        Assert.Equal(Blue, picture[left, top + 2]);
+        Assert.Equal(White, picture[left + 3, top + 3]);
+        Assert.Equal(Black, picture[left - 1, top]);
+        Assert.Equal(Black, picture[left + 4, top]);
+    }
+
+    [Fact]
+    public void Flipping_mirrors_about_the_pivot_and_tint_multiplies_and_flash_whitens()
+    {
+        using var scene = new DrawingScene();
+        new SceneObject("Quad").With(new SpriteRenderer("quad") { FlipX = true, Flash = 1 });
+        var picture = scene.Picture();
+        Assert.Equal(White, picture[62, 34]);
+        Assert.Equal(0, scene.List.Quads.ToArray().Count(q => q.Flash) - 1);
+        Assert.True(scene.List.Quads[0].TopLeft.X > scene.List.Quads[0].TopRight.X);
+
+        var renderer = scene.Game.Runtime.Scene.Find("Quad")?.GetComponent<SpriteRenderer>();
+        Assert.NotNull(renderer);
+        (renderer.Flash, renderer.Tint) = (0, new Color(1, 1, 1, 0.5f));
+        picture = scene.Picture();
+        Assert.Equal(0x800000FFu, picture[62, 34]);
+        Assert.Equal(0x008000FFu, picture[60, 34]);
+    }
+
+    [Fact]
+    public void Renderers_draw_by_layer_then_order_then_the_order_they_were_made()
+    {
+        using var scene = new DrawingScene();
+        (int Layer, int Order)[] made = [(1, 0), (0, 5), (0, 5), (0, -3), (2, -10), (1, -1)];
+        foreach (
+            var renderer in made.Select(
+                (m, i) =>
+                    new SceneObject($"r{i}").With(
+                        new SpriteRenderer("quad")
+                        {
+                            SortingLayer = m.Layer,
+                            SortingOrder = m.Order,
+                            Tint = new Color(i / 10f, 0, 0),
+                        }
+                    )
+            )
+        )
+            _ = renderer;
+        var drawn = scene.Frame().Quads.ToArray().Select(q => (int)MathF.Round(q.Tint.R * 10));
+        Assert.Equal([3, 1, 2, 5, 0, 4], drawn);
+    }
+
+    [Fact]
+    public void Visibility_follows_the_camera_every_frame_without_drawing_and_switched_off_renderers_are_unseen()
+    {
+        using var game = new TestGame();
+        game.Runtime.Graphics.Art = TestArt.Small();
+        new SceneObject("Camera").With(new Camera(), out var camera);
+        new SceneObject("Block").With(new SpriteRenderer("block"), out var block).At(250, 0);
+        var halfWidth = Camera.DefaultSize * game.Runtime.Screen.Aspect;
+        game.Frames();
+        Assert.False(block.IsVisible);
+
+        // The block reaches 8 units left of its pivot, so it shows as soon as the view's edge passes 242.
+        camera.Transform.Position = new Vector3(242.5f - halfWidth, 0, 0);
+        game.Frames();
+        Assert.True(block.IsVisible);
+
+        game.Runtime.Screen.Resize(720, 1280);
+        game.Frames();
+        Assert.False(block.IsVisible);
+
+        game.Runtime.Screen.Resize(1280, 720);
+        block.Enabled = false;
+        game.Frames();
+        Assert.False(block.IsVisible);
+    }
+
+    [Fact]
+    public void A_huge_tile_layer_visits_only_the_cells_in_view()
+    {
+        using var scene = new DrawingScene();
+        var layer = new TileLayerRenderer(4000, 1000);
+        new SceneObject("Tiles").With(layer).At(-16 * 2000, -16 * 500);
+        var block = scene.Graphics.Art.FindSprite("block");
+        for (var x = 1990; x < 2010; x++)
+            layer.SetTile(x, 499, block);
+        scene.Frame();
+
+        // The view is 64 by 36 units: 5 by 3 cells, one more each way where it straddles a cell edge.
+        Assert.InRange(layer.CellsVisited, 15, 24);
+        Assert.Equal(5, scene.List.Count);
+        Assert.Equal(block, layer.GetTile(1995, 499));
+        Assert.Equal((1999, 499), layer.CellAt(new Vector2(-0.5f, -0.5f)));
+    }
+
+    [Fact]
+    public void A_steady_frame_is_drawn_without_allocating()
+    {
+        using var scene = new DrawingScene();
+        new SceneObject("Quad").With(new SpriteRenderer("quad") { Flash = 0.5f });
+        new SceneObject("Sign").With(new WorldTextRenderer("<color=red>Hi</color> there") { WrapWidth = 30 });
+        var sparks = new ParticleSystem
+        {
+            Rate = 30,
+            Looping = true,
+            MostParticles = 32,
+        };
+        new SceneObject("Sparks").With(sparks);
+        var layer = new TileLayerRenderer(10, 10);
+        new SceneObject("Tiles").With(layer);
+        layer.SetTile(0, 0, "block");
+        scene.Graphics.Debug.Enabled = true;
+        long Frame()
+        {
+            scene.Graphics.Debug.Circle(Vector2.Zero, 5, Color.White);
+            scene.Game.Frames();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Graphics.Render(scene.List);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        for (var i = 0; i < 60; i++)
+            Frame();
+
+        Assert.Equal(0, Enumerable.Range(0, 30).Sum(_ => Frame()));
+        Assert.True(sparks.ParticleCount > 0);
+    }
+
+    [Fact]
+    public void Debug_lines_are_drawn_on_top_only_while_switched_on()
+    {
+        using var scene = new DrawingScene();
+        new SceneObject("Quad").With(new SpriteRenderer("quad"));
+        scene.Graphics.Debug.Line(Vector2.Zero, Vector2.One, Color.White);
+        Assert.Single(scene.Frame().Quads.ToArray());
+
+        scene.Graphics.Debug.Enabled = true;
+        scene.Graphics.Debug.WireBox(new Varrowind.Engine.Physics.Bounds(-Vector2.One, Vector2.One), Color.White);
+        var quads = scene.Frame().Quads;
+        Assert.Equal(5, quads.Length);
+        Assert.Equal(scene.Graphics.Atlas.WhitePixel.X, (int)quads[^1].SourceX);
+    }
+}
