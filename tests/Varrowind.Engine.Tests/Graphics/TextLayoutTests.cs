@@ -62,6 +62,18 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void An_outline_rings_every_glyph_beneath_all_of_them()
+    {
+        var black = Color.Black;
+        var layout = Arrange("ab", new TextSettings(Base, Scale: 2, Outline: black));
+        var glyphs = layout.Glyphs.ToArray();
+        Assert.Equal(18, glyphs.Length);
+        Assert.All(glyphs[..16], g => Assert.Equal(black, g.Color));
+        Assert.Equal([(0, 0), (8, 0)], glyphs[16..].Select(g => (g.X, g.Y)));
+        Assert.Equal((-2, -2), (glyphs[0].X, glyphs[0].Y));
+    }
+
+    [Fact]
     public void Colour_tags_nest_and_unknown_or_unmatched_tags_are_shown_as_text()
     {
         var layout = Arrange("a<color=#ff0000>b<color=yellow>c</color>d</color>e</color><b>", new TextSettings(Base));

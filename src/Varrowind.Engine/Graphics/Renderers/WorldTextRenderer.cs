@@ -51,6 +51,13 @@ public sealed class WorldTextRenderer : Renderer
         set => Change(settings with { WrapWidth = value });
     }
 
+    /// <summary>A ring of one font pixel around every glyph; transparent for none.</summary>
+    public Color Outline
+    {
+        get => settings.Outline;
+        set => Change(settings with { Outline = value });
+    }
+
     public TextAlign Align
     {
         get => settings.Align;

@@ -226,6 +226,32 @@ public sealed class TextLayout(BitmapFont font)
         }
         if (lines.Count == 0)
             Left = 0;
+        if (settings.Outline.A > 0)
+            RingWithOutline(settings.Outline, scale);
+    }
+
+    /// <summary>Puts eight shifted copies of every glyph, in the outline's colour, before all the glyphs.</summary>
+    private void RingWithOutline(Color outline, int scale)
+    {
+        const int ring = 8;
+        var fills = glyphCount;
+        while (glyphs.Length < fills * (ring + 1))
+            Array.Resize(ref glyphs, glyphs.Length * 2);
+        Array.Copy(glyphs, 0, glyphs, fills * ring, fills);
+        glyphCount = 0;
+        for (var dy = -1; dy <= 1; dy++)
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            if (dx == 0 && dy == 0)
+                continue;
+            for (var i = 0; i < fills; i++)
+            {
+                var fill = glyphs[fills * ring + i];
+                var color = outline.WithAlpha(outline.A * fill.Color.A);
+                glyphs[glyphCount++] = fill with { X = fill.X + dx * scale, Y = fill.Y + dy * scale, Color = color };
+            }
+        }
+        glyphCount += fills;
     }
 
     /// <summary>Half, rounded down, so that odd leftovers fall the same way on both sides of zero.</summary>
