@@ -20,7 +20,9 @@ public sealed class GraphicsSystem
     private readonly List<CameraImpulseListener> listeners = [];
     private readonly List<Renderer> drawOrder = [];
     private readonly List<Collider> colliders = [];
+    private readonly List<IScreenLayer> screenLayers = [];
     private readonly FrameDrawContext context;
+    private readonly ScreenPainter screenPainter;
     private long nextSequence;
 
     internal GraphicsSystem(Runtime runtime)
@@ -28,6 +30,7 @@ public sealed class GraphicsSystem
         this.runtime = runtime;
         Atlas = new SpriteAtlas();
         context = new FrameDrawContext(Atlas);
+        screenPainter = new ScreenPainter(Atlas);
     }
 
     /// <summary>The art that renderers find sprites, pictures and the font in; empty until the game loads some.</summary>
@@ -61,12 +64,16 @@ public sealed class GraphicsSystem
         return picture;
     }
 
-    /// <summary>Fills the list with the frame as the cameras see it, at the screen's size.</summary>
+    /// <summary>
+    /// Fills the list with the frame at the screen's size: what each camera sees, by depth; the debug drawing when
+    /// it is on; then the screen layers.
+    /// </summary>
     public void Render(DrawList target)
     {
         using var scope = runtime.Enter();
         target.Begin(runtime.Screen.Width, runtime.Screen.Height);
         target.Pages = Atlas.Pages;
+        SortByDepth();
         target.ClearColor = cameras.Count > 0 ? cameras[0].BackgroundColor : Color.Black;
         foreach (var camera in cameras)
         {
@@ -87,7 +94,32 @@ public sealed class GraphicsSystem
         drawOrder.Clear();
         if (Debug.Enabled && MainCamera is { } main)
             DrawDebug(target, main);
+        screenPainter.Begin(target);
+        foreach (var layer in screenLayers)
+        {
+            try
+            {
+                layer.DrawScreen(screenPainter);
+            }
+            catch (Exception e)
+            {
+                runtime.Faults.Report(e, layer as Component);
+            }
+        }
     }
+
+    /// <summary>Adds something to draw over the world in window pixels; it stays until removed.</summary>
+    public void AddScreenLayer(IScreenLayer layer)
+    {
+        if (screenLayers.Contains(layer))
+            return;
+        var at = screenLayers.Count;
+        while (at > 0 && screenLayers[at - 1].ScreenOrder > layer.ScreenOrder)
+            at--;
+        screenLayers.Insert(at, layer);
+    }
+
+    public void RemoveScreenLayer(IScreenLayer layer) => screenLayers.Remove(layer);
 
     /// <summary>The end of a frame: every renderer learns whether a camera sees it, and debug lines are handed over.</summary>
     internal void EndFrame()
@@ -106,12 +138,17 @@ public sealed class GraphicsSystem
 
     internal void AddCamera(Camera camera)
     {
-        if (cameras.Contains(camera))
-            return;
-        var at = cameras.Count;
-        while (at > 0 && cameras[at - 1].Depth > camera.Depth)
-            at--;
-        cameras.Insert(at, camera);
+        if (!cameras.Contains(camera))
+            cameras.Add(camera);
+        SortByDepth();
+    }
+
+    /// <summary>Keeps cameras by depth, and by the order they were switched on where depths tie, without allocating.</summary>
+    private void SortByDepth()
+    {
+        for (var i = 1; i < cameras.Count; i++)
+        for (var j = i; j > 0 && cameras[j - 1].Depth > cameras[j].Depth; j--)
+            (cameras[j - 1], cameras[j]) = (cameras[j], cameras[j - 1]);
     }
 
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Cameras;
+using Varrowind.Engine.Graphics.Debugging;
 using Varrowind.Engine.Graphics.Particles;
 using Varrowind.Engine.Graphics.Renderers;
+using Varrowind.Engine.Graphics.Rendering;
+using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 
 namespace Varrowind.Engine.Tests.Graphics;
@@ -150,18 +153,39 @@ public sealed class DrawingTests
         Assert.True(sparks.ParticleCount > 0);
     }
 
+    private sealed class Box : Collider
+    {
+        public override Bounds Bounds => new(new Vector2(-2, -2), new Vector2(2, 2));
+    }
+
+    private sealed class Overlay(Sprite sprite) : IScreenLayer
+    {
+        public int ScreenOrder => 0;
+
+        public void DrawScreen(ScreenPainter painter) =>
+            painter.DrawSprite(sprite, new Vector2(0.4f, 0.6f), new Vector2(10.3f, 10.2f), Color.White);
+    }
+
     [Fact]
-    public void Debug_lines_are_drawn_on_top_only_while_switched_on()
+    public void Debug_lines_and_colliders_are_drawn_over_the_world_only_while_switched_on_and_screen_layers_over_all()
     {
         using var scene = new DrawingScene();
-        new SceneObject("Quad").With(new SpriteRenderer("quad"));
+        new SceneObject("Quad").With(new SpriteRenderer("quad"), new Box());
+        var overlay = new Overlay(scene.Graphics.Art.Sprites["block"]);
+        scene.Graphics.AddScreenLayer(overlay);
         scene.Graphics.Debug.Line(Vector2.Zero, Vector2.One, Color.White);
-        Assert.Single(scene.Frame().Quads.ToArray());
+        Assert.Equal([4, 256], scene.Frame().Quads.ToArray().Select(q => (int)q.SourceWidth * (int)q.SourceHeight));
 
         scene.Graphics.Debug.Enabled = true;
-        scene.Graphics.Debug.WireBox(new Varrowind.Engine.Physics.Bounds(-Vector2.One, Vector2.One), Color.White);
-        var quads = scene.Frame().Quads;
-        Assert.Equal(5, quads.Length);
-        Assert.Equal(scene.Graphics.Atlas.WhitePixel.X, (int)quads[^1].SourceX);
+        scene.Graphics.Debug.WireBox(new Bounds(-Vector2.One, Vector2.One), Color.White);
+        var quads = scene.Frame().Quads.ToArray();
+        Assert.Equal(1 + 4 + 4 + 1, quads.Length);
+        Assert.All(quads[1..9], q => Assert.Equal(scene.Graphics.Atlas.WhitePixel.X, (int)q.SourceX));
+        Assert.Equal(DebugDrawing.ColliderColor, quads[1].Tint);
+        Assert.Equal((new Vector2(0, 1), new Vector2(11, 11)), (quads[^1].TopLeft, quads[^1].BottomRight));
+
+        // Lines last only the frame that drew them; the colliders stay while the switch is on.
+        scene.Graphics.RemoveScreenLayer(overlay);
+        Assert.Equal(1 + 4, scene.Frame().Count);
     }
 }
