@@ -7,6 +7,7 @@ using Varrowind.Engine.Physics;
 using Varrowind.Engine.Randomness;
 using Varrowind.Engine.Routines;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Services;
 using Varrowind.Engine.Timing;
 
 namespace Varrowind.Engine;
@@ -77,6 +78,9 @@ public sealed class Runtime
     public GraphicsSystem Graphics { get; }
 
     public GameLog Log { get; }
+
+    /// <summary>The program around the game; a window sets its own, tools and tests keep the headless one.</summary>
+    public IApplicationShell Shell { get; set; } = new HeadlessShell();
 
     public FaultLog Faults { get; }
 

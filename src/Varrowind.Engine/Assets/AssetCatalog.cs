@@ -11,6 +11,7 @@ public sealed class AssetCatalog
     private readonly Runtime runtime;
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly List<Pending> pending = [];
+    private readonly List<Pending> ready = [];
 
     internal AssetCatalog(Runtime runtime) => this.runtime = runtime;
 
@@ -67,16 +68,19 @@ public sealed class AssetCatalog
         if (pending.Count == 0)
             return;
         var frame = runtime.Time.FrameCount;
-        var ready = new List<Pending>();
-        pending.RemoveAll(p =>
+        ready.Clear();
+        for (var i = 0; i < pending.Count; i++)
         {
-            if (p.Frame >= frame || p.Entry?.Work is { IsCompleted: false })
-                return false;
-            ready.Add(p);
-            return true;
-        });
+            var load = pending[i];
+            if (load.Frame >= frame || load.Entry?.Work is { IsCompleted: false })
+                continue;
+            ready.Add(load);
+            pending.RemoveAt(i--);
+        }
+        // A callback may start further loads; they finish on a later frame.
         foreach (var load in ready)
             load.Finish();
+        ready.Clear();
     }
 
     /// <summary>Blocks until all worker-thread loads are done; for tools that must not race the clock.</summary>

@@ -1,0 +1,8 @@
+namespace Varrowind.Engine.Widgets;
+
+/// <summary>Where a canvas lies: over the screen, or in the world like any other drawing.</summary>
+public enum CanvasMode
+{
+    Screen,
+    World,
+}

@@ -1,0 +1,7 @@
+namespace Varrowind.Engine.Widgets;
+
+/// <summary>Hears its widget become the selected one.</summary>
+public interface ISelectHandler
+{
+    void OnSelect();
+}

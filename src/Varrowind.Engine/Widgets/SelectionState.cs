@@ -1,0 +1,11 @@
+namespace Varrowind.Engine.Widgets;
+
+/// <summary>How a selectable looks at the moment.</summary>
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Selected,
+    Disabled,
+}

@@ -1,0 +1,102 @@
+using Varrowind.Engine.Animation.Rigs;
+using Varrowind.Engine.Animation.Skeletons;
+using Varrowind.Engine.Scenes;
+
+namespace Varrowind.Engine.Tests.Animation;
+
+public sealed class SkeletonTests
+{
+    private static string Drawn(Skeleton skeleton)
+    {
+        var context = new RecordingDrawContext();
+        skeleton.Draw(context);
+        return string.Join(" ", context.Names);
+    }
+
+    [Fact]
+    public void A_looping_clip_completes_at_every_loop_and_a_one_shot_once_then_holds_its_last_pose()
+    {
+        using var game = new TestGame();
+        var skeleton = RigFixtures.Spawn(RigFixtures.Blinker());
+        var loops = 0;
+        skeleton.SetAnimation("Blink", loop: true)?.Completed += _ => loops++;
+        game.Seconds(0.95);
+        Assert.Equal(3, loops);
+        Assert.Equal("body_a", Drawn(skeleton));
+
+        var once = 0;
+        var attack = skeleton.SetAnimation("AttackOnce", loop: false);
+        attack?.Completed += _ => once++;
+        game.Seconds(1);
+        Assert.Equal(1, once);
+        Assert.True(attack?.IsComplete);
+        Assert.Equal("AttackOnce", skeleton.CurrentAnimationName);
+        Assert.Equal("body_c", Drawn(skeleton));
+    }
+
+    [Theory]
+    [InlineData(1.0 / 60)]
+    [InlineData(1.0 / 20)]
+    public void An_event_fires_once_per_pass_over_its_frame_even_when_a_long_frame_steps_over_it(double frameSeconds)
+    {
+        using var game = new TestGame();
+        var rig = RigParser.Parse(
+            "order body\nrest body 0,0\nclip Flick a:40 b:10 c:40\nevent Flick 2 Blip\n"
+                + "pose a\n  body a 0,0 0\npose b\n  body b 0,0 0\npose c\n  body c 0,0 0",
+            "flick.txt",
+            "flick"
+        );
+        var skeleton = RigFixtures.Spawn(rig);
+        var blips = new List<double>();
+        skeleton.SetAnimation("Flick", loop: true)?.Event += (entry, raised) => blips.Add(entry.Time);
+        game.Frames((int)Math.Round(0.9 / frameSeconds), frameSeconds);
+        Assert.Equal(10, blips.Count);
+        Assert.Equal(0.04 + 9 * 0.09, blips[^1], 3);
+    }
+
+    [Fact]
+    public void A_listener_that_plays_another_clip_ends_the_first_without_completing_it()
+    {
+        using var game = new TestGame();
+        var skeleton = RigFixtures.Spawn(RigFixtures.Blinker());
+        var journal = new List<string>();
+        skeleton.Ended += entry => journal.Add("ended " + entry.Name);
+        var attack = skeleton.SetAnimation("AttackOnce", loop: false);
+        attack?.Completed += _ => journal.Add("completed");
+        attack?.Event += (_, raised) =>
+        {
+            journal.Add($"{raised.Name} {raised.String}");
+            skeleton.SetAnimation("Blink", loop: true);
+        };
+        game.Seconds(0.5);
+        Assert.Equal(["Strike Swing", "ended AttackOnce"], journal);
+        Assert.Equal("Blink", skeleton.CurrentAnimationName);
+
+        skeleton.ClearTrack();
+        Assert.Equal("ended Blink", journal[^1]);
+        Assert.Null(skeleton.CurrentAnimationName);
+    }
+
+    [Fact]
+    public void An_unknown_skin_fails_clearly_and_leaves_the_look_alone()
+    {
+        using var game = new TestGame();
+        var skeleton = RigFixtures.Spawn(RigFixtures.Blinker());
+        skeleton.SetSkin("plain");
+        var error = Assert.Throws<KeyNotFoundException>(() => skeleton.SetSkin("golden"));
+        Assert.Equal("Rig blinker has no skin \"golden\"", error.Message);
+        Assert.Equal("plain", skeleton.Skin?.Name);
+    }
+
+    [Fact]
+    public void An_unknown_clip_is_a_fault_that_keeps_the_current_animation()
+    {
+        var runtime = new Runtime(new LayerTable("Default"));
+        using var scope = runtime.Enter();
+        var skeleton = RigFixtures.Spawn(RigFixtures.Blinker());
+        skeleton.SetAnimation("Blink", loop: true);
+        Assert.Null(skeleton.SetAnimation("Dance", loop: true));
+        Assert.Equal("Blink", skeleton.CurrentAnimationName);
+        Assert.Equal(["Rig blinker has no clip \"Dance\""], runtime.Faults.Messages);
+    }
+}

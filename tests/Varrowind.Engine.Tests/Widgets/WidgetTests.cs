@@ -1,0 +1,222 @@
+using System.Numerics;
+using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Physics;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Widgets;
+using WidgetImage = Varrowind.Engine.Widgets.Image;
+
+namespace Varrowind.Engine.Tests.Widgets;
+
+public sealed class WidgetTests
+{
+    /// <summary>A screen canvas with an event system, at a given window size.</summary>
+    private static (SceneObject Canvas, EventSystem Events) Ui(TestGame game, int width = 1280, int height = 720)
+    {
+        game.Runtime.Screen.Resize(width, height);
+        var canvas = new SceneObject("Canvas")
+            .With(new Canvas(), new RectTransform().Stretch())
+            .With(new EventSystem(), out var events);
+        return (canvas, events);
+    }
+
+    private static T Widget<T>(
+        SceneObject parent,
+        string name,
+        Vector2 anchor,
+        Vector2 position,
+        Vector2 size,
+        T widget
+    )
+        where T : Component
+    {
+        var rect = new RectTransform().Anchor(anchor, position, size);
+        var added = new SceneObject(name).With(rect, new WidgetImage()).With(widget, out var component);
+        added.Transform.SetParent(parent.Transform, keepWorldPosition: false);
+        return component;
+    }
+
+    private static Vector2 WindowPoint(SceneObject widget) =>
+        widget.GetComponentInParent<Canvas>() is { } canvas
+            ? canvas.ToWindow(widget.GetComponent<RectTransform>()?.WorldRect.Center ?? Vector2.Zero)
+            : Vector2.Zero;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    [InlineData(720, 1280)]
+    public void A_widget_anchored_to_a_corner_keeps_its_margin_and_size_on_every_screen_shape(int width, int height)
+    {
+        using var game = new TestGame();
+        var (canvas, _) = Ui(game, width, height);
+        var corner = Widget(canvas, "Pause", new Vector2(1, 1), new Vector2(-8, -8), new Vector2(20, 20), new Button());
+        var rect = corner.GetComponent<RectTransform>()?.WorldRect ?? default;
+        var canvasWidth = Canvas.ReferenceHeight * width / height;
+        Assert.Equal(new Vector2(canvasWidth - 8, Canvas.ReferenceHeight - 8), rect.Max, new Vector2Comparer());
+        Assert.Equal(new Vector2(20, 20), rect.Size, new Vector2Comparer());
+    }
+
+    [Fact]
+    public void A_press_that_slides_off_before_release_does_not_click_and_a_right_release_never_clicks()
+    {
+        using var game = new TestGame();
+        var (canvas, events) = Ui(game);
+        var button = Widget(canvas, "Play", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 20), new Button());
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var on = WindowPoint(button.SceneObject);
+
+        events.PointerDown(0, on);
+        events.PointerUp(0, on);
+        game.Frames();
+        Assert.Equal(1, clicks);
+        Assert.Equal(button.SceneObject, events.Selected);
+
+        events.PointerDown(0, on);
+        events.PointerMoved(0, Vector2.Zero);
+        events.PointerUp(0, Vector2.Zero);
+        events.PointerDown(0, on, PointerButton.Right);
+        events.PointerUp(0, on, PointerButton.Right);
+        game.Frames();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Toggles_in_a_group_keep_exactly_one_on()
+    {
+        using var game = new TestGame();
+        var (canvas, _) = Ui(game);
+        var group = canvas.AddComponent(new ToggleGroup());
+        var toggles = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+                Widget(canvas, $"T{i}", new Vector2(0.5f), new Vector2(i * 30, 0), new Vector2(20), new Toggle())
+            )
+            .ToArray();
+        foreach (var toggle in toggles)
+            toggle.Group = group;
+        var changes = new List<string>();
+        toggles[1].OnValueChanged.AddListener(on => changes.Add("1:" + on));
+
+        toggles[0].IsOn = true;
+        toggles[1].IsOn = true;
+        Assert.Equal([false, true, false], toggles.Select(t => t.IsOn));
+        toggles[1].IsOn = false;
+        Assert.True(toggles[1].IsOn);
+        toggles[2].IsOn = true;
+        Assert.Equal(["1:True", "1:False"], changes);
+    }
+
+    [Fact]
+    public void Selection_moves_to_the_nearest_usable_widget_in_the_direction_and_a_slider_takes_sideways_moves()
+    {
+        using var game = new TestGame();
+        var (canvas, events) = Ui(game);
+        var middle = Widget(canvas, "Middle", new Vector2(0.5f), Vector2.Zero, new Vector2(40, 16), new Button());
+        var hiddenRight = Widget(
+            canvas,
+            "Hidden",
+            new Vector2(0.5f),
+            new Vector2(50, 0),
+            new Vector2(40, 16),
+            new Button()
+        );
+        var farRight = Widget(canvas, "Far", new Vector2(0.5f), new Vector2(100, 5), new Vector2(40, 16), new Button());
+        var slider = Widget(
+            canvas,
+            "Volume",
+            new Vector2(0.5f),
+            new Vector2(0, -40),
+            new Vector2(80, 10),
+            new Slider()
+        );
+        hiddenRight.SceneObject.SetActive(false);
+
+        events.SetSelected(middle.SceneObject);
+        events.Navigate(new Vector2(1, 0));
+        Assert.Equal(farRight.SceneObject, events.Selected);
+        events.Navigate(new Vector2(0, -1));
+        Assert.Equal(slider.SceneObject, events.Selected);
+        events.Navigate(new Vector2(1, 0));
+        events.Navigate(new Vector2(1, 0));
+        Assert.Equal(0.2f, slider.Value, 3);
+        Assert.Equal(slider.SceneObject, events.Selected);
+    }
+
+    [Fact]
+    public void Selecting_an_entry_below_a_scroll_view_scrolls_it_into_view()
+    {
+        using var game = new TestGame();
+        var (canvas, events) = Ui(game);
+        var viewObject = new SceneObject("List").With(
+            new RectTransform().Anchor(new Vector2(0.5f), Vector2.Zero, new Vector2(100, 60))
+        );
+        viewObject.Transform.SetParent(canvas.Transform, keepWorldPosition: false);
+        var content = new RectTransform
+        {
+            AnchorMin = new Vector2(0, 1),
+            AnchorMax = new Vector2(1, 1),
+            Pivot = new Vector2(0.5f, 1),
+            SizeDelta = new Vector2(0, 200),
+        };
+        var contentObject = new SceneObject("Content").With(content);
+        contentObject.Transform.SetParent(viewObject.Transform, keepWorldPosition: false);
+        var scroll = viewObject.AddComponent(new ScrollRect { Content = content });
+        var last = Widget(
+            contentObject,
+            "Last",
+            new Vector2(0.5f, 1),
+            new Vector2(0, -190),
+            new Vector2(80, 20),
+            new Button()
+        );
+
+        Assert.Equal(1, scroll.NormalizedPosition.Y, 3);
+        events.SetSelected(last.SceneObject);
+        var view = viewObject.GetComponent<RectTransform>()?.WorldRect ?? default;
+        var entry = last.GetComponent<RectTransform>()?.WorldRect ?? default;
+        Assert.True(entry.Min.Y >= view.Min.Y - 0.01f && entry.Max.Y <= view.Max.Y + 0.01f);
+        Assert.True(scroll.NormalizedPosition.Y < 0.5f);
+    }
+
+    private sealed class RecordingPainter : WidgetPainter
+    {
+        public readonly List<(SourceRect Source, Bounds Dest)> Parts = [];
+
+        public override void DrawSprite(Sprite sprite, SourceRect source, Bounds canvasRect, Color tint) =>
+            Parts.Add((source, canvasRect));
+    }
+
+    [Fact]
+    public void A_sliced_image_keeps_its_corners_and_stretches_its_middle_and_a_filled_one_shows_its_share()
+    {
+        using var game = new TestGame();
+        var (canvas, _) = Ui(game);
+        var sprite = new Sprite("frame", 16, 16, Vector2.Zero, () => new Varrowind.Engine.Graphics.Image(16, 16));
+        var image =
+            Widget(canvas, "Panel", new Vector2(0, 0), Vector2.Zero, new Vector2(100, 40), new Selectable())
+                .GetComponent<WidgetImage>()
+            ?? throw new InvalidOperationException();
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        var painter = new RecordingPainter();
+        image.Paint(painter, 1);
+        Assert.Equal(9, painter.Parts.Count);
+        Assert.Equal(new Bounds(new Vector2(0, 35), new Vector2(5, 40)), painter.Parts[0].Dest);
+        Assert.Equal(new SourceRect(5, 5, 6, 6), painter.Parts[4].Source);
+        Assert.Equal(new Vector2(90, 30), painter.Parts[4].Dest.Size);
+
+        painter.Parts.Clear();
+        image.Type = ImageType.Filled;
+        image.FillAmount = 0.25f;
+        image.Paint(painter, 1);
+        Assert.Equal(new SourceRect(0, 0, 4, 16), Assert.Single(painter.Parts).Source);
+        Assert.Equal(25, painter.Parts[0].Dest.Size.X, 3);
+    }
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
