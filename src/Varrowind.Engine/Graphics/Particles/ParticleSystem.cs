@@ -131,12 +131,15 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>A system switched on afresh, as a pooled effect is, starts clean: nothing of its last use shows.</summary>
     protected internal override void OnEnable()
     {
         var origin = Transform.LocalToWorld.Translation;
         bounds = new Bounds(origin, origin);
-        if (PlayOnAwake)
-            Play();
+        if (!PlayOnAwake)
+            return;
+        Clear();
+        Play();
     }
 
     protected internal override void LateUpdate()

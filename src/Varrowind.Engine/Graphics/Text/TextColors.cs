@@ -10,7 +10,7 @@ public static class TextColors
         ["red"] = new(1, 0, 0),
         ["green"] = new(0, 1, 0),
         ["blue"] = new(0, 0, 1),
-        ["yellow"] = new(1, 0.92f, 0.016f),
+        ["yellow"] = new(1, 1, 0),
         ["orange"] = new(1, 0.65f, 0),
         ["cyan"] = new(0, 1, 1),
         ["magenta"] = new(1, 0, 1),
