@@ -14,89 +14,76 @@ public static class SpriteText
         var grids = new List<SpriteGrid>();
         var names = new HashSet<string>(StringComparer.Ordinal);
         var lines = text.Split('\n');
-        var i = 0;
-        while (i < lines.Length)
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = lines[i].TrimEnd('\r');
+        var at = 0;
+        while (at < lines.Length)
         {
-            var line = lines[i].TrimEnd('\r');
+            var line = lines[at];
             if (line.Length == 0 || line.StartsWith("# ", StringComparison.Ordinal))
             {
-                i++;
+                at++;
                 continue;
             }
-            var header = ReadHeader(file, i + 1, line);
-            if (!names.Add(header.Name))
-                throw new ContentException(file, i + 1, $"the sprite \"{header.Name}\" is defined twice");
-            var rows = new string[header.Height];
-            for (var y = 0; y < header.Height; y++)
-            {
-                var at = i + 1 + y;
-                var row = at < lines.Length ? lines[at].TrimEnd('\r') : "";
-                if (row.Length == 0 || row.StartsWith("sprite ", StringComparison.Ordinal))
-                    throw new ContentException(
-                        file,
-                        at + 1,
-                        $"\"{header.Name}\" has {y} rows where its header says {header.Height}"
-                    );
-                if (row.Length != header.Width)
-                    throw new ContentException(
-                        file,
-                        at + 1,
-                        $"the row is {row.Length} wide where \"{header.Name}\" is {header.Width}"
-                    );
-                for (var x = 0; x < row.Length; x++)
-                    if (row[x] != Palette.Transparent && !palette.Contains(row[x]))
-                        throw new ContentException(
-                            file,
-                            at + 1,
-                            $"\"{row[x]}\" in column {x + 1} is not a palette key"
-                        );
-                rows[y] = row;
-            }
-            var next = i + 1 + header.Height;
-            if (next < lines.Length && lines[next].TrimEnd('\r').Length > 0)
-                throw new ContentException(
-                    file,
-                    next + 1,
-                    $"\"{header.Name}\" has more rows than its header's {header.Height}"
-                );
-            grids.Add(new SpriteGrid(header.Name, header.Width, header.Height, header.PivotX, header.PivotY, rows));
-            i = next;
+            var grid = ReadSprite(file, lines, at, palette);
+            if (!names.Add(grid.Name))
+                throw Error(file, at, $"the sprite \"{grid.Name}\" is defined twice");
+            grids.Add(grid);
+            at += 1 + grid.Height;
         }
         return grids;
     }
 
+    /// <summary>The sprite whose header is at that index; line numbers in errors count from 1.</summary>
+    private static SpriteGrid ReadSprite(string file, string[] lines, int headerAt, Palette palette)
+    {
+        var (name, width, height, pivotX, pivotY) = ReadHeader(file, headerAt, lines[headerAt]);
+        var rows = new string[height];
+        for (var y = 0; y < height; y++)
+        {
+            var at = headerAt + 1 + y;
+            var row = at < lines.Length ? lines[at] : "";
+            if (row.Length == 0 || row.StartsWith("sprite ", StringComparison.Ordinal))
+                throw Error(file, at, $"\"{name}\" has {y} rows where its header says {height}");
+            if (row.Length != width)
+                throw Error(file, at, $"the row is {row.Length} wide where \"{name}\" is {width}");
+            for (var x = 0; x < row.Length; x++)
+                if (row[x] != Palette.Transparent && !palette.Contains(row[x]))
+                    throw Error(file, at, $"\"{row[x]}\" in column {x + 1} is not a palette key");
+            rows[y] = row;
+        }
+        var after = headerAt + 1 + height;
+        if (after < lines.Length && lines[after].Length > 0)
+            throw Error(file, after, $"\"{name}\" has more rows than its header's {height}");
+        return new SpriteGrid(name, width, height, pivotX, pivotY, rows);
+    }
+
     private static (string Name, int Width, int Height, int PivotX, int PivotY) ReadHeader(
         string file,
-        int lineNumber,
+        int at,
         string line
     )
     {
         var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length != 5 || parts[0] != "sprite" || parts[3] != "pivot")
-            throw new ContentException(file, lineNumber, "expected \"sprite NAME WxH pivot X,Y\"");
+            throw Error(file, at, $"expected \"sprite NAME WxH pivot X,Y\"");
         if (!TryPair(parts[2], 'x', out var width, out var height) || width <= 0 || height <= 0)
-            throw new ContentException(file, lineNumber, $"\"{parts[2]}\" is not a size of the form WxH");
+            throw Error(file, at, $"\"{parts[2]}\" is not a size of the form WxH");
         if (!TryPair(parts[4], ',', out var pivotX, out var pivotY))
-            throw new ContentException(file, lineNumber, $"\"{parts[4]}\" is not a pivot of the form X,Y");
+            throw Error(file, at, $"\"{parts[4]}\" is not a pivot of the form X,Y");
         return (parts[1], width, height, pivotX, pivotY);
     }
+
+    private static ContentException Error(string file, int index, FormattableString problem) =>
+        new(file, index + 1, FormattableString.Invariant(problem));
 
     private static bool TryPair(string text, char separator, out int first, out int second)
     {
         first = second = 0;
         var split = text.IndexOf(separator);
+        const NumberStyles style = NumberStyles.AllowLeadingSign;
         return split > 0
-            && int.TryParse(
-                text.AsSpan(0, split),
-                NumberStyles.AllowLeadingSign,
-                CultureInfo.InvariantCulture,
-                out first
-            )
-            && int.TryParse(
-                text.AsSpan(split + 1),
-                NumberStyles.AllowLeadingSign,
-                CultureInfo.InvariantCulture,
-                out second
-            );
+            && int.TryParse(text.AsSpan(0, split), style, CultureInfo.InvariantCulture, out first)
+            && int.TryParse(text.AsSpan(split + 1), style, CultureInfo.InvariantCulture, out second);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Varrowind.Engine.Graphics.Atlas;
 
 /// <summary>
@@ -55,7 +57,9 @@ public sealed class SpriteAtlas
         shelves.Add([]);
         return TryPack(pages.Count - 1, width, height, out var fresh)
             ? fresh
-            : throw new InvalidOperationException($"a sprite of {width}x{height} does not fit a fresh page");
+            : throw new InvalidOperationException(
+                string.Create(CultureInfo.InvariantCulture, $"a sprite of {width}x{height} does not fit a fresh page")
+            );
     }
 
     private bool TryPack(int pageIndex, int width, int height, out AtlasSlot slot)

@@ -54,7 +54,10 @@ public sealed class BitmapFont
                 throw new ContentException(
                     file,
                     1,
-                    $"the glyph \"{grid.Name}\" is not named by a character code below {CodeCount}"
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"the glyph \"{grid.Name}\" is not named by a character code below {CodeCount}"
+                    )
                 );
         return new BitmapFont(grids.Select(g => g.ToSprite(palette)));
     }
