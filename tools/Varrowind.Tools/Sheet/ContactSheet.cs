@@ -6,7 +6,7 @@ namespace Varrowind.Tools.Sheet;
 
 /// <summary>
 /// Every sprite of the art on one picture, a band for each sprite file, each sprite standing on its row with its
-/// name beneath it in the game's own font.
+/// name beneath it in the game's own font, and last the font itself.
 /// </summary>
 internal static class ContactSheet
 {
@@ -16,6 +16,9 @@ internal static class ContactSheet
     private const int BandHeight = 13;
     private const int LabelGap = 2;
     private const int RowGap = 6;
+    private const char FirstPrintable = '!';
+    private const char LastPrintable = '~';
+    private const string Sample = "Halvric quickly bags five dozen waxy Glimmets.";
 
     public static Image Draw(ArtLibrary art)
     {
@@ -73,7 +76,22 @@ internal static class ContactSheet
             DrawRow(drawing?.Canvas, layout, label, row, rowTop, rowHeight);
             y = rowTop + rowHeight + LabelGap + BitmapFont.GlyphHeight + RowGap;
         }
-        return y;
+        return Specimen(layout, heading, drawing, y);
+    }
+
+    /// <summary>A band for the font: every printable character, then a sentence, wrapped to the sheet.</summary>
+    private static int Specimen(TextLayout layout, Color heading, (SheetCanvas Canvas, Color Band)? drawing, int y)
+    {
+        drawing?.Canvas.Fill(0, y, Width, BandHeight, drawing.Value.Band);
+        layout.Arrange("FONT", new TextSettings(heading));
+        drawing?.Canvas.Write(layout, Margin, y + 2);
+        y += BandHeight + Gap;
+        var characters = new string(
+            Enumerable.Range(FirstPrintable, LastPrintable - FirstPrintable + 1).Select(c => (char)c).ToArray()
+        );
+        layout.Arrange(characters + "\n" + Sample, new TextSettings(Color.White, WrapWidth: Width - 2 * Margin));
+        drawing?.Canvas.Write(layout, Margin, y);
+        return y + layout.Height + RowGap;
     }
 
     private static void DrawRow(
