@@ -81,6 +81,34 @@ public sealed class CameraTests
         Assert.Equal(200, view.Max.Y, 0.5f);
     }
 
+    // A corridor 300 high with a tower rising at its right end, as a tiled level's boundary is; the view is 400x224.
+    [Theory]
+    [InlineData(1750, 600, 1750, 600)]
+    [InlineData(100, 0, 200, 112)]
+    [InlineData(1000, 500, 1000, 188)]
+    [InlineData(1400, 600, 1700, 600)]
+    [InlineData(1400, 350, 1400, 188)]
+    public void A_polygon_boundary_keeps_the_whole_view_inside_it(float wantX, float wantY, float x, float y)
+    {
+        Vector2[] corridorAndTower =
+        [
+            new(0, 0),
+            new(2000, 0),
+            new(2000, 1000),
+            new(1500, 1000),
+            new(1500, 300),
+            new(0, 300),
+        ];
+        var confiner = new CameraConfiner();
+        confiner.SetShape(corridorAndTower);
+        var confined = confiner.Confine(new Vector2(wantX, wantY), new Vector2(200, 112));
+        Assert.Equal(x, confined.X, 0.01f);
+        Assert.Equal(y, confined.Y, 0.01f);
+
+        confiner.SetShape(corridorAndTower.Reverse().ToArray());
+        Assert.Equal(new Vector2(x, y), confiner.Confine(new Vector2(wantX, wantY), new Vector2(200, 112)));
+    }
+
     [Fact]
     public void An_impulse_shakes_the_view_and_dies_away_without_moving_the_camera()
     {
