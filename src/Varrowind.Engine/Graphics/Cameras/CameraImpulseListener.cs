@@ -25,8 +25,6 @@ public sealed class CameraImpulseListener : Component
     /// <summary>The offset of this frame, in world units.</summary>
     public Vector2 Offset { get; private set; }
 
-    protected internal override void Awake() => camera = GetComponent<Camera>();
-
     protected internal override void OnEnable() => Runtime.Current.Graphics.AddListener(this);
 
     protected internal override void OnDisable()
@@ -71,6 +69,7 @@ public sealed class CameraImpulseListener : Component
         }
         count = kept;
         Offset = offset;
+        camera ??= GetComponent<Camera>();
         if (camera.Exists())
             camera.ShakeOffset = offset;
     }

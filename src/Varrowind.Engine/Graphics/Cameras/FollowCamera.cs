@@ -21,12 +21,6 @@ public sealed class FollowCamera : Component
     /// <summary>Seconds in which the camera closes about two thirds of the distance; 0 follows at once.</summary>
     public float Damping { get; set; } = 0.12f;
 
-    protected internal override void Awake()
-    {
-        camera = GetComponent<Camera>();
-        confiner = GetComponent<CameraConfiner>();
-    }
-
     /// <summary>Jumps onto the target at the next step instead of gliding there: after a respawn or a new level.</summary>
     public void Snap() => placed = false;
 
@@ -46,6 +40,9 @@ public sealed class FollowCamera : Component
             next = Vector2.Lerp(current, goal, share);
             placed = true;
         }
+        // Looked up until found, so that the order in which the pieces were added does not matter.
+        camera ??= GetComponent<Camera>();
+        confiner ??= GetComponent<CameraConfiner>();
         if (confiner.Exists() && confiner.Enabled && camera.Exists())
             next = confiner.Confine(next, new Vector2(camera.ViewWidth, camera.ViewHeight) * 0.5f);
         if (next != current)
