@@ -45,7 +45,7 @@ public sealed class GraphicsSystem
 
     public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
 
-    internal IReadOnlyList<CameraImpulseListener> ImpulseListeners => listeners;
+    internal List<CameraImpulseListener> ImpulseListeners => listeners;
 
     /// <summary>A sprite of the art by name; a missing one is a fault, and draws nothing.</summary>
     public Sprite? FindSprite(string name)

@@ -101,6 +101,26 @@ public sealed class DrawingTests
         block.Enabled = false;
         game.Frames();
         Assert.False(block.IsVisible);
+
+        // Working visibility out painted nothing: headless, pixels cost nothing.
+        Assert.Equal(0, game.Runtime.Graphics.Atlas.SpriteCount);
+        Assert.False(block.Sprite?.IsPainted);
+    }
+
+    [Fact]
+    public void World_text_stands_centred_on_its_object_one_font_pixel_per_unit()
+    {
+        using var scene = new DrawingScene();
+        var sign = new WorldTextRenderer("ab") { Scale = 2 };
+        new SceneObject("Sign").With(sign).At(10, 5);
+        var quads = scene.Frame().Quads;
+
+        // "ab" is 7 font pixels wide and 9 high: at scale 2, 14 by 18 units, standing on the object and centred on it.
+        Assert.Equal(new Bounds(new Vector2(3, 5), new Vector2(17, 23)), sign.WorldBounds);
+        Assert.Equal(2, quads.Length);
+        Assert.Equal(scene.Camera.WorldToScreen(new Vector2(3, 23)), quads[0].TopLeft);
+        Assert.Equal(scene.Camera.WorldToScreen(new Vector2(17, 5)), quads[1].BottomRight);
+        Assert.True(sign.IsVisible);
     }
 
     [Fact]
