@@ -41,7 +41,10 @@ public sealed class AudioSource : Component
         get => volume;
         set
         {
-            volume = Math.Clamp(value, 0, 1);
+            var clamped = Math.Clamp(value, 0, 1);
+            if (clamped == volume)
+                return;
+            volume = clamped;
             Mixer.SetVolumeOfAll(this, volume);
         }
     }
