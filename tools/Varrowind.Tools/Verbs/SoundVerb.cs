@@ -11,6 +11,9 @@ internal sealed class SoundVerb : IVerb
 {
     private const string DefaultOut = "out/sound";
 
+    /// <summary>Reported for a clip of silence, which has no level in decibels.</summary>
+    private const float SilentPeak = 1e-6f;
+
     public Command Create()
     {
         var output = new Option<string>("--out")
@@ -68,12 +71,7 @@ internal sealed class SoundVerb : IVerb
             {
                 var path = Path.Combine(outDirectory, clip.Name + ".wav");
                 var clamped = WavFile.Write(path, clip.Samples, clip.Channels, AudioMixer.SampleRate);
-                Console.WriteLine(
-                    string.Create(
-                        CultureInfo.InvariantCulture,
-                        $"{path}  {clip.LengthSeconds:0.000} s{(clip.LoopStartFrame > 0 ? $", loops from {clip.LoopStartFrame / (float)AudioMixer.SampleRate:0.000} s" : "")}"
-                    )
-                );
+                Console.WriteLine($"{path}  {Describe(clip)}");
                 if (clamped > 0)
                 {
                     Console.Error.WriteLine($"{path}: {clamped} samples beyond full scale");
@@ -82,5 +80,17 @@ internal sealed class SoundVerb : IVerb
             }
         }
         return failed ? 1 : 0;
+    }
+
+    /// <summary>Its length, its peak, and where it loops from.</summary>
+    private static string Describe(AudioClip clip)
+    {
+        var peak = clip.Samples.Max(MathF.Abs);
+        var decibels = 20 * MathF.Log10(Math.Max(peak, SilentPeak));
+        var text = string.Create(CultureInfo.InvariantCulture, $"{clip.LengthSeconds:0.000} s, peak {decibels:0.0} dB");
+        if (clip.LoopStartFrame == 0)
+            return text;
+        var loopSeconds = clip.LoopStartFrame / (float)AudioMixer.SampleRate;
+        return text + string.Create(CultureInfo.InvariantCulture, $", loops from {loopSeconds:0.000} s");
     }
 }
