@@ -52,6 +52,18 @@ public sealed class SynthesisTests
         Assert.InRange(mean / second.Length, -0.005, 0.005);
     }
 
+    [Fact]
+    public void A_layer_written_in_place_sounds_as_the_same_layer_listed()
+    {
+        const string inPlace = "volume: 0.5\nwave: saw\npitch: C5\ndecay: 0.1\nsustain: 0\n";
+        const string listed = "volume: 0.5\nlayers:\n  - { wave: saw, pitch: C5, decay: 0.1, sustain: 0 }\n";
+
+        Assert.Equal(
+            EffectReader.Read("listed", File, listed).Synthesise(EffectVariant.Plain),
+            EffectReader.Read("in place", File, inPlace).Synthesise(EffectVariant.Plain)
+        );
+    }
+
     [Theory]
     [InlineData("A4", 440f)]
     [InlineData("C4", 261.63f)]

@@ -13,31 +13,34 @@ internal static class LayerReader
     {
         var list = fields.List("layers");
         if (list is null)
-            return [Layer(fields, needsPitch)];
+            return [Layer(fields, needsPitch, inPlace: true)];
         if (list.Children.Count == 0)
             throw fields.Error(list, "layers must name at least one layer");
         var layers = new List<ToneLayer>();
         foreach (var node in list.Children)
         {
             var layer = new YamlFields(fields.File, node);
-            layers.Add(Layer(layer, needsPitch));
+            layers.Add(Layer(layer, needsPitch, inPlace: false));
             layer.RejectUnknown();
         }
         return layers;
     }
 
-    private static ToneLayer Layer(YamlFields f, bool needsPitch)
+    /// <summary>In place, the layer's fields share their mapping with the whole sound's, whose volume is its own.</summary>
+    private static ToneLayer Layer(YamlFields f, bool needsPitch, bool inPlace)
     {
         var wave = Wave(f);
         var pitch = f.Find("pitch");
         if (pitch is null && needsPitch)
             throw f.Error(f.Node, "an effect's layer needs a pitch: a note such as C5, or hertz");
-        var envelope = new Envelope(
-            f.Number("attack", Envelope.ShortestAttack, Envelope.ShortestAttack, LongestSeconds),
-            f.Number("decay", 0, 0, LongestSeconds),
-            f.Number("sustain", 1, 0, 1),
-            f.Number("release", 0.02f, Envelope.ShortestRelease, LongestSeconds)
-        );
+        var attack = f.Number("attack", Envelope.ShortestAttack, Envelope.ShortestAttack, LongestSeconds);
+        var decay = f.Number("decay", 0, 0, LongestSeconds);
+        var sustain = f.Number("sustain", 1, 0, 1);
+        var release = f.Number("release", 0.02f, Envelope.ShortestRelease, LongestSeconds);
+        // Falling to a lower sustain takes a moment at least, or the drop would click.
+        if (sustain < 1)
+            decay = Math.Max(decay, Envelope.ShortestRelease);
+        var envelope = new Envelope(attack, decay, sustain, release);
         var vibrato = f.Fields("vibrato");
         var layer = new ToneLayer
         {
@@ -52,7 +55,7 @@ internal static class LayerReader
             Envelope = envelope,
             HoldSeconds = f.OptionalNumber("length", 0, LongestSeconds),
             DelaySeconds = f.Number("delay", 0, 0, LongestSeconds),
-            Volume = f.Number("volume", 1, 0, 1),
+            Volume = inPlace ? 1 : f.Number("volume", 1, 0, 1),
             LowPassHz = f.OptionalNumber("lowpass", 20, HighestHz),
             HighPassHz = f.OptionalNumber("highpass", 20, HighestHz),
         };

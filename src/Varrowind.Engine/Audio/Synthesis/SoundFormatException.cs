@@ -7,6 +7,4 @@ public sealed class SoundFormatException(string file, long line, string problem)
     public string File { get; } = file;
 
     public long Line { get; } = line;
-
-    public string Problem { get; } = problem;
 }

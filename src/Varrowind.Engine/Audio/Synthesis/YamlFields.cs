@@ -24,8 +24,6 @@ internal sealed class YamlFields
 
     public YamlNode Node { get; }
 
-    public long Line => Node.Start.Line;
-
     /// <summary>The first document of a file, as fields.</summary>
     public static YamlFields Parse(string file, string text)
     {
@@ -42,8 +40,6 @@ internal sealed class YamlFields
             throw new SoundFormatException(file, 1, "the file is empty");
         return new YamlFields(file, stream.Documents[0].RootNode);
     }
-
-    public bool Has(string name) => map.Children.ContainsKey(new YamlScalarNode(name));
 
     public YamlNode? Find(string name)
     {
