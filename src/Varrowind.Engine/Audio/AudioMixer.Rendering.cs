@@ -9,7 +9,8 @@ public sealed partial class AudioMixer
     private readonly int[] lastSerial = new int[VoiceCount];
     private readonly SoftLimiter limiter = new();
 
-    // What the device's thread reports to the main thread, slot by slot; written last to first, read first to last.
+    // What the device's thread reports to the main thread, slot by slot. It writes a slot's frame and end before its
+    // serial, and the main thread reads the serial first, so a serial that it sees vouches for the two beside it.
     private readonly int[] applied = new int[VoiceCount];
     private readonly long[] reportedFrame = new long[VoiceCount];
     private readonly int[] ended = new int[VoiceCount];

@@ -14,7 +14,7 @@ internal sealed record Instrument
     public float ArpeggioSeconds { get; init; }
 
     /// <summary>The octave that chords by degree of the key are built in.</summary>
-    public int ChordOctave { get; init; } = 4;
+    public int ChordOctave { get; init; }
 
     /// <summary>The longest that a note can ring on after its end: a layer's delay, fixed hold and release.</summary>
     public float TailSeconds

@@ -7,12 +7,16 @@ namespace Varrowind.Engine.Audio.Synthesis;
 internal static class MusicReader
 {
     private const float DefaultInstrumentVolume = 0.5f;
+    private const float DefaultBeatsPerMinute = 120;
+    private const int DefaultStepsPerBeat = 4;
+    private const int DefaultChordOctave = 4;
+    private const double SecondsPerMinute = 60;
 
     public static MusicPiece Read(string name, string file, string text)
     {
         var f = YamlFields.Parse(file, text);
-        var tempo = f.Number("tempo", 120, 40, 240);
-        var stepsPerBeat = (int)f.Number("steps-per-beat", 4, 1, 8);
+        var tempo = f.Number("tempo", DefaultBeatsPerMinute, 40, 240);
+        var stepsPerBeat = (int)f.Number("steps-per-beat", DefaultStepsPerBeat, 1, 8);
         var keyText = f.RequiredText("key");
         if (!MusicalKey.TryParse(keyText, out var key))
             throw f.Error(f.Find("key") ?? f.Node, $"\"{keyText}\" is not a key: write one such as D minor or F major");
@@ -43,7 +47,7 @@ internal static class MusicReader
         }
         f.RejectUnknown();
         // Whole frames to a step keep every repeat of a section on the very same frames.
-        var stepFrames = (int)Math.Round(60.0 / tempo / stepsPerBeat * AudioMixer.SampleRate);
+        var stepFrames = (int)Math.Round(SecondsPerMinute / tempo / stepsPerBeat * AudioMixer.SampleRate);
         return new MusicPiece(name, stepFrames, order, loopIndex);
     }
 
@@ -58,7 +62,7 @@ internal static class MusicReader
                 Volume = f.Number("volume", DefaultInstrumentVolume, 0, 1),
                 Pan = f.Number("pan", 0, -1, 1),
                 ArpeggioSeconds = f.Number("arpeggio", 0, 0, 1),
-                ChordOctave = (int)f.Number("octave", 4, 1, 7),
+                ChordOctave = (int)f.Number("octave", DefaultChordOctave, 1, 7),
                 Layers = LayerReader.Read(f, needsPitch: false),
             };
             f.RejectUnknown();
