@@ -104,7 +104,10 @@ public sealed partial class AudioMixer
         // Until a clip's samples are made its voice waits at the start, silent.
         var samples = clip.ReadySamples;
         if (samples is null)
+        {
+            voice.Active = !voice.Stopping;
             return;
+        }
         var channels = clip.Channels;
         var frames = clip.Frames;
         var held = voice.IsHeld(masterPaused);

@@ -86,4 +86,33 @@ public sealed class MixerThreadingTests
         Assert.True(rendered > 0);
         Assert.Equal(0, mixer.ActiveVoices);
     }
+
+    [Fact]
+    public void A_clip_not_yet_made_is_made_off_the_main_thread_and_then_heard()
+    {
+        using var game = new TestGame();
+        var mixer = game.Runtime.Audio;
+        var made = new List<int>();
+        var clip = new AudioClip(
+            "late",
+            1,
+            AudioMixer.SampleRate,
+            () =>
+            {
+                made.Add(Environment.CurrentManagedThreadId);
+                return Enumerable.Repeat(0.25f, AudioMixer.SampleRate).ToArray();
+            }
+        );
+        var source = Source();
+        source.Clip = clip;
+        mixer.Open();
+
+        source.Play();
+        SpinWait.SpinUntil(() => clip.IsSynthesised, TimeSpan.FromSeconds(5));
+        var block = Render(mixer);
+        mixer.Close();
+
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(made));
+        Assert.Equal(0.25f, block[0], 1e-5f);
+    }
 }
