@@ -122,6 +122,7 @@ public sealed class Runtime
         Scene.RunLateUpdates();
         Scene.RunCameras();
         Scene.FlushDestroyed();
+        Audio.AdvanceSilently(Time.UnscaledDeltaTime);
         Input.EndFrame();
     }
 

@@ -65,8 +65,22 @@ public sealed class AudioClip
     internal void SynthesiseInBackground()
     {
         if (!samples.IsValueCreated && background is null)
-            background = Task.Run(() => samples.Value);
+            background = Task.Run(() =>
+            {
+                try
+                {
+                    _ = samples.Value;
+                }
+                catch (Exception e)
+                {
+                    // Kept for the main thread, which reports it the next time the clip is played.
+                    Failure = e;
+                }
+            });
     }
+
+    /// <summary>Why making the samples failed on a worker thread, if it did; the clip then stays silent.</summary>
+    internal Exception? Failure { get; private set; }
 
     public override string ToString() => Name;
 

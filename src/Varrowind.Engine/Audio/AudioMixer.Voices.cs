@@ -67,6 +67,8 @@ public sealed partial class AudioMixer
         }
         if (open && !clip.IsSynthesised)
             clip.SynthesiseInBackground();
+        if (clip.Failure is { } failure && Runtime.HasCurrent)
+            Runtime.Current.Faults.Report($"The sound {clip.Name} could not be made: {failure.Message}");
         ref var slot = ref slots[s];
         slot.Claimed = true;
         slot.Owner = owner;

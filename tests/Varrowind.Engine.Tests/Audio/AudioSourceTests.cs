@@ -132,4 +132,29 @@ public sealed class AudioSourceTests
 
         Assert.InRange(peak, 0.5f, 1f);
     }
+
+    [Fact]
+    public void Without_a_device_a_clip_still_ends_when_it_would_have_and_nothing_is_synthesised()
+    {
+        using var game = new TestGame();
+        var source = Source();
+        var made = false;
+        source.Clip = new AudioClip(
+            "tenth",
+            1,
+            AudioMixer.SampleRate / 10,
+            () =>
+            {
+                made = true;
+                return new float[AudioMixer.SampleRate / 10];
+            }
+        );
+        source.Play();
+        game.Frames(5);
+        Assert.True(source.IsPlaying);
+        game.Frames(2);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, game.Runtime.Audio.ActiveVoices);
+        Assert.False(made);
+    }
 }
