@@ -123,6 +123,7 @@ public sealed class Runtime
         Scene.RunCameras();
         Graphics.EndFrame();
         Scene.FlushDestroyed();
+        Audio.AdvanceSilently(Time.UnscaledDeltaTime);
         Input.EndFrame();
     }
 
