@@ -12,6 +12,8 @@ namespace Varrowind.Engine.Graphics.Particles;
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
+    public const int DefaultMostParticles = 64;
+
     private readonly List<ParticleBurst> bursts = [];
     private Particle[] particles = new Particle[DefaultMostParticles];
     private int count;
@@ -22,8 +24,6 @@ public sealed class ParticleSystem : Renderer
     private bool burstsDueAtStart;
     private Bounds bounds;
 
-    public const int DefaultMostParticles = 64;
-
     /// <summary>Seconds of one cycle of emission.</summary>
     public float Duration { get; set; } = 1;
 
@@ -32,6 +32,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Starts whenever the object is switched on.</summary>
     public bool PlayOnAwake { get; set; } = true;
 
+    /// <summary>Seconds that each particle lives.</summary>
     public ValueRange Lifetime { get; set; } = new(0.5f, 1);
 
     /// <summary>Units per second.</summary>
