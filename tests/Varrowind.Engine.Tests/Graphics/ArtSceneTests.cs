@@ -1,4 +1,6 @@
 using System.Numerics;
+using Varrowind.Engine.Animation.Rigs;
+using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Art;
 using Varrowind.Engine.Graphics.Cameras;
@@ -60,6 +62,11 @@ public sealed class ArtSceneTests
         new SceneObject("Crate").With(new SpriteRenderer("crate") { SortingLayer = 2 }).At(70, 65);
         new SceneObject("Chest").With(new SpriteRenderer("treasure_chest") { SortingLayer = 2 }).At(20, 65);
         new SceneObject("Head").With(new SpriteRenderer("halvric_head") { SortingLayer = 2, FlipX = true }).At(-10, 80);
+        var rigArt = new RigArt(Art.FindSprite, key => Art.Palette.Contains(key) ? Art.Palette[key] : null);
+        var rig = RigParser.Load(Path.Combine(TestArt.ContentFolder(), "rigs", "hero.txt"));
+        var hero = new Skeleton(rig, rigArt) { SortingLayer = 2 };
+        new SceneObject("Hero").With(hero).At(-70, 64);
+        hero.SetAnimation("Run", loop: true);
         var skin = PaletteSwap.Parse("O>J P>L Q>M A>g B>O C>P D>Q", Art.Palette);
         new SceneObject("Torso")
             .With(
