@@ -121,7 +121,9 @@ public sealed class Runtime
         Scene.RunAnimation();
         Scene.RunLateUpdates();
         Scene.RunCameras();
+        Graphics.EndFrame();
         Scene.FlushDestroyed();
+        Audio.AdvanceSilently(Time.UnscaledDeltaTime);
         Input.EndFrame();
     }
 

@@ -86,8 +86,10 @@ public sealed class AssetCatalog
     /// <summary>Blocks until all worker-thread loads are done; for tools that must not race the clock.</summary>
     public void WaitForWorkers()
     {
+        // Waits without throwing: a failed load is reported when it is taken.
         foreach (var entry in entries.Values)
-            entry.Work?.Wait();
+            if (entry.Work is IAsyncResult work)
+                work.AsyncWaitHandle.WaitOne();
     }
 
     private object? Take(Entry entry, string address)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Engine.Graphics.Rendering;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 
@@ -8,8 +9,11 @@ namespace Varrowind.Engine.Widgets;
 /// The root of a tree of widgets. Over the screen it is 270 units high and as wide as the screen's shape, so that
 /// anchored widgets fit 4:3, 21:9 and portrait alike; in the world it has a size in world units around its position.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, IScreenLayer
 {
+    private readonly List<Graphic> drawOrder = [];
+    private ScreenWidgetPainter? painter;
+
     public const float ReferenceHeight = 270;
 
     public CanvasMode Mode { get; set; } = CanvasMode.Screen;
@@ -19,6 +23,8 @@ public sealed class Canvas : Component
 
     /// <summary>Canvases over the screen are drawn and hit in this order, the highest on top.</summary>
     public int SortingOrder { get; set; }
+
+    int IScreenLayer.ScreenOrder => SortingOrder;
 
     /// <summary>The canvas's own rectangle, from (0, 0).</summary>
     public Bounds Rect =>
@@ -43,5 +49,29 @@ public sealed class Canvas : Component
         var scale = Transform.LossyScale;
         var origin = new Vector2(Transform.Position.X, Transform.Position.Y) - WorldSize * scale * 0.5f;
         return origin + canvasPoint * scale;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (Mode == CanvasMode.Screen)
+            Runtime.Current.Graphics.AddScreenLayer(this);
+    }
+
+    protected internal override void OnDisable() => Runtime.Current.Graphics.RemoveScreenLayer(this);
+
+    /// <summary>Paints every enabled graphic of the tree in order, faded by the canvas groups above it.</summary>
+    void IScreenLayer.DrawScreen(ScreenPainter screen)
+    {
+        painter ??= new ScreenWidgetPainter(this);
+        painter.Begin(screen);
+        drawOrder.Clear();
+        EventSystem.CollectGraphics(SceneObject, drawOrder);
+        foreach (var graphic in drawOrder)
+        {
+            var alpha = CanvasGroup.AlphaAt(graphic.SceneObject);
+            if (alpha > 0)
+                graphic.Paint(painter, alpha);
+        }
+        drawOrder.Clear();
     }
 }

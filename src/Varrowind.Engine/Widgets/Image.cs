@@ -10,7 +10,7 @@ public sealed class Image : Graphic
     /// <summary>The width of a nine-slice border in the sprite's pixels.</summary>
     public const int DefaultBorder = 5;
 
-    /// <summary>The sprite; none paints a flat rectangle of the colour with the painter's blank sprite.</summary>
+    /// <summary>The sprite; none paints a flat rectangle of the colour.</summary>
     public Sprite? Sprite { get; set; }
 
     public ImageType Type { get; set; } = ImageType.Simple;
@@ -25,20 +25,20 @@ public sealed class Image : Graphic
     /// <summary>The shown share of a filled image, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
 
-    /// <summary>A flat colour to draw with when no sprite is set; the program gives it a one-pixel white sprite.</summary>
-    public static Sprite? Blank { get; set; }
-
     public override void Paint(WidgetPainter painter, float alpha)
     {
-        var sprite = Sprite ?? Blank;
-        if (sprite is null)
-            return;
         var rect = RectTransform.WorldRect;
         var tint = Color * StateTint;
         tint = tint.WithAlpha(tint.A * alpha);
+        if (Sprite is not { } sprite)
+        {
+            var shown = Type == ImageType.Filled ? FilledPart(rect) : rect;
+            painter.DrawSolid(shown, tint);
+            return;
+        }
         switch (Type)
         {
-            case ImageType.Sliced when Sprite is not null:
+            case ImageType.Sliced:
                 PaintSliced(painter, sprite, rect, tint);
                 break;
             case ImageType.Filled:
@@ -78,31 +78,31 @@ public sealed class Image : Graphic
         }
     }
 
+    private Bounds FilledPart(Bounds rect)
+    {
+        var share = Math.Clamp(FillAmount, 0, 1);
+        var size = rect.Size;
+        return FillOrigin switch
+        {
+            FillOrigin.Left => new Bounds(rect.Min, new Vector2(rect.Min.X + size.X * share, rect.Max.Y)),
+            FillOrigin.Right => new Bounds(new Vector2(rect.Max.X - size.X * share, rect.Min.Y), rect.Max),
+            FillOrigin.Bottom => new Bounds(rect.Min, new Vector2(rect.Max.X, rect.Min.Y + size.Y * share)),
+            _ => new Bounds(new Vector2(rect.Min.X, rect.Max.Y - size.Y * share), rect.Max),
+        };
+    }
+
     private void PaintFilled(WidgetPainter painter, Sprite sprite, Bounds rect, Color tint)
     {
         var share = Math.Clamp(FillAmount, 0, 1);
         if (share <= 0)
             return;
-        var size = rect.Size;
-        var (source, dest) = FillOrigin switch
+        var source = FillOrigin switch
         {
-            FillOrigin.Left => (
-                new SourceRect(0, 0, sprite.Width * share, sprite.Height),
-                new Bounds(rect.Min, new Vector2(rect.Min.X + size.X * share, rect.Max.Y))
-            ),
-            FillOrigin.Right => (
-                new SourceRect(sprite.Width * (1 - share), 0, sprite.Width * share, sprite.Height),
-                new Bounds(new Vector2(rect.Max.X - size.X * share, rect.Min.Y), rect.Max)
-            ),
-            FillOrigin.Bottom => (
-                new SourceRect(0, sprite.Height * (1 - share), sprite.Width, sprite.Height * share),
-                new Bounds(rect.Min, new Vector2(rect.Max.X, rect.Min.Y + size.Y * share))
-            ),
-            _ => (
-                new SourceRect(0, 0, sprite.Width, sprite.Height * share),
-                new Bounds(new Vector2(rect.Min.X, rect.Max.Y - size.Y * share), rect.Max)
-            ),
+            FillOrigin.Left => new SourceRect(0, 0, sprite.Width * share, sprite.Height),
+            FillOrigin.Right => new SourceRect(sprite.Width * (1 - share), 0, sprite.Width * share, sprite.Height),
+            FillOrigin.Bottom => new SourceRect(0, sprite.Height * (1 - share), sprite.Width, sprite.Height * share),
+            _ => new SourceRect(0, 0, sprite.Width, sprite.Height * share),
         };
-        painter.DrawSprite(sprite, source, dest, tint);
+        painter.DrawSprite(sprite, source, FilledPart(rect), tint);
     }
 }

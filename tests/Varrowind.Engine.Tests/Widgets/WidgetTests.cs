@@ -184,6 +184,8 @@ public sealed class WidgetTests
 
         public override void DrawSprite(Sprite sprite, SourceRect source, Bounds canvasRect, Color tint) =>
             Parts.Add((source, canvasRect));
+
+        public override void DrawSolid(Bounds canvasRect, Color color) => Parts.Add((default, canvasRect));
     }
 
     [Fact]
@@ -211,6 +213,28 @@ public sealed class WidgetTests
         image.Paint(painter, 1);
         Assert.Equal(new SourceRect(0, 0, 4, 16), Assert.Single(painter.Parts).Source);
         Assert.Equal(25, painter.Parts[0].Dest.Size.X, 3);
+    }
+
+    [Fact]
+    public void A_screen_canvas_paints_its_widgets_over_the_world_in_window_pixels()
+    {
+        using var game = new TestGame();
+        game.Runtime.Graphics.Art = Varrowind.Engine.Tests.Graphics.TestArt.Small();
+        var (canvas, _) = Ui(game, 1080, 540);
+        var panel = Widget(canvas, "Panel", new Vector2(0, 1), Vector2.Zero, new Vector2(40, 20), new Selectable());
+        var label = new SceneObject("Caption").With(new RectTransform().Stretch()).With(new Label { Text = "AB" });
+        label.Transform.SetParent(panel.Transform, keepWorldPosition: false);
+        var list = new DrawList();
+
+        game.Frames();
+        game.Runtime.Graphics.Render(list);
+
+        // The panel's flat rectangle first, at the top left, two window pixels per canvas unit; then two glyphs in it.
+        Assert.Equal(3, list.Count);
+        Assert.Equal(new Vector2(0, 0), list.Quads[0].TopLeft);
+        Assert.Equal(new Vector2(80, 40), list.Quads[0].BottomRight);
+        Assert.True(list.Quads[1].TopLeft.X < list.Quads[2].TopLeft.X);
+        Assert.InRange(list.Quads[2].BottomRight.Y, 1, 40);
     }
 
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
