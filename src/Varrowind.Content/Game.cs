@@ -53,7 +53,6 @@ public sealed class Game : IGameProbe
     /// <summary>Fills a frame: what the scene's cameras see, and the placeholder's square while it stands in.</summary>
     public void Render(DrawList frame)
     {
-        frame.ClearColor = PlaceholderScene.Background;
         Runtime.Graphics.Render(frame);
         if (placeholder.Exists())
             placeholder.Draw(frame);

@@ -17,7 +17,7 @@ internal static class GameProgram
     public static void Run(LaunchOptions options)
     {
         var runtime = Open(options);
-        var icon = IconArt.Load(Path.Combine(ContentFolder, IconArt.FileName));
+        var icon = WindowIcon.Load(ContentFolder);
         using var window = GameWindow.Open(options, icon);
         var game = StartGame(runtime, options);
         window.Run(game, showFrameStats: options.Developer);

@@ -32,9 +32,10 @@ internal sealed class PlaceholderBlock : Component
         Centre = Vector2.Clamp(moved, new Vector2(half), new Vector2(screen.Width - half, screen.Height - half));
     }
 
-    /// <summary>Adds the square to a frame, after whatever the scene drew, on a page of its own.</summary>
+    /// <summary>Adds the square to a frame, after whatever the scene drew, on a page of its own, over dusk blue.</summary>
     public void Draw(DrawList frame)
     {
+        frame.ClearColor = PlaceholderScene.Background;
         if (float.IsNaN(Centre.X))
             return;
         if (!ReferenceEquals(frame.Pages, sourcePages) && !ReferenceEquals(frame.Pages, pages))

@@ -19,7 +19,7 @@ internal static class ContentChecks
         return problems;
     }
 
-    /// <summary>A path from the content folder, with forward slashes on every system.</summary>
+    /// <summary>A path as the game's readers name files: "content/" and the path within, with forward slashes.</summary>
     public static string Relative(string contentFolder, string path) =>
-        Path.GetRelativePath(contentFolder, path).Replace('\\', '/');
+        "content/" + Path.GetRelativePath(contentFolder, path).Replace('\\', '/');
 }

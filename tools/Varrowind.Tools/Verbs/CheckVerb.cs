@@ -1,13 +1,12 @@
 using System.CommandLine;
 using Varrowind.Tools.Check;
+using Varrowind.Tools.Sheet;
 
 namespace Varrowind.Tools.Verbs;
 
 /// <summary>./dev check: validates all content and reports each problem as FILE:LINE: message.</summary>
 internal sealed class CheckVerb : IVerb
 {
-    private const string SolutionFile = "Varrowind.slnx";
-
     public Command Create()
     {
         var folder = new Option<string?>("--content")
@@ -19,7 +18,7 @@ internal sealed class CheckVerb : IVerb
         command.Options.Add(folder);
         command.SetAction(result =>
         {
-            var content = result.GetValue(folder) ?? FindContent();
+            var content = result.GetValue(folder) ?? ContentFolder.Find();
             if (!Directory.Exists(content))
             {
                 Console.Error.WriteLine($"check: no content folder at {content}");
@@ -34,14 +33,5 @@ internal sealed class CheckVerb : IVerb
             return problems.Count == 0 ? 0 : 1;
         });
         return command;
-    }
-
-    /// <summary>The content/ of the repository around the working folder, else the one beside the tools.</summary>
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, SolutionFile)))
-                return Path.Combine(dir.FullName, "content");
-        return Path.Combine(AppContext.BaseDirectory, "content");
     }
 }
