@@ -89,24 +89,27 @@ public sealed class PlayScriptTests : IDisposable
     }
 
     [Fact]
-    public void Click_finds_a_widget_by_name_and_refuses_one_that_is_covered()
+    public void Click_finds_a_widget_by_name_or_label_and_refuses_one_that_is_covered()
     {
         void Menu()
         {
             var canvas = new SceneObject("Canvas")
                 .With(new Canvas(), new RectTransform().Stretch())
                 .With(new EventSystem());
-            Widget(canvas, "Start", new Vector2(100, 100), new Button());
+            Widget(canvas, "Start", new Vector2(100, 100), new Button())
+                .WithChildren(
+                    new SceneObject("Caption").With(new RectTransform().Stretch(), new Label { Text = "Play" })
+                );
             Widget(canvas, "Quit", new Vector2(200, 100), new Button());
             Widget(canvas, "Curtain", new Vector2(200, 100), new WidgetImage());
         }
 
-        Assert.True(Play("click Start\ndrag Start 10 0\n", Menu), error.ToString());
+        Assert.True(Play("click Start\nclick Play\ndrag Start 10 0\n", Menu), error.ToString());
         Assert.False(Play("click Quit\n", Menu));
         Assert.Equal("test.play:1: the widget Quit is covered", error.ToString().Trim());
     }
 
-    private static void Widget<T>(SceneObject canvas, string name, Vector2 centre, T widget)
+    private static SceneObject Widget<T>(SceneObject canvas, string name, Vector2 centre, T widget)
         where T : Component
     {
         var rect = new RectTransform().Anchor(Vector2.Zero, centre, new Vector2(40, 20));
@@ -114,6 +117,7 @@ public sealed class PlayScriptTests : IDisposable
         if (widget is not WidgetImage)
             made.With(widget);
         made.Transform.SetParent(canvas.Transform, keepWorldPosition: false);
+        return made;
     }
 
     private static uint Pixel(StbImageSharp.ImageResult image, int x, int y)
