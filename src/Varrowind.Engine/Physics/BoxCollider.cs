@@ -1,0 +1,58 @@
+using System.Numerics;
+using Varrowind.Engine.Scenes;
+
+namespace Varrowind.Engine.Physics;
+
+/// <summary>A rectangle that follows its object's position, turn and scale: a flip by a scale of -1 mirrors its offset.</summary>
+public sealed class BoxCollider : Collider
+{
+    private readonly PieceSet pieces = new();
+    private Vector2 size;
+
+    public BoxCollider(float width, float height, Pivot pivot = Pivot.Centre)
+    {
+        size = new Vector2(width, height);
+        Offset = pivot == Pivot.Feet ? new Vector2(0, height / 2) : Vector2.Zero;
+    }
+
+    public BoxCollider(Vector2 size, Vector2 offset)
+    {
+        this.size = size;
+        Offset = offset;
+    }
+
+    /// <summary>Width and height in the object's own units.</summary>
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value)
+                return;
+            size = value;
+            Reshaped();
+        }
+    }
+
+    internal override int PieceCount => 1;
+
+    internal override ShapeView Piece(int index)
+    {
+        Refresh();
+        return pieces.Piece(0);
+    }
+
+    internal override Bounds SolverBox()
+    {
+        var scale = Transform.LossyScale;
+        var centre = Transform.TransformPoint(Offset);
+        return Bounds.FromCenter(centre, size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+    }
+
+    private protected override void Build(Transform transform)
+    {
+        pieces.Clear();
+        pieces.AddBox(Offset, size);
+        WorldBounds = pieces.Place(transform.LocalToWorld, axisAligned: true);
+    }
+}
