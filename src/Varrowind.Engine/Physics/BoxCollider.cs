@@ -42,11 +42,16 @@ public sealed class BoxCollider : Collider
         return pieces.Piece(0);
     }
 
+    /// <summary>The box as it would lie on its nearest side, so that once it settles there it rests exactly.</summary>
     internal override Bounds SolverBox()
     {
         var scale = Transform.LossyScale;
         var centre = Transform.TransformPoint(Offset);
-        return Bounds.FromCenter(centre, size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+        var extent = size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var quarterTurns = (int)MathF.Round(Transform.Rotation / 90);
+        if (quarterTurns % 2 != 0)
+            extent = new Vector2(extent.Y, extent.X);
+        return Bounds.FromCenter(centre, extent);
     }
 
     private protected override void Build(Transform transform)

@@ -109,11 +109,11 @@ public sealed partial class PhysicsWorld
         }
 
         var box = shape.SolverBox();
+        var moved = LiftOut(body, box, mask);
         var delta = velocity * dt;
         var reach = MathF.Max(0.5f, MathF.Min(box.Size.X, box.Size.Y) / 2);
         var steps = (int)
             Math.Clamp(MathF.Ceiling(MathF.Max(MathF.Abs(delta.X), MathF.Abs(delta.Y)) / reach), 1, MostSubSteps);
-        var moved = Vector2.Zero;
         var landed = false;
         for (var s = 0; s < steps; s++)
         {
@@ -204,6 +204,21 @@ public sealed partial class PhysicsWorld
         var slide = tangent.Length();
         tangent = slide <= slowing ? Vector2.Zero : tangent * ((slide - slowing) / slide);
         return tangent + normal * kept;
+    }
+
+    /// <summary>
+    /// How far up a body that already overlaps static geometry must go to be free of it, so that one pushed into
+    /// a wall or turned onto a longer side goes on moving; nothing when no lift of up to its height frees it.
+    /// </summary>
+    private Vector2 LiftOut(RigidBody body, in Bounds box, int mask)
+    {
+        if (Blocking(body, box, mask, false, 0) is null)
+            return Vector2.Zero;
+        const float Rise = 0.25f;
+        for (var lift = Rise; lift <= box.Size.Y; lift += Rise)
+            if (Blocking(body, box.Translated(new Vector2(0, lift)), mask, false, 0) is null)
+                return new Vector2(0, lift);
+        return Vector2.Zero;
     }
 
     /// <summary>The share of a sub-step that the body can take before it meets what blocks the whole of it.</summary>
