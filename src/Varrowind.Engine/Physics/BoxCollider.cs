@@ -36,6 +36,15 @@ public sealed class BoxCollider : Collider
 
     internal override int PieceCount => 1;
 
+    internal override bool Overlaps(in ShapeView query)
+    {
+        Refresh();
+        if (!WorldBounds.Overlaps(query.Bounds))
+            return false;
+        var piece = pieces.Piece(0);
+        return (piece.IsAxisBox && query.IsAxisBox) || Geometry.Overlap(piece, query);
+    }
+
     internal override ShapeView Piece(int index)
     {
         Refresh();

@@ -58,7 +58,8 @@ public abstract class Collider : Component, ITransformListener
 
     internal SpatialHash.CellRange Cells { get; set; }
 
-    private protected Bounds WorldBounds { get; set; }
+    /// <summary>The bounds as last worked out: current for every filed collider once the moves are flushed.</summary>
+    internal Bounds WorldBounds { get; private protected set; }
 
     /// <summary>How many convex pieces make up the shape in the world.</summary>
     internal abstract int PieceCount { get; }

@@ -10,11 +10,14 @@ namespace Varrowind.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Contact records are made this many at a time, so that a busier moment seldom allocates.</summary>
+    private const int ContactBatch = 32;
+
     private readonly Dictionary<long, Contact> contacts = [];
     private readonly Stack<Contact> spareContacts = new();
     private readonly List<(Contact Contact, Phase Phase)> events = [];
     private readonly List<Contact> ended = [];
-    private readonly List<Collider> nearby = [];
+    private readonly List<Collider> nearby = new(capacity: 64);
     private long stepCount;
     private bool dispatching;
 
@@ -138,7 +141,10 @@ public sealed partial class PhysicsWorld
             }
             return contact;
         }
-        contact = spareContacts.Count > 0 ? spareContacts.Pop() : new Contact();
+        if (spareContacts.Count == 0)
+            for (var i = 0; i < ContactBatch; i++)
+                spareContacts.Push(new Contact());
+        contact = spareContacts.Pop();
         contact.A = a.Id < b.Id ? a : b;
         contact.B = a.Id < b.Id ? b : a;
         contact.Step = stepCount;

@@ -1,8 +1,11 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Varrowind.Engine.Physics;
 
 /// <summary>The overlap queries and the ray cast. Each fills the caller's buffer and returns how many it found.</summary>
+// The scratch corners are always written before they are read, so they need no zeroing on these hot paths.
+[SkipLocalsInit]
 public sealed partial class PhysicsWorld
 {
     private int queryStamp;
@@ -24,15 +27,27 @@ public sealed partial class PhysicsWorld
         int layerMask = AllLayers
     )
     {
+        if (angleDegrees != 0)
+            return OverlapTurnedBox(centre, size, angleDegrees, results, layerMask);
         Span<Vector2> corners = stackalloc Vector2[4];
-        if (angleDegrees == 0)
-            return Collect(
-                ShapeView.AxisBox(Bounds.FromCenter(centre, size), corners),
-                results,
-                0,
-                Filter(layerMask),
-                null
-            );
+        return Collect(
+            ShapeView.AxisBox(Bounds.FromCenter(centre, size), corners),
+            results,
+            0,
+            Filter(layerMask),
+            null
+        );
+    }
+
+    private int OverlapTurnedBox(
+        Vector2 centre,
+        Vector2 size,
+        float angleDegrees,
+        Span<Collider> results,
+        int layerMask
+    )
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
         var turn = Matrix3x2.CreateRotation(angleDegrees * (MathF.PI / 180f));
         var half = size * 0.5f;
         corners[0] = centre + Vector2.TransformNormal(new Vector2(-half.X, -half.Y), turn);
@@ -162,6 +177,8 @@ public sealed partial class PhysicsWorld
                 if (candidate.QueryMark == stamp)
                     continue;
                 candidate.QueryMark = stamp;
+                if (!candidate.WorldBounds.Overlaps(query.Bounds))
+                    continue;
                 if (Consider(candidate, query, results, ref count, keep, filter, exclude) && count == results.Length)
                     return count;
             }

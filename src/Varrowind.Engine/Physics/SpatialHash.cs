@@ -11,7 +11,12 @@ internal sealed class SpatialHash
     /// <summary>A collider covering more cells than this is kept among the large ones.</summary>
     private const int MostCellsFiled = 64;
 
-    private readonly Dictionary<long, List<Collider>> buckets = [];
+    /// <summary>Room for this many colliders in a new bucket, so that a crowd passing through seldom allocates.</summary>
+    private const int BucketCapacity = 16;
+
+    private long[] keys = new long[256];
+    private List<Collider>?[] buckets = new List<Collider>?[256];
+    private int bucketCount;
 
     public List<Collider> Large { get; } = [];
 
@@ -30,10 +35,7 @@ internal sealed class SpatialHash
             for (var y = range.Y0; y <= range.Y1; y++)
             for (var x = range.X0; x <= range.X1; x++)
             {
-                var key = Key(x, y);
-                if (!buckets.TryGetValue(key, out var bucket))
-                    buckets[key] = bucket = [];
-                bucket.Add(collider);
+                (Bucket(x, y) ?? NewBucket(Key(x, y))).Add(collider);
             }
         }
         collider.Cells = range;
@@ -52,13 +54,57 @@ internal sealed class SpatialHash
         {
             for (var y = range.Y0; y <= range.Y1; y++)
             for (var x = range.X0; x <= range.X1; x++)
-                if (buckets.TryGetValue(Key(x, y), out var bucket))
-                    bucket.Remove(collider);
+                Bucket(x, y)?.Remove(collider);
         }
         collider.Cells = default;
     }
 
-    public List<Collider>? Bucket(int x, int y) => buckets.GetValueOrDefault(Key(x, y));
+    /// <summary>The colliders filed under a cell, found by open addressing: the table never forgets a key.</summary>
+    public List<Collider>? Bucket(int x, int y)
+    {
+        var key = Key(x, y);
+        var mask = keys.Length - 1;
+        for (var slot = Slot(key, mask); ; slot = (slot + 1) & mask)
+        {
+            var bucket = buckets[slot];
+            if (bucket is null || keys[slot] == key)
+                return bucket;
+        }
+    }
+
+    private List<Collider> NewBucket(long key)
+    {
+        if ((bucketCount + 1) * 2 > keys.Length)
+            Grow();
+        var mask = keys.Length - 1;
+        var slot = Slot(key, mask);
+        while (buckets[slot] is not null)
+            slot = (slot + 1) & mask;
+        keys[slot] = key;
+        bucketCount++;
+        return buckets[slot] = new List<Collider>(BucketCapacity);
+    }
+
+    private void Grow()
+    {
+        var oldKeys = keys;
+        var oldBuckets = buckets;
+        keys = new long[oldKeys.Length * 2];
+        buckets = new List<Collider>?[oldKeys.Length * 2];
+        var mask = keys.Length - 1;
+        for (var i = 0; i < oldKeys.Length; i++)
+        {
+            if (oldBuckets[i] is not { } bucket)
+                continue;
+            var slot = Slot(oldKeys[i], mask);
+            while (buckets[slot] is not null)
+                slot = (slot + 1) & mask;
+            keys[slot] = oldKeys[i];
+            buckets[slot] = bucket;
+        }
+    }
+
+    private static int Slot(long key, int mask) => (int)((ulong)(key * -7046029254386353131L) >> 40) & mask;
 
     public static CellRange RangeOf(in Bounds bounds)
     {
@@ -73,7 +119,12 @@ internal sealed class SpatialHash
     private static int Cell(float coordinate)
     {
         const float Limit = 1 << 28;
-        return (int)MathF.Floor(Math.Clamp(float.IsNaN(coordinate) ? 0 : coordinate / CellSize, -Limit, Limit));
+        var cell = MathF.Floor(coordinate * (1 / CellSize));
+        if (cell is >= -Limit and <= Limit)
+            return (int)cell;
+        return float.IsNaN(cell) ? 0
+            : cell < 0 ? (int)-Limit
+            : (int)Limit;
     }
 
     private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
