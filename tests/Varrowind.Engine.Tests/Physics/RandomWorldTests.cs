@@ -42,7 +42,7 @@ public sealed class RandomWorldTests
 
     private static Collider RandomCollider(RandomStream random, SceneObject? parent)
     {
-        Collider collider = random.Range(0, 4) switch
+        Collider collider = random.Range(0, 5) switch
         {
             0 => new BoxCollider(
                 new Vector2(random.Range(0f, 40f), random.Range(0f, 40f)),
@@ -50,6 +50,9 @@ public sealed class RandomWorldTests
             ),
             1 => new CircleCollider(random.Range(0f, 20f), new Vector2(random.Range(-5f, 5f), 0)),
             2 => new PolygonCollider([new(0, 0), new(30, 0), new(30, 10), new(10, 10), new(10, 30), new(0, 30)]),
+            3 => new CompositeCollider()
+                .AddBox(Vector2.Zero, new Vector2(random.Range(1f, 60f), 8))
+                .AddPolygon([new(0, 0), new(20, 0), new(20, 20), new(10, 5), new(0, 20)]),
             _ => new BoxCollider(random.Range(1f, 300f), random.Range(1f, 12f)),
         };
         collider.IsTrigger = random.Chance(0.3f);

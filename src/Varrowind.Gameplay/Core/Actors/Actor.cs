@@ -90,11 +90,9 @@ public partial class Actor : Component
     /// <summary>Empty here; subclasses call it as their base.</summary>
     protected override void Update() { }
 
-    /// <summary>Draws the leg box, in <see cref="LegBoxColor"/>, where the editor shows its drawings.</summary>
-    public virtual void DrawEditorGizmos()
-    {
-        if (myCollider is null)
-            return;
-        _ = LegBoxAt(Transform.Position);
-    }
+    /// <summary>
+    /// The editor's drawing of the leg box (<see cref="LegBoxAt"/> at the current position, in
+    /// <see cref="LegBoxColor"/>); it shows nothing until the game has debug drawing.
+    /// </summary>
+    public virtual void DrawEditorGizmos() { }
 }
