@@ -13,7 +13,9 @@ public sealed class TileLayerCollider : Collider
     public const float CellSize = 16;
 
     private readonly Vector2[] cellCorners = new Vector2[4];
-    private bool[] cells = [];
+
+    /// <summary>One bit a cell, row after row, so that a run of cells is tested a word at a time.</summary>
+    private ulong[] cells = [];
     private int firstX,
         firstY,
         width,
@@ -30,7 +32,7 @@ public sealed class TileLayerCollider : Collider
     public bool IsSolid(int x, int y)
     {
         var i = IndexOf(x, y);
-        return i >= 0 && cells[i];
+        return i >= 0 && Bit(i);
     }
 
     public void SetCell(int x, int y, bool solid = true)
@@ -43,9 +45,9 @@ public sealed class TileLayerCollider : Collider
         if (IndexOf(x, y) < 0)
             Grow(x, y);
         var i = IndexOf(x, y);
-        if (cells[i])
+        if (Bit(i))
             return;
-        cells[i] = true;
+        cells[i >> 6] |= 1UL << i;
         SolidCount++;
         setMinX = Math.Min(setMinX, x);
         setMinY = Math.Min(setMinY, y);
@@ -57,9 +59,9 @@ public sealed class TileLayerCollider : Collider
     public void ClearCell(int x, int y)
     {
         var i = IndexOf(x, y);
-        if (i < 0 || !cells[i])
+        if (i < 0 || !Bit(i))
             return;
-        cells[i] = false;
+        cells[i >> 6] &= ~(1UL << i);
         SolidCount--;
     }
 
@@ -85,7 +87,7 @@ public sealed class TileLayerCollider : Collider
     internal override ShapeView Piece(int index)
     {
         Refresh();
-        if (!cells[index])
+        if (!Bit(index))
             return ShapeView.Circle(Vector2.Zero, 0);
         var x = firstX + index % width;
         var y = firstY + index / width;
@@ -97,16 +99,24 @@ public sealed class TileLayerCollider : Collider
         Refresh();
         if (SolidCount == 0 || !CellRange(query.Bounds, out var x0, out var y0, out var x1, out var y1))
             return false;
+        if (query.IsAxisBox)
+        {
+            for (var y = y0; y <= y1; y++)
+            {
+                var row = (y - firstY) * width - firstX;
+                if (AnyBit(row + x0, row + x1))
+                    return true;
+            }
+            return false;
+        }
         Span<Vector2> corners = stackalloc Vector2[4];
         for (var y = y0; y <= y1; y++)
         {
             var row = (y - firstY) * width - firstX;
             for (var x = x0; x <= x1; x++)
             {
-                if (!cells[row + x])
+                if (!Bit(row + x))
                     continue;
-                if (query.IsAxisBox)
-                    return true;
                 var min = origin + new Vector2(x, y) * CellSize;
                 var cell = ShapeView.AxisBox(new Bounds(min, min + new Vector2(CellSize)), corners);
                 if (Geometry.Overlap(cell, query))
@@ -131,13 +141,23 @@ public sealed class TileLayerCollider : Collider
     /// <summary>The stored cells whose insides the box's inside meets, or false when there are none.</summary>
     private bool CellRange(in Bounds box, out int x0, out int y0, out int x1, out int y1)
     {
-        var min = (box.Min - origin) / CellSize;
-        var max = (box.Max - origin) / CellSize;
-        x0 = Math.Max(firstX, (int)MathF.Floor(Math.Max(min.X, int.MinValue / 2)));
-        y0 = Math.Max(firstY, (int)MathF.Floor(Math.Max(min.Y, int.MinValue / 2)));
-        x1 = Math.Min(firstX + width - 1, (int)MathF.Ceiling(Math.Min(max.X, int.MaxValue / 2)) - 1);
-        y1 = Math.Min(firstY + height - 1, (int)MathF.Ceiling(Math.Min(max.Y, int.MaxValue / 2)) - 1);
-        return x0 <= x1 && y0 <= y1;
+        const float PerUnit = 1 / CellSize;
+        var min = (box.Min - origin) * PerUnit;
+        var max = (box.Max - origin) * PerUnit;
+        x0 = y0 = x1 = y1 = 0;
+        if (!(min.X <= max.X && min.Y <= max.Y))
+            return false;
+        float left = MathF.Floor(min.X),
+            bottom = MathF.Floor(min.Y),
+            right = MathF.Ceiling(max.X) - 1,
+            top = MathF.Ceiling(max.Y) - 1;
+        int lastX = firstX + width - 1,
+            lastY = firstY + height - 1;
+        x0 = left > firstX ? (int)left : firstX;
+        y0 = bottom > firstY ? (int)bottom : firstY;
+        x1 = right < lastX ? (int)right : lastX;
+        y1 = top < lastY ? (int)top : lastY;
+        return x0 <= x1 && y0 <= y1 && left <= lastX && bottom <= lastY && right >= firstX && top >= firstY;
     }
 
     internal override bool Raycast(Vector2 from, Vector2 direction, float distance, out float hit, out Vector2 normal)
@@ -226,6 +246,25 @@ public sealed class TileLayerCollider : Collider
                 );
     }
 
+    private bool Bit(int index) => (cells[index >> 6] & (1UL << index)) != 0;
+
+    /// <summary>Whether any cell from one index to another, both included, is solid.</summary>
+    private bool AnyBit(int from, int to)
+    {
+        int first = from >> 6,
+            last = to >> 6;
+        var low = ~0UL << from;
+        var high = ~0UL >> (63 - (to & 63));
+        if (first == last)
+            return (cells[first] & low & high) != 0;
+        if ((cells[first] & low) != 0)
+            return true;
+        for (var word = first + 1; word < last; word++)
+            if (cells[word] != 0)
+                return true;
+        return (cells[last] & high) != 0;
+    }
+
     private int IndexOf(int x, int y)
     {
         var lx = x - firstX;
@@ -249,9 +288,14 @@ public sealed class TileLayerCollider : Collider
             maxY = y >= firstY + height ? Math.Max(maxY, firstY + 2 * height - 1) : firstY + height - 1;
         }
         var newWidth = maxX - minX + 1;
-        var grown = new bool[newWidth * (maxY - minY + 1)];
-        for (var row = 0; row < height; row++)
-            Array.Copy(cells, row * width, grown, (firstY + row - minY) * newWidth + (firstX - minX), width);
+        var grown = new ulong[(newWidth * (maxY - minY + 1) + 63) / 64];
+        for (var i = 0; i < width * height; i++)
+        {
+            if (!Bit(i))
+                continue;
+            var moved = (firstY + i / width - minY) * newWidth + (firstX + i % width - minX);
+            grown[moved >> 6] |= 1UL << moved;
+        }
         cells = grown;
         firstX = minX;
         firstY = minY;

@@ -148,6 +148,21 @@ public sealed class ActorMoverTests
     }
 
     [Fact]
+    public void The_lift_out_of_a_one_way_platform_stops_after_11_units()
+    {
+        using var scene = new ActorScene();
+        for (var column = 0; column < 10; column++)
+        {
+            scene.OneWay.SetCell(column, 1);
+            scene.OneWay.SetCell(column, 2); // together from y = 16 to 48
+        }
+        var hero = scene.Add(new TestActor(isPlayer: true) { Speed = new Vector2(0, -60) }, 40, 20);
+        hero.EachFrame = a => a.MoveActor();
+        scene.Frames();
+        Assert.Equal(31, hero.Transform.Position.Y);
+    }
+
+    [Fact]
     public void An_actor_passes_up_through_a_one_way_platform_and_lands_on_it_from_above()
     {
         using var scene = new ActorScene();

@@ -54,6 +54,22 @@ public sealed class ActorProbeTests
     }
 
     [Fact]
+    public void A_solid_layer_actor_does_not_find_itself_unless_asked_to()
+    {
+        using var scene = new ActorScene();
+        var block = scene.Add(new TestActor(), 40, 100, GameLayers.Solid);
+        Assert.False(block.CheckColAtPlace(Vector2.Zero, ActorScene.SolidMask));
+        Assert.Equal((false, 1), block.CheckColAtPlaceCheckOwnCollider(Vector2.Zero, ActorScene.SolidMask));
+        Assert.Equal(1, block.CheckColAtPlaceDontCheckOwnCollider(Vector2.Zero, ActorScene.SolidMask));
+        Assert.True(block.CollisionSelf(ActorScene.SolidMask));
+        Assert.False(block.DoesOverlapColliderSizedBoxAtPosition(40, 100, ActorScene.SolidMask));
+
+        scene.Add(new TestActor(), 44, 100, GameLayers.Solid);
+        Assert.True(block.CheckColAtPlace(Vector2.Zero, ActorScene.SolidMask));
+        Assert.True(block.DoesOverlapColliderSizedBoxAtPosition(40, 100, ActorScene.SolidMask));
+    }
+
+    [Fact]
     public void Waking_takes_the_collider_the_masks_and_the_remote_ground_probe_switch()
     {
         using var scene = new ActorScene();
