@@ -117,41 +117,18 @@ public sealed partial class PhysicsWorld
         var landed = false;
         for (var s = 0; s < steps; s++)
         {
-            if (delta.X != 0)
+            if (
+                delta.X != 0
+                && Blocked(body, shape, box, new Vector2(delta.X / steps, 0), mask, ref moved, ref velocity)
+            )
+                delta.X = 0;
+            if (
+                delta.Y != 0
+                && Blocked(body, shape, box, new Vector2(0, delta.Y / steps), mask, ref moved, ref velocity)
+            )
             {
-                var step = new Vector2(delta.X / steps, 0);
-                if (Blocking(body, box.Translated(moved + step), mask, false, 0) is { } wall)
-                {
-                    moved += step * FreeShare(body, box, moved, step, mask, false);
-                    var normal = new Vector2(-MathF.Sign(step.X), 0);
-                    TouchSolid(shape, wall, normal, Centre(box, moved) - normal * box.Extents, velocity);
-                    velocity = Respond(velocity, normal, body);
-                    delta.X = 0;
-                }
-                else
-                {
-                    moved += step;
-                }
-            }
-            if (delta.Y != 0)
-            {
-                var step = new Vector2(0, delta.Y / steps);
-                var downward = step.Y < 0;
-                var bottom = box.Min.Y + moved.Y;
-                if (Blocking(body, box.Translated(moved + step), mask, downward, bottom) is { } floor)
-                {
-                    moved += step * FreeShare(body, box, moved, step, mask, downward);
-                    var normal = new Vector2(0, -MathF.Sign(step.Y));
-                    TouchSolid(shape, floor, normal, Centre(box, moved) - normal * box.Extents, velocity);
-                    velocity = Respond(velocity, normal, body);
-                    landed |= downward;
-                    body.Support = downward ? floor : body.Support;
-                    delta.Y = 0;
-                }
-                else
-                {
-                    moved += step;
-                }
+                landed |= delta.Y < 0;
+                delta.Y = 0;
             }
         }
 
@@ -168,6 +145,34 @@ public sealed partial class PhysicsWorld
             body.IsResting = true;
             body.SetMotion(Vector2.Zero, 0);
         }
+    }
+
+    /// <summary>
+    /// Takes one sub-step along one axis, or as much of it as is free. When something blocks it, the body is placed
+    /// against the surface, the contact is noted and the velocity answers it; the result is true.
+    /// </summary>
+    private bool Blocked(
+        RigidBody body,
+        Collider shape,
+        in Bounds box,
+        Vector2 step,
+        int mask,
+        ref Vector2 moved,
+        ref Vector2 velocity
+    )
+    {
+        var downward = step.Y < 0;
+        var bottom = box.Min.Y + moved.Y;
+        if (Blocking(body, box.Translated(moved + step), mask, downward, bottom) is not { } surface)
+        {
+            moved += step;
+            return false;
+        }
+        moved += step * FreeShare(body, box, moved, step, mask, downward);
+        var normal = new Vector2(-MathF.Sign(step.X), -MathF.Sign(step.Y));
+        TouchSolid(shape, surface, normal, box.Center + moved - normal * box.Extents, velocity);
+        velocity = Respond(velocity, normal, body);
+        return true;
     }
 
     /// <summary>A circle rolls; a box loses spin and turns onto its nearest side once it spins slowly.</summary>
@@ -304,8 +309,6 @@ public sealed partial class PhysicsWorld
             return false;
         return candidate.Overlaps(query);
     }
-
-    private static Vector2 Centre(in Bounds box, Vector2 moved) => box.Center + moved;
 
     private static Vector2 BottomMiddle(in Bounds box) => new(box.Center.X, box.Min.Y);
 }

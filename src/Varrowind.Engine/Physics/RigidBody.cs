@@ -53,14 +53,9 @@ public sealed class RigidBody : Component
 
     internal PhysicsWorld? World { get; set; }
 
-    internal int Slot { get; set; } = -1;
-
     internal Vector2 Force { get; set; }
 
     internal int RestSteps { get; set; }
-
-    /// <summary>The solid geometry it rests on, reported as a contact for as long as it rests there.</summary>
-    internal Collider? Support { get; set; }
 
     /// <summary>Changes the velocity at once by impulse / mass.</summary>
     public void AddImpulse(Vector2 impulse) => Velocity += impulse / Mass;
