@@ -108,8 +108,25 @@ public sealed class RandomWorldTests
         var a = RandomPoint(random);
         var b = a + new Vector2(random.Range(-80f, 80f), random.Range(-80f, 80f));
         Span<Vector2> corners = stackalloc Vector2[4];
-        switch (random.Range(0, 5))
+        switch (random.Range(0, 6))
         {
+            case 5:
+                var size = new Vector2(random.Range(0f, 60f), random.Range(0f, 60f));
+                var angle = random.Chance(0.5f) ? 0 : random.Range(-180f, 180f);
+                var turn = Matrix3x2.CreateRotation(angle * (MathF.PI / 180f));
+                Span<Vector2> box = stackalloc Vector2[4];
+                var min = new Vector2(float.MaxValue);
+                var max = new Vector2(float.MinValue);
+                for (var i = 0; i < 4; i++)
+                {
+                    var corner = new Vector2(i is 1 or 2 ? size.X : -size.X, i >= 2 ? size.Y : -size.Y) / 2;
+                    box[i] = a + Vector2.TransformNormal(corner, turn);
+                    min = Vector2.Min(min, box[i]);
+                    max = Vector2.Max(max, box[i]);
+                }
+                var count = world.OverlapBox(a, size, angle, results, mask);
+                Agree(count, ShapeView.Polygon(box, new Bounds(min, max), isAxisBox: angle == 0));
+                break;
             case 0:
                 Agree(world.OverlapArea(a, b, results, mask), ShapeView.AxisBox(Bounds.FromCorners(a, b), corners));
                 break;
@@ -127,12 +144,12 @@ public sealed class RandomWorldTests
                     return;
                 var given = probe[random.Range(0, probe.Count)];
                 var filter = new ContactFilter(mask, random.Chance(0.5f));
-                var count = world.OverlapCollider(given, filter, results);
+                var touching = world.OverlapCollider(given, filter, results);
                 var expected = probe
                     .Where(c => c.SceneObject != given.SceneObject && filter.Accepts(c))
                     .Where(c => PhysicsWorld.CollidersOverlap(given, c))
                     .ToHashSet();
-                Assert.Equal(expected, results.Take(count).ToHashSet());
+                Assert.Equal(expected, results.Take(touching).ToHashSet());
                 break;
             default:
                 CompareRay(world, scene, a, b - a, random.Range(0f, 200f), mask);
