@@ -155,13 +155,15 @@ public sealed partial class PhysicsWorld
     {
         if (count >= results.Length)
             return count;
-        FlushMoves();
+        if (moved.Count > 0)
+            FlushMoves();
         var keep = count;
-        foreach (var tiles in tileLayers)
-            if (Consider(tiles, query, results, ref count, keep, filter, exclude) && count == results.Length)
+        for (var i = 0; i < tileLayers.Count; i++)
+            if (Consider(tileLayers[i], query, results, ref count, keep, filter, exclude) && count == results.Length)
                 return count;
-        foreach (var large in hash.Large)
-            if (Consider(large, query, results, ref count, keep, filter, exclude) && count == results.Length)
+        var large = hash.Large;
+        for (var i = 0; i < large.Count; i++)
+            if (Consider(large[i], query, results, ref count, keep, filter, exclude) && count == results.Length)
                 return count;
         var range = SpatialHash.RangeOf(query.Bounds);
         var stamp = ++queryStamp;

@@ -26,7 +26,8 @@ public sealed class BodyTests
         return body;
     }
 
-    private static float Bottom(RigidBody body) => body.GetComponent<Collider>()!.Bounds.Min.Y;
+    private static float Bottom(RigidBody body) =>
+        Assert.IsAssignableFrom<Collider>(body.GetComponent<Collider>()).Bounds.Min.Y;
 
     [Fact]
     public void Loot_falls_and_comes_to_rest_on_the_tiles()

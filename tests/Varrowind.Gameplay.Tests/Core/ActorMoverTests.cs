@@ -142,7 +142,7 @@ public sealed class ActorMoverTests
         var actor = scene.Add(new TestActor(isPlayer) { Speed = new Vector2(60, -60) }, 40, 30);
         actor.EachFrame = a => a.MoveActor();
         scene.Frames();
-        Assert.Equal(new Vector2(x, y), actor.Position2);
+        Assert.Equal(new Vector3(x, y, 0), actor.Transform.Position);
         Assert.Equal(isPlayer ? 0 : -60, actor.Speed.Y);
         Assert.Equal(isPlayer ? 60 : 60, actor.Speed.X);
     }

@@ -78,19 +78,3 @@ internal sealed class ActorScene : IDisposable
         Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
     }
 }
-
-/// <summary>An actor that runs a given move in its per-frame step, and is the hero when told.</summary>
-internal sealed class TestActor(bool isPlayer = false) : Actor
-{
-    public Action<TestActor>? EachFrame { get; set; }
-
-    public override bool IsPlayer => isPlayer;
-
-    public Vector2 Position2 => new(Transform.Position.X, Transform.Position.Y);
-
-    protected override void Update()
-    {
-        base.Update();
-        EachFrame?.Invoke(this);
-    }
-}
