@@ -12,6 +12,4 @@ public class PlatformManager : Component
     public static PlatformManager? Me => Runtime.Current.Singletons.Get<PlatformManager>();
 
     protected override void Awake() => Runtime.Current.Singletons.Set(this);
-
-    protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
 }
