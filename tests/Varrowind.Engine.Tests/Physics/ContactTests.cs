@@ -54,6 +54,20 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_destroyed_object_leaves_the_trigger_it_was_in()
+    {
+        using var game = new TestGame();
+        var lines = new List<string>();
+        Zone(lines, 0);
+        var walker = Walker(lines, 0);
+        game.Frames();
+        lines.Clear();
+        SceneObject.Destroy(walker);
+        game.Frames(2);
+        Assert.Equal(["Zone stay Walker", "Walker stay Zone", "Zone exit Walker"], lines);
+    }
+
+    [Fact]
     public void The_layer_matrix_silences_a_pair_of_layers()
     {
         using var game = new TestGame();
