@@ -272,6 +272,14 @@ public sealed partial class PhysicsWorld
             if (Blocks(large, body, query, mask, downward, startBottom))
                 return large;
         var range = SpatialHash.RangeOf(box);
+        if (range.Large)
+        {
+            foreach (var candidate in colliders)
+                if (candidate is not TileLayerCollider && !candidate.Cells.Large)
+                    if (Blocks(candidate, body, query, mask, downward, startBottom))
+                        return candidate;
+            return null;
+        }
         var stamp = ++queryStamp;
         for (var y = range.Y0; y <= range.Y1; y++)
         for (var x = range.X0; x <= range.X1; x++)

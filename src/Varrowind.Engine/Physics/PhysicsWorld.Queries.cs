@@ -8,6 +8,9 @@ namespace Varrowind.Engine.Physics;
 [SkipLocalsInit]
 public sealed partial class PhysicsWorld
 {
+    /// <summary>A query covering more cells of the hash than this tests every collider instead.</summary>
+    private const int MostCellsLookedUp = 256;
+
     private int queryStamp;
 
     /// <summary>The colliders whose insides meet the axis-aligned area between two opposite corners.</summary>
@@ -165,10 +168,16 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < large.Count; i++)
             if (Consider(large[i], query, results, ref count, keep, filter, exclude) && count == results.Length)
                 return count;
-        var range = SpatialHash.RangeOf(query.Bounds);
+        var area = query.Bounds;
+        int x0 = SpatialHash.Cell(area.Min.X),
+            x1 = SpatialHash.Cell(area.Max.X),
+            y1 = SpatialHash.Cell(area.Max.Y);
+        var y0 = SpatialHash.Cell(area.Min.Y);
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > MostCellsLookedUp)
+            return CollectFromAll(query, results, count, keep, filter, exclude);
         var stamp = ++queryStamp;
-        for (var y = range.Y0; y <= range.Y1; y++)
-        for (var x = range.X0; x <= range.X1; x++)
+        for (var y = y0; y <= y1; y++)
+        for (var x = x0; x <= x1; x++)
         {
             var bucket = hash.Bucket(x, y);
             if (bucket is null)
@@ -185,6 +194,23 @@ public sealed partial class PhysicsWorld
                     return count;
             }
         }
+        return count;
+    }
+
+    /// <summary>A query too large to look its cells up tests every filed collider instead.</summary>
+    private int CollectFromAll(
+        in ShapeView query,
+        Span<Collider> results,
+        int count,
+        int earlier,
+        ContactFilter filter,
+        Collider? exclude
+    )
+    {
+        foreach (var candidate in colliders)
+            if (candidate is not TileLayerCollider && !candidate.Cells.Large)
+                if (Consider(candidate, query, results, ref count, earlier, filter, exclude) && count == results.Length)
+                    return count;
         return count;
     }
 

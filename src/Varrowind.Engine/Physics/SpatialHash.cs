@@ -116,7 +116,7 @@ internal sealed class SpatialHash
         return new CellRange(x0, y0, x1, y1, large, Filed: true);
     }
 
-    private static int Cell(float coordinate)
+    public static int Cell(float coordinate)
     {
         const float Limit = 1 << 28;
         var cell = MathF.Floor(coordinate * (1 / CellSize));

@@ -89,6 +89,7 @@ public sealed class QueryTests
             Box(i, 0, 20, 20);
         Assert.Equal(5, World.OverlapPoint(new Vector2(3, 0), new Collider[5]));
         Assert.Equal(8, World.OverlapPoint(new Vector2(3, 0), found));
+        Assert.Equal(8, World.OverlapArea(new Vector2(-1e6f), new Vector2(1e6f), found));
     }
 
     [Fact]
