@@ -6,6 +6,8 @@ namespace Varrowind.Engine.Physics;
 /// <summary>A rectangle that follows its object's position, turn and scale: a flip by a scale of -1 mirrors its offset.</summary>
 public sealed class BoxCollider : Collider
 {
+    private const float QuarterTurn = 90;
+
     private readonly PieceSet pieces = new();
     private Vector2 size;
 
@@ -57,7 +59,7 @@ public sealed class BoxCollider : Collider
         var scale = Transform.LossyScale;
         var centre = Transform.TransformPoint(Offset);
         var extent = size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var quarterTurns = (int)MathF.Round(Transform.Rotation / 90);
+        var quarterTurns = (int)MathF.Round(Transform.Rotation / QuarterTurn);
         if (quarterTurns % 2 != 0)
             extent = new Vector2(extent.Y, extent.X);
         return Bounds.FromCenter(centre, extent);

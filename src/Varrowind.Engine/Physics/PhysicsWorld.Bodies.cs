@@ -40,6 +40,11 @@ public sealed partial class PhysicsWorld
 
     private const float DegreesPerRadian = 180 / MathF.PI;
 
+    private const float QuarterTurn = 90;
+
+    /// <summary>However small a body, its sub-steps are allowed this long, in units.</summary>
+    private const float ShortestSubStep = 0.5f;
+
     private readonly List<RigidBody> bodies = [];
 
     internal void Add(RigidBody body)
@@ -111,7 +116,7 @@ public sealed partial class PhysicsWorld
         var box = shape.SolverBox();
         var moved = LiftOut(body, box, mask);
         var delta = velocity * dt;
-        var reach = MathF.Max(0.5f, MathF.Min(box.Size.X, box.Size.Y) / 2);
+        var reach = MathF.Max(ShortestSubStep, MathF.Min(box.Size.X, box.Size.Y) / 2);
         var steps = (int)
             Math.Clamp(MathF.Ceiling(MathF.Max(MathF.Abs(delta.X), MathF.Abs(delta.Y)) / reach), 1, MostSubSteps);
         var landed = false;
@@ -189,7 +194,7 @@ public sealed partial class PhysicsWorld
         spin *= SpinKeptOnLanding;
         if (MathF.Abs(spin) >= SettleSpin)
             return (spin, rotation + spin * dt);
-        var side = MathF.Round(rotation / 90) * 90;
+        var side = MathF.Round(rotation / QuarterTurn) * QuarterTurn;
         return (
             0,
             rotation < side

@@ -11,6 +11,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A query covering more cells of the hash than this tests every collider instead.</summary>
     private const int MostCellsLookedUp = 256;
 
+    /// <summary>How far a ray of endless distance is followed through the hash, in units.</summary>
+    private const float FarthestRay = 1e7f;
+
     private int queryStamp;
 
     /// <summary>The colliders whose insides meet the axis-aligned area between two opposite corners.</summary>
@@ -107,7 +110,7 @@ public sealed partial class PhysicsWorld
             Try(tiles);
         foreach (var large in hash.Large)
             Try(large);
-        var reach = float.IsFinite(distance) ? distance : 1e7f;
+        var reach = float.IsFinite(distance) ? distance : FarthestRay;
         var range = SpatialHash.RangeOf(Bounds.FromCorners(origin, origin + direction * reach));
         if (!range.Large)
         {
