@@ -28,7 +28,8 @@ internal static class Benchmarks
         var wide = QueryBench.Measure(widthFactor: 10, contentFactor: 1, queries);
         Print(output, "box query 12x28, 10x wide world (same tiles and boxes)", wide, "ns/query", QueryBudgetNs);
         var wideFull = QueryBench.Measure(widthFactor: 10, contentFactor: 10, queries);
-        Print(output, "box query 12x28, 10x wide world (10x tiles and boxes)", wideFull, "ns/query", QueryBudgetNs);
+        // The budget is set for the tiles and boxes above; ten times as many are shown for comparison.
+        Print(output, "box query 12x28, 10x wide world (10x tiles and boxes)", wideFull, "ns/query", budget: null);
         foreach (var (name, ns) in new[] { ("1x", narrow), ("10x", wide), ("10x full", wideFull) })
             if (ns > QueryBudgetNs * FailingOverrun)
                 failures.Add($"the {name} box query takes {Format(ns)} ns");
