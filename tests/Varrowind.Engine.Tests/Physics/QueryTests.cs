@@ -177,4 +177,32 @@ public sealed class QueryTests
         Assert.Equal(Vector2.Distance(origin, hit.Point), hit.Distance, 3);
         Assert.False(World.Raycast(origin, new Vector2(dx, dy), hit.Distance - 0.5f, ~0, out _));
     }
+
+    [Fact]
+    public void Queries_allocate_nothing()
+    {
+        using var game = new TestGame();
+        var tiles = new TileLayerCollider();
+        new SceneObject("Tiles", Solid).With(tiles);
+        tiles.SetCell(0, 0);
+        var box = Box(8, 20, 6, 6);
+        var polygon = new PolygonCollider([new(0, 0), new(10, 0), new(0, 10)]);
+        new SceneObject("Polygon", Solid).At(4, 4).With(polygon);
+        void AllQueries()
+        {
+            box.Transform.Position += new Vector3(0.01f, 0, 0);
+            World.OverlapArea(Vector2.Zero, new Vector2(30, 30), found);
+            World.OverlapBox(new Vector2(8, 8), new Vector2(12, 28), 0, found);
+            World.OverlapBox(new Vector2(8, 8), new Vector2(12, 28), 30, found);
+            World.OverlapCircle(new Vector2(8, 8), 6, found);
+            World.OverlapPoint(new Vector2(8, 8), found);
+            World.OverlapCollider(polygon, ContactFilter.All, found);
+            World.Raycast(new Vector2(8, 40), -Vector2.UnitY, 100, ~0, out _);
+        }
+        AllQueries();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            AllQueries();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

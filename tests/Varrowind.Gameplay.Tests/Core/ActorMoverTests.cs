@@ -195,4 +195,32 @@ public sealed class ActorMoverTests
         Assert.True(actor.MoveVExact(-40));
         Assert.Equal(64, actor.Transform.Position.Y);
     }
+
+    [Fact]
+    public void A_frame_of_movement_allocates_nothing()
+    {
+        using var scene = new ActorScene();
+        scene.SolidRow(0, 0, 20);
+        scene.SolidRow(1, 12, 12);
+        for (var column = 0; column < 6; column++)
+            scene.OneWay.SetCell(column, 3);
+        // Falls to the floor, then runs to and fro: into the wall at x = 192, and back under the one-way platform.
+        var hero = scene.Add(new TestActor(isPlayer: true) { canPushBlock = true }, 150, 80);
+        var frame = 0;
+        hero.EachFrame = a =>
+        {
+            a.onGround = a.OnGround();
+            a.Speed = new Vector2(frame++ % 120 < 60 ? 105 : -105, -200);
+            a.MoveActor();
+            a.MoveH(0.4f, true);
+            a.MoveV(-0.3f);
+            a.CheckColInDir(Vector2.UnitX, ActorScene.SolidMask);
+        };
+        scene.Frames(240);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Frames(240);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.InRange(hero.Transform.Position.Y, 16, 17);
+    }
 }
