@@ -16,6 +16,7 @@ public partial class Actor : Component
 {
     private const int CastBufferSize = 10;
     private const int BoxBufferSize = 5;
+    private const string NoColliderMessage = "This Actor has no Collider2D component";
 
     /// <summary>The colour in which the editor draws the leg box.</summary>
     public static readonly Color LegBoxColor = new(0, 1, 1, 1);
@@ -72,14 +73,13 @@ public partial class Actor : Component
     /// <summary>The collider's world box; the probes cannot run without a collider.</summary>
     private Bounds ColliderBounds => Shape.Bounds;
 
-    private Collider Shape =>
-        myCollider ?? throw new InvalidOperationException("This Actor has no Collider2D component");
+    private Collider Shape => myCollider ?? throw new InvalidOperationException(NoColliderMessage);
 
     protected override void Awake()
     {
         myCollider ??= GetComponent<Collider>();
         if (myCollider is null)
-            Log.Error("This Actor has no Collider2D component");
+            Log.Error(NoColliderMessage);
         else
             IsSolidLayerObject = solid_layer.ContainsLayer(SceneObject.Layer);
         solidAndOnewayLayerMask = Layers.GetMask("Solid", "OneWay");
