@@ -65,8 +65,13 @@ public sealed class AssetCatalog
     /// <summary>Finishes the loads that were started on an earlier frame and whose work is done.</summary>
     internal void CompleteFinished()
     {
-        if (pending.Count == 0)
-            return;
+        // Kept apart from the work below, whose closure would otherwise be allocated on every frame.
+        if (pending.Count > 0)
+            CompleteDue();
+    }
+
+    private void CompleteDue()
+    {
         var frame = runtime.Time.FrameCount;
         ready.Clear();
         for (var i = 0; i < pending.Count; i++)

@@ -173,11 +173,6 @@ public sealed class DrawingTests
         Assert.True(sparks.ParticleCount > 0);
     }
 
-    private sealed class Box : Collider
-    {
-        public override Bounds Bounds => new(new Vector2(-2, -2), new Vector2(2, 2));
-    }
-
     private sealed class Overlay(Sprite sprite) : IScreenLayer
     {
         public int ScreenOrder => 0;
@@ -190,7 +185,7 @@ public sealed class DrawingTests
     public void Debug_lines_and_colliders_are_drawn_over_the_world_only_while_switched_on_and_screen_layers_over_all()
     {
         using var scene = new DrawingScene();
-        new SceneObject("Quad").With(new SpriteRenderer("quad"), new Box());
+        new SceneObject("Quad").With(new SpriteRenderer("quad"), new BoxCollider(4, 4));
         var overlay = new Overlay(scene.Graphics.Art.Sprites["block"]);
         scene.Graphics.AddScreenLayer(overlay);
         scene.Graphics.Debug.Line(Vector2.Zero, Vector2.One, Color.White);
