@@ -5,6 +5,7 @@ using Varrowind.Engine;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
+using Varrowind.Gameplay.Core;
 
 namespace Varrowind.Content;
 
@@ -33,10 +34,7 @@ public sealed class Game : IGameProbe
     /// <summary>Whether the developer's drawings and the colliders are shown; F1 toggles it with --developer.</summary>
     public bool ShowsDebugDrawing { get; internal set; }
 
-    public static Runtime CreateRuntime(ulong seed) => new(CreateLayers(), seed);
-
-    // The one place that names the game's layers: the gameplay's own table takes over from this one.
-    private static LayerTable CreateLayers() => new("Default", "UI");
+    public static Runtime CreateRuntime(ulong seed) => new(GameLayers.Table(), seed);
 
     public static Game Start(Runtime runtime, LaunchOptions options, PreferenceStore preferences)
     {
