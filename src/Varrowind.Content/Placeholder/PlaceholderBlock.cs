@@ -72,7 +72,7 @@ internal sealed class PlaceholderBlock : Component
 
     private static AtlasPage WhitePage()
     {
-        var image = new Image(1, 1);
+        var image = new Bitmap(1, 1);
         image[0, 0] = Color.White.ToRgba32();
         return new AtlasPage(image);
     }

@@ -165,7 +165,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
 
     private PageTextures Upload(AtlasPage page)
     {
-        var image = page.Image;
+        var image = page.Bitmap;
         if (!textures.TryGetValue(page, out var made) || made.Width != image.Width || made.Height != image.Height)
         {
             if (made is not null)
@@ -187,7 +187,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
         return made;
     }
 
-    private nint CreateTexture(Image image)
+    private nint CreateTexture(Bitmap image)
     {
         var texture = SDL_CreateTexture(
             renderer,

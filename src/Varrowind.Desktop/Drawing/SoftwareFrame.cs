@@ -15,12 +15,12 @@ internal sealed unsafe class SoftwareFrame : IDisposable
     private SdlCanvas? canvas;
 
     /// <summary>Draws the frame at its own size and returns the pixels.</summary>
-    public Image Draw(DrawList frame)
+    public Bitmap Draw(DrawList frame)
     {
         var drawing = CanvasOfSize(frame.Width, frame.Height);
         drawing.Draw(frame);
         SDL_FlushRenderer(renderer);
-        var image = new Image(frame.Width, frame.Height);
+        var image = new Bitmap(frame.Width, frame.Height);
         SDL_LockSurface(surface);
         for (var y = 0; y < frame.Height; y++)
             new ReadOnlySpan<uint>((byte*)surface->pixels + y * surface->pitch, frame.Width).CopyTo(

@@ -36,7 +36,7 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window, or says in one line why there is none.</summary>
-    public static GameWindow Open(LaunchOptions options, Image icon)
+    public static GameWindow Open(LaunchOptions options, Bitmap icon)
     {
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD))
             throw new StartupException($"no display to open a window on: {SDL_GetError()}");
@@ -140,7 +140,7 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The icon's pixels grown by whole steps and centred on a square, which window managers expect.</summary>
-    private static void SetIcon(SDL_Window* window, Image art)
+    private static void SetIcon(SDL_Window* window, Bitmap art)
     {
         var surface = SDL_CreateSurface(IconSidePixels, IconSidePixels, SDL_PixelFormat.SDL_PIXELFORMAT_RGBA8888);
         if (surface is null)

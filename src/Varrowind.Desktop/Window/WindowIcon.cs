@@ -10,7 +10,7 @@ internal static class WindowIcon
     public const string SpriteName = "halvric_head";
 
     /// <summary>The icon's pixels; a malformed art file throws a ContentException that names it.</summary>
-    public static Image Load(string contentFolder) =>
+    public static Bitmap Load(string contentFolder) =>
         ArtLibrary.Load(contentFolder).FindSprite(SpriteName)?.Pixels
         ?? throw new StartupException($"no sprite {SpriteName} in {contentFolder} for the window's icon");
 }

@@ -13,13 +13,13 @@ public static class PngWriter
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    public static void Save(Image image, string path)
+    public static void Save(Bitmap image, string path)
     {
         using var file = File.Create(path);
         Write(image, file);
     }
 
-    public static void Write(Image image, Stream output)
+    public static void Write(Bitmap image, Stream output)
     {
         output.Write(Signature);
         var header = new byte[13];
@@ -32,7 +32,7 @@ public static class PngWriter
         WriteChunk(output, "IEND", []);
     }
 
-    private static byte[] Compress(Image image)
+    private static byte[] Compress(Bitmap image)
     {
         using var packed = new MemoryStream();
         using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))

@@ -6,9 +6,9 @@ namespace Varrowind.Engine.Graphics;
 /// A named picture with a pivot, in whole pixels. Its pixels are painted only when something first needs them,
 /// so a game that draws nothing pays for none.
 /// </summary>
-public sealed class Sprite(string name, int width, int height, Vector2 pivot, Func<Image> paint)
+public sealed class Sprite(string name, int width, int height, Vector2 pivot, Func<Bitmap> paint)
 {
-    private Image? pixels;
+    private Bitmap? pixels;
 
     public string Name { get; } = name;
 
@@ -19,7 +19,7 @@ public sealed class Sprite(string name, int width, int height, Vector2 pivot, Fu
     /// <summary>The point the sprite is placed by, in pixels from its top-left corner.</summary>
     public Vector2 Pivot { get; } = pivot;
 
-    public Image Pixels => pixels ??= paint();
+    public Bitmap Pixels => pixels ??= paint();
 
     public bool IsPainted => pixels is not null;
 

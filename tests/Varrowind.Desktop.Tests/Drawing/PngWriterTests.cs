@@ -8,7 +8,7 @@ public sealed class PngWriterTests
     [Fact]
     public void A_written_picture_decodes_to_the_same_pixels()
     {
-        var image = new Image(3, 2);
+        var image = new Bitmap(3, 2);
         uint[] pixels = [0xFF0000FF, 0x00FF0080, 0x0000FF00, 0x12345678, 0xFFFFFFFF, 0x00000000];
         pixels.CopyTo(image.Pixels, 0);
         using var stream = new MemoryStream();

@@ -61,7 +61,7 @@ public sealed class SdlCanvasTests : IDisposable
         frame.Add(Upright(redBlue, 0, 0, 2, 1));
         pictures.Draw(frame);
 
-        redBlue.Image[0, 0] = White;
+        redBlue.Bitmap[0, 0] = White;
         Assert.Equal(Red, pictures.Draw(frame)[0, 0]);
 
         redBlue.Version++;
@@ -104,7 +104,7 @@ public sealed class SdlCanvasTests : IDisposable
 
     private static AtlasPage Page(params uint[] pixels)
     {
-        var image = new Image(pixels.Length, 1);
+        var image = new Bitmap(pixels.Length, 1);
         pixels.CopyTo(image.Pixels, 0);
         return new AtlasPage(image);
     }
@@ -114,8 +114,8 @@ public sealed class SdlCanvasTests : IDisposable
             0,
             0,
             0,
-            page.Image.Width,
-            page.Image.Height,
+            page.Bitmap.Width,
+            page.Bitmap.Height,
             new Vector2(x, y),
             new Vector2(x + width, y),
             new Vector2(x + width, y + height),

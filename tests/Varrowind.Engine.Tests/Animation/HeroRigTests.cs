@@ -90,7 +90,7 @@ public sealed class HeroRigTests
                 Vector2.Zero,
                 () =>
                 {
-                    var pixels = new Image(2, 1);
+                    var pixels = new Bitmap(2, 1);
                     pixels[0, 0] = Colour('O');
                     pixels[1, 0] = Colour('B');
                     return pixels;

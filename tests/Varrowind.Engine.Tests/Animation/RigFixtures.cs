@@ -10,7 +10,7 @@ namespace Varrowind.Engine.Tests.Animation;
 internal static class RigFixtures
 {
     public static RigArt BlankArt { get; } =
-        new(name => new Sprite(name, 4, 4, new Vector2(1, 1), () => new Image(4, 4)), key => ((uint)key << 8) | 0xFF);
+        new(name => new Sprite(name, 4, 4, new Vector2(1, 1), () => new Bitmap(4, 4)), key => ((uint)key << 8) | 0xFF);
 
     /// <summary>A one-slot rig: a loop of three frames of 100 ms with an event on the second, and a one-shot.</summary>
     public static Rig Blinker() =>

@@ -10,7 +10,7 @@ public sealed class SpriteClipAnimatorTests
     private static SpriteClip Clip(string name, bool loop) =>
         new(
             name,
-            [.. "abc".Select(f => new Sprite($"{name}_{f}", 1, 1, Vector2.Zero, () => new Image(1, 1)))],
+            [.. "abc".Select(f => new Sprite($"{name}_{f}", 1, 1, Vector2.Zero, () => new Bitmap(1, 1)))],
             10,
             loop
         );

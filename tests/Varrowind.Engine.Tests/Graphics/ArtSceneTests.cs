@@ -105,7 +105,7 @@ public sealed class ArtSceneTests
             .At(100, 70);
     }
 
-    private static void Keep(Image picture, string name)
+    private static void Keep(Bitmap picture, string name)
     {
         if (Environment.GetEnvironmentVariable("VARROWIND_PICTURES") is { Length: > 0 } folder)
             PngWriter.Save(picture, Path.Combine(folder, name));

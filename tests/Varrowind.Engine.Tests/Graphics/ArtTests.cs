@@ -78,7 +78,7 @@ public sealed class ArtTests
     [Fact]
     public void The_pictures_that_the_png_writer_writes_read_back_the_same()
     {
-        var image = new Image(3, 2);
+        var image = new Bitmap(3, 2);
         uint[] pixels = [0xFF0000FF, 0x00FF0080, 0x0000FF00, 0x12345678, 0xFFFFFFFF, 0];
         pixels.CopyTo(image.Pixels);
         var path = Path.Combine(Path.GetTempPath(), $"varrowind-{Guid.NewGuid():N}.png");

@@ -12,7 +12,7 @@ public sealed class AtlasTests
         var atlas = new SpriteAtlas();
         var quad = TestArt.Small().Sprites["quad"];
         var slot = atlas.Place(quad);
-        var page = atlas.Pages[slot.Page].Image;
+        var page = atlas.Pages[slot.Page].Bitmap;
 
         // The 2x2 sprite and its border: a 4x4 block whose outer ring repeats the nearest sprite pixel.
         uint[,] expected =
@@ -39,7 +39,7 @@ public sealed class AtlasTests
         Assert.Equal(slots[0], atlas.Place(sprites[0]));
 
         var page = atlas.Pages[0];
-        Assert.True(page.Image.Height > SpriteAtlas.FirstPageHeight);
+        Assert.True(page.Bitmap.Height > SpriteAtlas.FirstPageHeight);
         Assert.True(page.Version >= sprites.Count);
         for (var i = 0; i < slots.Count; i++)
         for (var j = i + 1; j < slots.Count; j++)

@@ -38,7 +38,7 @@ internal sealed class DrawingScene : IDisposable
         return List;
     }
 
-    public Image Picture() => SoftwareRasterizer.Paint(Frame());
+    public Bitmap Picture() => SoftwareRasterizer.Paint(Frame());
 
     public void Dispose() => Game.Dispose();
 }

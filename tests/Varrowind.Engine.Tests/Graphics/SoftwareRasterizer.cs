@@ -9,13 +9,13 @@ namespace Varrowind.Engine.Tests.Graphics;
 /// </summary>
 internal static class SoftwareRasterizer
 {
-    public static Image Paint(DrawList list)
+    public static Bitmap Paint(DrawList list)
     {
-        var image = new Image(list.Width, list.Height);
+        var image = new Bitmap(list.Width, list.Height);
         image.Pixels.AsSpan().Fill(list.ClearColor.ToRgba32());
         foreach (var quad in list.Quads)
         {
-            var page = list.Pages[quad.Page].Image;
+            var page = list.Pages[quad.Page].Bitmap;
             Triangle(image, page, quad, quad.TopLeft, quad.TopRight, quad.BottomRight, new(0, 0), new(1, 0), new(1, 1));
             Triangle(
                 image,
@@ -33,8 +33,8 @@ internal static class SoftwareRasterizer
     }
 
     private static void Triangle(
-        Image target,
-        Image page,
+        Bitmap target,
+        Bitmap page,
         in Quad quad,
         Vector2 a,
         Vector2 b,
@@ -70,7 +70,7 @@ internal static class SoftwareRasterizer
         }
     }
 
-    private static void Blend(Image target, int x, int y, Color source)
+    private static void Blend(Bitmap target, int x, int y, Color source)
     {
         if (source.A <= 0)
             return;

@@ -82,9 +82,9 @@ internal static class TestArt
         throw new DirectoryNotFoundException("no content folder above the tests");
     }
 
-    public static Image Solid(int width, int height, uint rgba)
+    public static Bitmap Solid(int width, int height, uint rgba)
     {
-        var image = new Image(width, height);
+        var image = new Bitmap(width, height);
         image.Pixels.AsSpan().Fill(rgba);
         return image;
     }

@@ -193,7 +193,7 @@ public sealed class WidgetTests
     {
         using var game = new TestGame();
         var (canvas, _) = Ui(game);
-        var sprite = new Sprite("frame", 16, 16, Vector2.Zero, () => new Varrowind.Engine.Graphics.Image(16, 16));
+        var sprite = new Sprite("frame", 16, 16, Vector2.Zero, () => new Varrowind.Engine.Graphics.Bitmap(16, 16));
         var image =
             Widget(canvas, "Panel", new Vector2(0, 0), Vector2.Zero, new Vector2(100, 40), new Selectable())
                 .GetComponent<WidgetImage>()

@@ -7,11 +7,11 @@ namespace Varrowind.Tools.Rigs;
 /// A tiny software blitter: draws sprites placed by whole units and quarter turns onto an image, world y up,
 /// with the world origin at a chosen pixel. Tint and flash are left out, since sheets show the art as drawn.
 /// </summary>
-internal sealed class CanvasDrawContext(Image canvas) : DrawContext
+internal sealed class CanvasDrawContext(Bitmap canvas) : DrawContext
 {
     private const uint AlphaMask = 0xFF;
 
-    public Image Canvas { get; } = canvas;
+    public Bitmap Canvas { get; } = canvas;
 
     /// <summary>The canvas pixel whose top-left corner is the world origin.</summary>
     public Vector2 Origin { get; set; }

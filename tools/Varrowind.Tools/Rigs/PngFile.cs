@@ -13,7 +13,7 @@ internal static class PngFile
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    public static void Write(string path, Image image, int scale)
+    public static void Write(string path, Bitmap image, int scale)
     {
         var width = image.Width * scale;
         var height = image.Height * scale;

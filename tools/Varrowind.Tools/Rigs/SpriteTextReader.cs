@@ -50,9 +50,9 @@ internal sealed class SpriteTextReader
         }
     }
 
-    private Image Paint(int width, int height, string[] rows)
+    private Bitmap Paint(int width, int height, string[] rows)
     {
-        var image = new Image(width, height);
+        var image = new Bitmap(width, height);
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width && x < rows[y].Length; x++)
             if (rows[y][x] != ClearKey && Palette.TryGetValue(rows[y][x], out var colour))

@@ -20,7 +20,7 @@ internal static class ContactSheet
     private const char LastPrintable = '~';
     private const string Sample = "Halvric quickly bags five dozen waxy Glimmets.";
 
-    public static Image Draw(ArtLibrary art)
+    public static Bitmap Draw(ArtLibrary art)
     {
         var font = art.Font ?? throw new InvalidOperationException("the content has no font.txt");
         var background = art.Palette.ColorOf("slate3");
@@ -34,7 +34,7 @@ internal static class ContactSheet
         var canvas = new SheetCanvas(Width, height);
         canvas.Fill(0, 0, Width, height, background);
         Place(art, layout, label, heading, (canvas, band));
-        return canvas.Image;
+        return canvas.Bitmap;
     }
 
     private static int Place(

@@ -6,18 +6,18 @@ namespace Varrowind.Tools.Sheet;
 /// <summary>A picture that sprites and text are stamped onto, pixel for pixel, then saved enlarged.</summary>
 internal sealed class SheetCanvas(int width, int height)
 {
-    public Image Image { get; } = new(width, height);
+    public Bitmap Bitmap { get; } = new(width, height);
 
     public void Fill(int left, int top, int width, int height, Color color)
     {
         var rgba = color.ToRgba32();
-        for (var y = Math.Max(0, top); y < Math.Min(Image.Height, top + height); y++)
-        for (var x = Math.Max(0, left); x < Math.Min(Image.Width, left + width); x++)
-            Image[x, y] = rgba;
+        for (var y = Math.Max(0, top); y < Math.Min(Bitmap.Height, top + height); y++)
+        for (var x = Math.Max(0, left); x < Math.Min(Bitmap.Width, left + width); x++)
+            Bitmap[x, y] = rgba;
     }
 
     /// <summary>Stamps the opaque pixels of an image, multiplied by a colour.</summary>
-    public void Stamp(Image source, int left, int top, Color tint)
+    public void Stamp(Bitmap source, int left, int top, Color tint)
     {
         for (var y = 0; y < source.Height; y++)
         for (var x = 0; x < source.Width; x++)
@@ -25,9 +25,9 @@ internal sealed class SheetCanvas(int width, int height)
             var pixel = source[x, y];
             var px = left + x;
             var py = top + y;
-            if ((pixel & 0xFF) == 0 || px < 0 || py < 0 || px >= Image.Width || py >= Image.Height)
+            if ((pixel & 0xFF) == 0 || px < 0 || py < 0 || px >= Bitmap.Width || py >= Bitmap.Height)
                 continue;
-            Image[px, py] = (Color.FromRgba32(pixel) * tint).ToRgba32();
+            Bitmap[px, py] = (Color.FromRgba32(pixel) * tint).ToRgba32();
         }
     }
 
@@ -38,11 +38,11 @@ internal sealed class SheetCanvas(int width, int height)
     }
 
     /// <summary>Each pixel becomes a square of scale by scale.</summary>
-    public static Image Enlarge(Image image, int scale)
+    public static Bitmap Enlarge(Bitmap image, int scale)
     {
         if (scale <= 1)
             return image;
-        var large = new Image(image.Width * scale, image.Height * scale);
+        var large = new Bitmap(image.Width * scale, image.Height * scale);
         for (var y = 0; y < large.Height; y++)
         for (var x = 0; x < large.Width; x++)
             large[x, y] = image[x / scale, y / scale];

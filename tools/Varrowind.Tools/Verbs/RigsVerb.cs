@@ -91,7 +91,7 @@ internal sealed class RigsVerb : IVerb
                 rows.AddRange(rig.Clips.Select(clip => (rig, look, clip)));
         }
         var columns = rows.Max(r => r.Clip.Frames.Count) + GapBeforeMirror + 1;
-        var sheet = new Image(columns * CellWidth + 2 * Margin, rows.Count * CellHeight + 2 * Margin);
+        var sheet = new Bitmap(columns * CellWidth + 2 * Margin, rows.Count * CellHeight + 2 * Margin);
         Array.Fill(sheet.Pixels, Backdrop);
         var canvas = new CanvasDrawContext(sheet);
         var runtime = new Runtime(new LayerTable("Default"));

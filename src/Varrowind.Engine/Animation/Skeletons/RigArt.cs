@@ -69,9 +69,9 @@ public sealed class RigArt(Func<string, Sprite?> findSprite, Func<char, uint?> p
     }
 
     // Every pixel is looked up in the original colours, so that a chain like O>J B>O moves both, not B to J.
-    private static Image Recolour(Image source, Dictionary<uint, uint> swaps)
+    private static Bitmap Recolour(Bitmap source, Dictionary<uint, uint> swaps)
     {
-        var result = new Image(source.Width, source.Height);
+        var result = new Bitmap(source.Width, source.Height);
         var from = source.Pixels;
         var to = result.Pixels;
         for (var i = 0; i < from.Length; i++)

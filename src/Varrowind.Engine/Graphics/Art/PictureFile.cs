@@ -15,11 +15,11 @@ public static class PictureFile
         return new Sprite(name, info.Width, info.Height, new Vector2(info.Width / 2, info.Height), () => Read(path));
     }
 
-    public static Image Read(string path)
+    public static Bitmap Read(string path)
     {
         using var stream = File.OpenRead(path);
         var result = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
-        var image = new Image(result.Width, result.Height);
+        var image = new Bitmap(result.Width, result.Height);
         var bytes = result.Data;
         for (var i = 0; i < image.Pixels.Length; i++)
         {

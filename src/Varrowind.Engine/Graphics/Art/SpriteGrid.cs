@@ -19,9 +19,9 @@ public sealed class SpriteGrid(string name, int width, int height, int pivotX, i
     public char this[int x, int y] => Rows[y][x];
 
     /// <summary>Paints the grid in the palette's colours, recoloured by a swap when one is given.</summary>
-    public Image Paint(Palette palette, PaletteSwap? swap = null)
+    public Bitmap Paint(Palette palette, PaletteSwap? swap = null)
     {
-        var image = new Image(Width, Height);
+        var image = new Bitmap(Width, Height);
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < Width; x++)
         {

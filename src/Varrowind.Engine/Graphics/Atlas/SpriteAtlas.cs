@@ -38,7 +38,7 @@ public sealed class SpriteAtlas
         var pixels = sprite.Pixels;
         var slot = Pack(pixels.Width + 2 * Border, pixels.Height + 2 * Border);
         var page = pages[slot.Page];
-        Extrude(pixels, page.Image, slot.X, slot.Y);
+        Extrude(pixels, page.Bitmap, slot.X, slot.Y);
         page.Version++;
         slots[sprite] = slot;
         return slot;
@@ -49,7 +49,7 @@ public sealed class SpriteAtlas
         for (var p = 0; p < pages.Count; p++)
             if (TryPack(p, width, height, out var slot))
                 return slot;
-        var image = new Image(
+        var image = new Bitmap(
             Math.Max(PageWidth, width),
             Math.Max(FirstPageHeight, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)height))
         );
@@ -69,19 +69,19 @@ public sealed class SpriteAtlas
         foreach (var shelf in rows)
         {
             // A shelf much taller than the sprite would waste most of its height.
-            if (shelf.Height < height || shelf.Height > height * 2 || shelf.FilledWidth + width > page.Image.Width)
+            if (shelf.Height < height || shelf.Height > height * 2 || shelf.FilledWidth + width > page.Bitmap.Width)
                 continue;
             slot = new AtlasSlot(pageIndex, shelf.FilledWidth + Border, shelf.Top + Border);
             shelf.FilledWidth += width;
             return true;
         }
         var top = rows.Count == 0 ? 0 : rows[^1].Top + rows[^1].Height;
-        if (width > page.Image.Width || top + height > MostPageHeight)
+        if (width > page.Bitmap.Width || top + height > MostPageHeight)
         {
             slot = default;
             return false;
         }
-        while (top + height > page.Image.Height)
+        while (top + height > page.Bitmap.Height)
             Grow(page);
         var opened = new AtlasShelf(top, height) { FilledWidth = width };
         rows.Add(opened);
@@ -91,15 +91,15 @@ public sealed class SpriteAtlas
 
     private static void Grow(AtlasPage page)
     {
-        var old = page.Image;
-        var taller = new Image(old.Width, old.Height * 2);
+        var old = page.Bitmap;
+        var taller = new Bitmap(old.Width, old.Height * 2);
         old.Pixels.AsSpan().CopyTo(taller.Pixels);
-        page.Image = taller;
+        page.Bitmap = taller;
         page.Version++;
     }
 
     /// <summary>Copies the pixels with their outermost rows and columns repeated one pixel outwards.</summary>
-    private static void Extrude(Image source, Image page, int left, int top)
+    private static void Extrude(Bitmap source, Bitmap page, int left, int top)
     {
         var width = source.Width;
         var height = source.Height;
@@ -111,9 +111,9 @@ public sealed class SpriteAtlas
         }
     }
 
-    private static Image PaintWhitePixel()
+    private static Bitmap PaintWhitePixel()
     {
-        var image = new Image(1, 1);
+        var image = new Bitmap(1, 1);
         image[0, 0] = 0xFFFFFFFF;
         return image;
     }

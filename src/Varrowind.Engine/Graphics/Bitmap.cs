@@ -1,9 +1,9 @@
 namespace Varrowind.Engine.Graphics;
 
 /// <summary>Pixels in memory, row by row from the top, each packed as 0xRRGGBBAA.</summary>
-public sealed class Image
+public sealed class Bitmap
 {
-    public Image(int width, int height)
+    public Bitmap(int width, int height)
     {
         Width = width;
         Height = height;
