@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Art;
@@ -7,7 +8,7 @@ using Varrowind.Tools.Sheet;
 
 namespace Varrowind.Tools.Verbs;
 
-/// <summary>./dev sheet: every sprite on one PNG with its name, to look at the art.</summary>
+/// <summary>./dev sheet: every sprite on one PNG with its name, or every rig's clips frame by frame, to look at the art.</summary>
 internal sealed class SheetVerb : IVerb
 {
     private const int DefaultScale = 3;
@@ -25,42 +26,77 @@ internal sealed class SheetVerb : IVerb
             DefaultValueFactory = _ => DefaultScale,
         };
         var content = new Option<string?>("--content") { Description = "the content folder; found by default" };
-        var command = new Command("sheet", "Draws every sprite of content/sprites into one PNG contact sheet.")
+        var rigs = new Option<bool>("--rigs") { Description = "draw every rig's clips frame by frame instead" };
+        var command = new Command(
+            "sheet",
+            "Draws every sprite of content/sprites, or with --rigs every rig's clips frame by frame, into one PNG."
+        )
         {
             output,
             scale,
             content,
+            rigs,
         };
         command.SetAction(result =>
-            Run(result.GetValue(output) ?? "sheet.png", result.GetValue(scale), result.GetValue(content))
+            Run(
+                result.GetValue(output) ?? "sheet.png",
+                result.GetValue(scale),
+                result.GetValue(content),
+                result.GetValue(rigs)
+            )
         );
         return command;
     }
 
-    private static int Run(string outputPath, int scale, string? contentFolder)
+    private static int Run(string outputPath, int scale, string? contentFolder, bool rigs)
     {
         if (scale < 1)
         {
             Console.Error.WriteLine("sheet: --scale must be 1 or more");
             return 2;
         }
+        var folder = contentFolder ?? ContentFolder.Find();
         ArtLibrary art;
+        List<Rig> rigList;
         try
         {
-            art = ArtLibrary.Load(contentFolder ?? ContentFolder.Find());
+            art = ArtLibrary.Load(folder);
+            rigList = rigs
+                ?
+                [
+                    .. Directory
+                        .EnumerateFiles(Path.Combine(folder, "rigs"), "*.txt")
+                        .Order(StringComparer.Ordinal)
+                        .Select(RigParser.Load),
+                ]
+                : [];
         }
-        catch (ContentException e)
+        catch (Exception e) when (e is ContentException or RigFormatException)
         {
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-        var picture = SheetCanvas.Enlarge(ContactSheet.Draw(art), scale);
+        Bitmap drawn;
+        string what;
+        if (rigs)
+        {
+            var (sheet, faults) = RigSheet.Draw(art, rigList);
+            foreach (var fault in faults)
+                Console.Error.WriteLine(fault);
+            if (faults.Count > 0)
+                return 1;
+            drawn = sheet;
+            what = string.Create(CultureInfo.InvariantCulture, $"{rigList.Count} rigs");
+        }
+        else
+        {
+            drawn = ContactSheet.Draw(art);
+            what = string.Create(CultureInfo.InvariantCulture, $"{art.Sprites.Count} sprites");
+        }
+        var picture = SheetCanvas.Enlarge(drawn, scale);
         PngWriter.Save(picture, outputPath);
         Console.WriteLine(
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"{art.Sprites.Count} sprites, {picture.Width}x{picture.Height}: {outputPath}"
-            )
+            string.Create(CultureInfo.InvariantCulture, $"{what}, {picture.Width}x{picture.Height}: {outputPath}")
         );
         return 0;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varrowind.Engine.Graphics;
 
-namespace Varrowind.Tools.Rigs;
+namespace Varrowind.Tools.Sheet;
 
 /// <summary>
 /// A tiny software blitter: draws sprites placed by whole units and quarter turns onto an image, world y up,
