@@ -1,3 +1,5 @@
+using Varrowind.Engine.Input;
+
 namespace Varrowind.Desktop.Devices;
 
 /// <summary>
@@ -6,8 +8,8 @@ namespace Varrowind.Desktop.Devices;
 /// </summary>
 internal sealed class PointerIds
 {
-    public const int Mouse = 0;
-    public const int FirstFinger = 10;
+    public const int Mouse = PointerId.Mouse;
+    public const int FirstFinger = PointerId.FirstFinger;
     private const int MostFingers = 10;
     private readonly ulong[] fingers = new ulong[MostFingers];
     private readonly bool[] taken = new bool[MostFingers];

@@ -1,14 +1,15 @@
 using System.Numerics;
+using Varrowind.Engine.Input;
 using Varrowind.Engine.Scenes;
 
 namespace Varrowind.Engine.Widgets;
 
 /// <summary>
-/// Carries the pointers to the widgets under them, keeps the selected widget, and moves the selection by direction.
+/// Carries the game's pointers (the mouse and fingers of its input) to the widgets under them, keeps the selected
+/// widget, and moves the selection by direction.
 /// </summary>
 public sealed class EventSystem : Component
 {
-    private readonly List<RawPointer> queued = [];
     private readonly Dictionary<int, PointerEventData> pointers = [];
     private readonly List<Graphic> drawOrder = [];
     private readonly List<Canvas> canvases = [];
@@ -61,25 +62,30 @@ public sealed class EventSystem : Component
                 handler.OnSubmit();
     }
 
-    public void PointerDown(int pointer, Vector2 windowPixels, PointerButton button = PointerButton.Left) =>
-        queued.Add(new RawPointer(pointer, PointerPhase.Down, windowPixels, button));
-
-    public void PointerMoved(int pointer, Vector2 windowPixels) =>
-        queued.Add(new RawPointer(pointer, PointerPhase.Moved, windowPixels, PointerButton.Left));
-
-    public void PointerUp(int pointer, Vector2 windowPixels, PointerButton button = PointerButton.Left) =>
-        queued.Add(new RawPointer(pointer, PointerPhase.Up, windowPixels, button));
-
     protected internal override void Update()
     {
         if (Selected is not null && !Selected.Exists())
             Selected = null;
-        if (queued.Count == 0)
-            return;
-        for (var i = 0; i < queued.Count; i++)
-            Handle(queued[i]);
-        queued.Clear();
+        foreach (var pointer in Runtime.Current.Input.Pointers)
+        {
+            var button = pointer.Id switch
+            {
+                PointerId.MouseRight => PointerButton.Right,
+                PointerId.MouseMiddle => PointerButton.Middle,
+                _ => PointerButton.Left,
+            };
+            if (pointer.WasPressed)
+                Handle(new RawPointer(pointer.Id, PointerPhase.Down, pointer.Position, button));
+            else if (HasMoved(pointer))
+                Handle(new RawPointer(pointer.Id, PointerPhase.Moved, pointer.Position, button));
+            if (pointer.WasReleased)
+                Handle(new RawPointer(pointer.Id, PointerPhase.Up, pointer.Position, button));
+        }
     }
+
+    private bool HasMoved(Pointer pointer) =>
+        (pointer.IsDown || pointer.Id == PointerId.Mouse)
+        && (!pointers.TryGetValue(pointer.Id, out var known) || known.WindowPosition != pointer.Position);
 
     /// <summary>The topmost graphic under a point of the window that catches the pointer, if any.</summary>
     public Graphic? Hit(Vector2 windowPixels)
@@ -128,6 +134,7 @@ public sealed class EventSystem : Component
         var position = canvas?.FromWindow(raw.WindowPixels) ?? raw.WindowPixels;
         pointer.Delta = position - pointer.Position;
         pointer.Position = position;
+        pointer.WindowPosition = raw.WindowPixels;
         var under = Hit(raw.WindowPixels)?.SceneObject;
         Hover(pointer, under);
 

@@ -14,6 +14,9 @@ public sealed class PointerEventData
 
     public Vector2 PressPosition { get; internal set; }
 
+    /// <summary>Where the pointer was last seen, in window pixels.</summary>
+    internal Vector2 WindowPosition { get; set; }
+
     /// <summary>How far the pointer moved since the last event, in canvas units.</summary>
     public Vector2 Delta { get; internal set; }
 

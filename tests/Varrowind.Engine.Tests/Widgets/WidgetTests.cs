@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Input;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
@@ -65,18 +66,22 @@ public sealed class WidgetTests
         button.OnClick.AddListener(() => clicks++);
         var on = WindowPoint(button.SceneObject);
 
-        events.PointerDown(0, on);
-        events.PointerUp(0, on);
-        game.Frames();
+        var input = game.Runtime.Input;
+        input.PointerDown(PointerId.Mouse, on);
+        input.PointerUp(PointerId.Mouse, on);
+        game.Frames(2);
         Assert.Equal(1, clicks);
         Assert.Equal(button.SceneObject, events.Selected);
 
-        events.PointerDown(0, on);
-        events.PointerMoved(0, Vector2.Zero);
-        events.PointerUp(0, Vector2.Zero);
-        events.PointerDown(0, on, PointerButton.Right);
-        events.PointerUp(0, on, PointerButton.Right);
+        input.PointerDown(PointerId.Mouse, on);
         game.Frames();
+        input.PointerMoved(PointerId.Mouse, Vector2.Zero);
+        game.Frames();
+        input.PointerUp(PointerId.Mouse, Vector2.Zero);
+        game.Frames();
+        input.PointerDown(PointerId.MouseRight, on);
+        input.PointerUp(PointerId.MouseRight, on);
+        game.Frames(2);
         Assert.Equal(1, clicks);
     }
 
