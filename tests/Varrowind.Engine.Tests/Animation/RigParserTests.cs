@@ -1,4 +1,5 @@
 using Varrowind.Engine.Animation.Rigs;
+using Varrowind.Engine.Assets;
 
 namespace Varrowind.Engine.Tests.Animation;
 
@@ -19,7 +20,7 @@ public sealed class RigParserTests
     [InlineData("order body arm\nrest body 0,0", 1, "arm has no rest")]
     public void A_malformed_rig_is_reported_with_its_file_and_line(string text, int line, string problem)
     {
-        var error = Assert.Throws<RigFormatException>(() => RigParser.Parse(text, "broken.txt", "broken"));
+        var error = Assert.Throws<ContentException>(() => RigParser.Parse(text, "broken.txt", "broken"));
         Assert.Equal(line, error.Line);
         Assert.Contains(problem, error.Problem);
         Assert.StartsWith($"broken.txt:{line}: ", error.Message);

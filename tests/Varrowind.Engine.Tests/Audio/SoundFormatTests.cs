@@ -1,3 +1,4 @@
+using Varrowind.Engine.Assets;
 using Varrowind.Engine.Audio.Synthesis;
 
 namespace Varrowind.Engine.Tests.Audio;
@@ -33,7 +34,7 @@ public sealed class SoundFormatTests
     [InlineData("wave: [square\n", 2, "")]
     public void A_malformed_effect_names_its_file_and_line(string text, int line, string problem)
     {
-        var error = Assert.Throws<SoundFormatException>(() => EffectReader.Read("test", File, text));
+        var error = Assert.Throws<ContentException>(() => EffectReader.Read("test", File, text));
 
         Assert.StartsWith($"{File}:{line}: ", error.Message);
         Assert.Contains(problem, error.Message);
@@ -49,7 +50,7 @@ public sealed class SoundFormatTests
     {
         MusicReader.Read("test", File, Piece);
 
-        var error = Assert.Throws<SoundFormatException>(() =>
+        var error = Assert.Throws<ContentException>(() =>
             MusicReader.Read("test", File, Piece.Replace(correct, wrong, StringComparison.Ordinal))
         );
 

@@ -1,4 +1,5 @@
 using Varrowind.Engine.Animation.Rigs;
+using Varrowind.Engine.Assets;
 
 namespace Varrowind.Tools.Check;
 
@@ -20,7 +21,7 @@ internal sealed class RigCheck : IContentCheck
                     Path.GetFileNameWithoutExtension(path)
                 );
             }
-            catch (RigFormatException e)
+            catch (ContentException e)
             {
                 problems.Add(new ContentProblem(e.File, e.Line, e.Problem));
             }

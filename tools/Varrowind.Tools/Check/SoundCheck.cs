@@ -1,3 +1,4 @@
+using Varrowind.Engine.Assets;
 using Varrowind.Engine.Audio;
 using Varrowind.Engine.Audio.Synthesis;
 
@@ -14,7 +15,7 @@ internal sealed class SoundCheck : IContentCheck
             {
                 SoundLibrary.Read(file, synthesiseNow: false);
             }
-            catch (SoundFormatException e)
+            catch (ContentException e)
             {
                 var place = $"{e.File}:{e.Line}: ";
                 var problem = e.Message.StartsWith(place, StringComparison.Ordinal)

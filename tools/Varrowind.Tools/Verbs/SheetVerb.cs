@@ -71,7 +71,7 @@ internal sealed class SheetVerb : IVerb
                 ]
                 : [];
         }
-        catch (Exception e) when (e is ContentException or RigFormatException)
+        catch (ContentException e)
         {
             Console.Error.WriteLine(e.Message);
             return 1;

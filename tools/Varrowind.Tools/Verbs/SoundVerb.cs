@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Varrowind.Engine.Assets;
 using Varrowind.Engine.Audio;
 using Varrowind.Engine.Audio.Synthesis;
 using Varrowind.Tools.Sound;
@@ -61,7 +62,7 @@ internal sealed class SoundVerb : IVerb
             {
                 set = SoundLibrary.Read(file, synthesiseNow: true);
             }
-            catch (SoundFormatException e)
+            catch (ContentException e)
             {
                 Console.Error.WriteLine(e.Message);
                 failed = true;

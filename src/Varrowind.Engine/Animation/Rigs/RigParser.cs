@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Varrowind.Engine.Assets;
 
 namespace Varrowind.Engine.Animation.Rigs;
 
@@ -27,7 +28,7 @@ public static class RigParser
     public static Rig Load(string path) =>
         Parse(File.ReadAllText(path), Path.GetFileName(path), Path.GetFileNameWithoutExtension(path));
 
-    /// <exception cref="RigFormatException">The text is not a well-formed rig.</exception>
+    /// <exception cref="ContentException">The text is not a well-formed rig.</exception>
     public static Rig Parse(string text, string file, string name) => new Reader(file).Read(text, name);
 
     private sealed class Reader(string file)
@@ -232,8 +233,8 @@ public static class RigParser
                 throw Fail($"expected \"{shape}\"");
         }
 
-        private RigFormatException Fail(string problem) => Fail(line, problem);
+        private ContentException Fail(string problem) => Fail(line, problem);
 
-        private RigFormatException Fail(int at, string problem) => new(file, at, problem);
+        private ContentException Fail(int at, string problem) => new(file, at, problem);
     }
 }

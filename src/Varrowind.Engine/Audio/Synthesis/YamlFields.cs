@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varrowind.Engine.Assets;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
@@ -34,10 +35,10 @@ internal sealed class YamlFields
         }
         catch (YamlException e)
         {
-            throw new SoundFormatException(file, e.Start.Line, Plain(e));
+            throw new ContentException(file, (int)e.Start.Line, Plain(e));
         }
         if (stream.Documents.Count == 0)
-            throw new SoundFormatException(file, 1, "the file is empty");
+            throw new ContentException(file, 1, "the file is empty");
         return new YamlFields(file, stream.Documents[0].RootNode);
     }
 
@@ -102,9 +103,9 @@ internal sealed class YamlFields
                 throw Error(key, $"unknown field \"{name}\"");
     }
 
-    public SoundFormatException Error(YamlNode node, string problem) => new(File, node.Start.Line, problem);
+    public ContentException Error(YamlNode node, string problem) => new(File, (int)node.Start.Line, problem);
 
-    public SoundFormatException Error(long line, string problem) => new(File, line, problem);
+    public ContentException Error(long line, string problem) => new(File, (int)line, problem);
 
     /// <summary>The parser's own words, without the position that the file and line already give.</summary>
     private static string Plain(YamlException e)
