@@ -1,8 +1,12 @@
 using System.Numerics;
-using Varrowind.Content.Placeholder;
+using Varrowind.Content.Demo;
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
+using Varrowind.Engine.Animation.Rigs;
+using Varrowind.Engine.Animation.Skeletons;
+using Varrowind.Engine.Audio;
 using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Graphics.Art;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
 using Varrowind.Gameplay.Core;
@@ -15,8 +19,6 @@ namespace Varrowind.Content;
 /// </summary>
 public sealed class Game : IGameProbe
 {
-    private PlaceholderBlock? placeholder;
-
     private Game(Runtime runtime, LaunchOptions options, PreferenceStore preferences)
     {
         Runtime = runtime;
@@ -36,27 +38,39 @@ public sealed class Game : IGameProbe
 
     public static Runtime CreateRuntime(ulong seed) => new(GameLayers.Table(), seed);
 
-    public static Game Start(Runtime runtime, LaunchOptions options, PreferenceStore preferences)
+    /// <summary>
+    /// Reads the content folder's art, rigs and sounds and builds the first scene. A malformed file throws a
+    /// ContentException that names it and the line.
+    /// </summary>
+    public static Game Start(Runtime runtime, LaunchOptions options, PreferenceStore preferences, string contentFolder)
     {
         var game = new Game(runtime, options, preferences);
+        using var scope = runtime.Enter();
         runtime.Screen.Resize(options.Width, options.Height);
+        runtime.Graphics.Art = ArtLibrary.Load(contentFolder);
+        SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
+        var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
+        var art = runtime.Graphics.Art;
+        var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
         if (options.Developer)
-            using (runtime.Enter())
-                new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle(game));
-        runtime.AddScene(PlaceholderScene.Define(block => game.placeholder = block));
-        runtime.LoadScene(PlaceholderScene.Name);
+            new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle(game));
+        runtime.AddScene(DemoScene.Define(heroRig, rigArt));
+        runtime.LoadScene(DemoScene.Name);
         return game;
     }
 
-    /// <summary>Fills a frame: what the scene's cameras see, and the placeholder's square while it stands in.</summary>
-    public void Render(DrawList frame)
-    {
-        Runtime.Graphics.Render(frame);
-        if (placeholder.Exists())
-            placeholder.Draw(frame);
-    }
+    /// <summary>Fills a frame with what the scene's cameras see and the widgets over it.</summary>
+    public void Render(DrawList frame) => Runtime.Graphics.Render(frame);
 
-    public GameState ReadState() => new(null, null, null, null, null, [], Runtime.Faults.Count);
+    public GameState ReadState()
+    {
+        using var scope = Runtime.Enter();
+        var hero = Runtime.Scene.FindComponent<DemoHero>();
+        var heroState = hero is null
+            ? null
+            : new HeroState(hero.Transform.Position.X, hero.Transform.Position.Y, null, null, null, hero.Pose);
+        return new GameState(null, null, DemoScene.Name, null, heroState, [], Runtime.Faults.Count);
+    }
 
     // Widgets are found by name; labels join them once the game's texts are widgets too.
     public WidgetSearch FindWidget(string nameOrLabel, out Vector2 windowPixels) =>

@@ -39,6 +39,7 @@ internal static class GameProgram
         Game.Start(
             runtime,
             options,
-            PreferenceStore.Open(Path.Combine(options.DataFolder, DataFolder.PreferencesFile))
+            PreferenceStore.Open(Path.Combine(options.DataFolder, DataFolder.PreferencesFile)),
+            ContentFolder
         );
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Varrowind.Content;
 using Varrowind.Content.Startup;
 using Varrowind.Engine.Scenes;
@@ -11,8 +12,6 @@ namespace Varrowind.Desktop.Tests.Play;
 
 public sealed class PlayScriptTests : IDisposable
 {
-    private const uint Gold = 0xfbc43eFF;
-    private const uint Dusk = 0x31334bFF;
     private readonly TemporaryFolder folder = new();
     private readonly StringWriter output = new();
     private readonly StringWriter error = new();
@@ -28,7 +27,12 @@ public sealed class PlayScriptTests : IDisposable
             Height = 180,
         };
         var runtime = Game.CreateRuntime(options.Seed);
-        var game = Game.Start(runtime, options, PreferenceStore.Open(folder.File("preferences.json")));
+        var game = Game.Start(
+            runtime,
+            options,
+            PreferenceStore.Open(folder.File("preferences.json")),
+            GameProgram.ContentFolder
+        );
         using (runtime.Enter())
             addToScene?.Invoke();
         var played = PlayScript.Run(game, "test.play", new StringReader(script), output, error);
@@ -37,33 +41,32 @@ public sealed class PlayScriptTests : IDisposable
     }
 
     [Fact]
-    public void Held_keys_move_the_square_and_a_shot_shows_it()
+    public void A_held_key_runs_the_hero_and_the_shots_and_states_show_it()
     {
         var before = folder.File("before.png");
         var after = folder.File("after.png");
 
-        var played = Play($"wait 0.1\nshot {before}\ndown Right\nwait 0.25\nup Right\nshot {after}\n");
+        var played = Play($"wait 0.5\nstate\nshot {before}\ndown Right\nwait 0.5\nstate\nup Right\nshot {after}\n");
 
         Assert.True(played, error.ToString());
+        var states = output
+            .ToString()
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .ToArray();
+        Assert.Equal(2, states.Length);
+        Assert.Equal("Demo", states[0].GetProperty("level").GetString());
+        Assert.Equal("Idle", states[0].GetProperty("hero").GetProperty("state").GetString());
+        Assert.Equal("Run", states[1].GetProperty("hero").GetProperty("state").GetString());
+        var travelled =
+            states[1].GetProperty("hero").GetProperty("x").GetSingle()
+            - states[0].GetProperty("hero").GetProperty("x").GetSingle();
+        // Half a second at 105 units a second, less the first steps of speeding up.
+        Assert.InRange(travelled, 40, 53);
         var start = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(before));
         var end = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(after));
         Assert.Equal((320, 180), (end.Width, end.Height));
-        Assert.Equal(Gold, Pixel(start, 160, 90));
-        Assert.Equal(Dusk, Pixel(end, 160 - 40, 90));
-        Assert.Equal(Gold, Pixel(end, 160 + 100, 90));
-    }
-
-    [Fact]
-    public void State_prints_one_line_of_json_per_request()
-    {
-        Assert.True(Play("state\ntap Space\n# a comment\n\nstate\n"), error.ToString());
-
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(2, lines.Length);
-        Assert.Equal(
-            """{"screen":null,"popup":null,"level":null,"status":null,"hero":null,"texts":[],"faults":0}""",
-            lines[0]
-        );
+        Assert.NotEqual(start.Data, end.Data);
     }
 
     [Theory]
