@@ -33,9 +33,6 @@ public sealed class Game : IGameProbe
     /// <summary>The player's preferences; the program saves them when it quits.</summary>
     public PreferenceStore Preferences { get; }
 
-    /// <summary>Whether the developer's drawings and the colliders are shown; F1 toggles it with --developer.</summary>
-    public bool ShowsDebugDrawing { get; internal set; }
-
     public static Runtime CreateRuntime(ulong seed) => new(GameLayers.Table(), seed);
 
     /// <summary>
@@ -53,7 +50,7 @@ public sealed class Game : IGameProbe
         var art = runtime.Graphics.Art;
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
         if (options.Developer)
-            new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle(game));
+            new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle());
         runtime.AddScene(DemoScene.Define(heroRig, rigArt));
         runtime.LoadScene(DemoScene.Name);
         return game;

@@ -94,7 +94,7 @@ public sealed class Runtime
 
     /// <summary>
     /// One frame: input, finished loads, first-frame steps, physics steps with their contacts, per-frame steps,
-    /// routines, animation, after-frame steps, camera, destruction.
+    /// routines, animation, after-frame steps, camera, the editor's drawing when it is on, destruction.
     /// </summary>
     public void Step(double realSeconds)
     {
@@ -121,6 +121,8 @@ public sealed class Runtime
         Scene.RunAnimation();
         Scene.RunLateUpdates();
         Scene.RunCameras();
+        if (Graphics.Debug.Enabled)
+            Scene.RunGizmos();
         Graphics.EndFrame();
         Scene.FlushDestroyed();
         Audio.AdvanceSilently(Time.UnscaledDeltaTime);

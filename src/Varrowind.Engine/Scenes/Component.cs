@@ -27,7 +27,7 @@ public abstract class Component : EngineObject
     internal bool PendingDestroy { get; set; }
 
     /// <summary>This component's place in each pass list, or -1.</summary>
-    internal int[] PassSlots { get; } = [-1, -1, -1, -1, -1, -1];
+    internal int[] PassSlots { get; } = [-1, -1, -1, -1, -1, -1, -1];
 
     internal int RoutineCount { get; set; }
 
@@ -82,6 +82,9 @@ public abstract class Component : EngineObject
 
     /// <summary>The camera pass, after everything has moved.</summary>
     protected internal virtual void UpdateCamera() { }
+
+    /// <summary>The editor's drawing: runs each frame only while the debug drawing is switched on.</summary>
+    protected internal virtual void DrawGizmos() { }
 
     protected internal virtual void OnDisable() { }
 

@@ -15,6 +15,7 @@ internal enum ComponentTraits
     Animate = 1 << 4,
     UpdateCamera = 1 << 5,
     Contacts = 1 << 6,
+    Gizmos = 1 << 7,
 }
 
 internal static class ComponentTraitsOf
@@ -29,6 +30,7 @@ internal static class ComponentTraitsOf
         (nameof(Component.LateUpdate), ComponentTraits.LateUpdate),
         (nameof(Component.Animate), ComponentTraits.Animate),
         (nameof(Component.UpdateCamera), ComponentTraits.UpdateCamera),
+        (nameof(Component.DrawGizmos), ComponentTraits.Gizmos),
         (nameof(Component.OnTriggerEnter), ComponentTraits.Contacts),
         (nameof(Component.OnTriggerStay), ComponentTraits.Contacts),
         (nameof(Component.OnTriggerExit), ComponentTraits.Contacts),

@@ -22,6 +22,7 @@ public sealed class Scene
     private readonly PassList lateUpdates = new(3);
     private readonly PassList animates = new(4);
     private readonly PassList cameras = new(5);
+    private readonly PassList gizmos = new(6);
     private int buildDepth;
 
     internal Scene(Runtime runtime) => this.runtime = runtime;
@@ -247,6 +248,8 @@ public sealed class Scene
             animates.Add(component);
         if ((traits & ComponentTraits.UpdateCamera) != 0)
             cameras.Add(component);
+        if ((traits & ComponentTraits.Gizmos) != 0)
+            gizmos.Add(component);
     }
 
     private void RemoveFromPasses(Component component)
@@ -256,6 +259,7 @@ public sealed class Scene
         lateUpdates.Remove(component);
         animates.Remove(component);
         cameras.Remove(component);
+        gizmos.Remove(component);
     }
 
     internal void RunStarts()
@@ -299,6 +303,8 @@ public sealed class Scene
     internal void RunAnimation() => Run(animates, static c => c.Animate());
 
     internal void RunCameras() => Run(cameras, static c => c.UpdateCamera());
+
+    internal void RunGizmos() => Run(gizmos, static c => c.DrawGizmos());
 
     private void Run(PassList pass, Action<Component> step)
     {

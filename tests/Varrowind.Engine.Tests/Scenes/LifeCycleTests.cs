@@ -121,4 +121,23 @@ public sealed class LifeCycleTests
     [Fact]
     public void A_component_that_overrides_no_step_is_in_no_pass() =>
         Assert.Equal(ComponentTraits.None, ComponentTraitsOf.Find(typeof(Idle)));
+
+    private sealed class Sketch : Component
+    {
+        public int Drawn;
+
+        protected internal override void DrawGizmos() => Drawn++;
+    }
+
+    [Fact]
+    public void The_editor_drawing_runs_only_while_the_debug_drawing_is_on()
+    {
+        using var game = new TestGame();
+        new SceneObject("Sketch").With(new Sketch(), out var sketch);
+        game.Frames(2);
+        Assert.Equal(0, sketch.Drawn);
+        game.Runtime.Graphics.Debug.Enabled = true;
+        game.Frames(2);
+        Assert.Equal(2, sketch.Drawn);
+    }
 }

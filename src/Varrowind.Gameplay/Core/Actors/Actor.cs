@@ -2,6 +2,7 @@ using System.Numerics;
 using Varrowind.Engine;
 using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Graphics.Debugging;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Platform;
@@ -90,9 +91,10 @@ public partial class Actor : Component
     /// <summary>Empty here; subclasses call it as their base.</summary>
     protected override void Update() { }
 
-    /// <summary>
-    /// The editor's drawing of the leg box (<see cref="LegBoxAt"/> at the current position, in
-    /// <see cref="LegBoxColor"/>); it shows nothing until the game has debug drawing.
-    /// </summary>
-    public virtual void DrawEditorGizmos() { }
+    /// <summary>The editor's drawing: the leg box at the current position, in <see cref="LegBoxColor"/>.</summary>
+    protected override void DrawGizmos()
+    {
+        if (myCollider.Exists())
+            DebugDraw.WireBox(LegBoxAt(Transform.Position), LegBoxColor);
+    }
 }
