@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varrowind.Engine.Scenes;
 
 namespace Varrowind.Engine.Physics;
 
@@ -7,13 +6,9 @@ namespace Varrowind.Engine.Physics;
 /// Boxes and outlines taken together as one collider, in the object's own units: the area that a follow camera
 /// keeps inside, say. Its bounds are the box around every part.
 /// </summary>
-public sealed class CompositeCollider : Collider
+public sealed class CompositeCollider : OutlineCollider
 {
     private readonly List<Vector2[]> parts = [];
-    private readonly PieceSet pieces = new();
-    private readonly PieceSet outlines = new();
-    private readonly List<int> scratch = [];
-    private bool piecesStale = true;
 
     public int PartCount => parts.Count;
 
@@ -34,16 +29,14 @@ public sealed class CompositeCollider : Collider
     public CompositeCollider AddPolygon(params ReadOnlySpan<Vector2> outline)
     {
         parts.Add(outline.ToArray());
-        piecesStale = true;
-        Reshaped();
+        OutlinesChanged();
         return this;
     }
 
     public void ClearParts()
     {
         parts.Clear();
-        piecesStale = true;
-        Reshaped();
+        OutlinesChanged();
     }
 
     /// <summary>Writes a part's outline in world units into the span given and returns how many points it has.</summary>
@@ -57,48 +50,7 @@ public sealed class CompositeCollider : Collider
         return count;
     }
 
-    internal override int PieceCount
-    {
-        get
-        {
-            Refresh();
-            return pieces.Count;
-        }
-    }
+    private protected override int OutlineCount => parts.Count;
 
-    /// <summary>A point is tested against the outlines, since it may lie on a cut between two pieces.</summary>
-    internal override bool Overlaps(in ShapeView query)
-    {
-        if (query.Points.Length != 1)
-            return base.Overlaps(query);
-        Refresh();
-        for (var i = 0; i < outlines.Count; i++)
-            if (Geometry.InsideOutline(query.Points[0], outlines.Piece(i).Points))
-                return true;
-        return false;
-    }
-
-    internal override ShapeView Piece(int index)
-    {
-        Refresh();
-        return pieces.Piece(index);
-    }
-
-    private protected override void Build(Transform transform)
-    {
-        if (piecesStale)
-        {
-            pieces.Clear();
-            outlines.Clear();
-            foreach (var part in parts)
-            {
-                Triangulation.Split(part, pieces, scratch);
-                outlines.Add(part);
-            }
-            piecesStale = false;
-        }
-        var toWorld = Matrix3x2.CreateTranslation(Offset) * transform.LocalToWorld;
-        WorldBounds = pieces.Place(toWorld, axisAligned: true);
-        outlines.Place(toWorld, axisAligned: false);
-    }
+    private protected override ReadOnlySpan<Vector2> OutlineAt(int index) => parts[index];
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Varrowind.Engine.Scenes;
 
 namespace Varrowind.Engine.Physics;
 
@@ -8,13 +7,9 @@ namespace Varrowind.Engine.Physics;
 /// One or more closed outlines in the object's own units, shifted by the offset. A path may be set at any time,
 /// as a melee hit box does for each swing.
 /// </summary>
-public sealed class PolygonCollider : Collider
+public sealed class PolygonCollider : OutlineCollider
 {
     private readonly List<List<Vector2>> paths = [];
-    private readonly PieceSet pieces = new();
-    private readonly PieceSet outlines = new();
-    private readonly List<int> scratch = [];
-    private bool piecesStale = true;
 
     public PolygonCollider(params ReadOnlySpan<Vector2> path)
     {
@@ -33,7 +28,7 @@ public sealed class PolygonCollider : Collider
                 paths.Add([]);
             if (paths.Count > value)
                 paths.RemoveRange(value, paths.Count - value);
-            ShapeChanged();
+            OutlinesChanged();
         }
     }
 
@@ -48,58 +43,10 @@ public sealed class PolygonCollider : Collider
         path.Clear();
         foreach (var point in points)
             path.Add(point);
-        ShapeChanged();
+        OutlinesChanged();
     }
 
-    internal override int PieceCount
-    {
-        get
-        {
-            Refresh();
-            return pieces.Count;
-        }
-    }
+    private protected override int OutlineCount => paths.Count;
 
-    /// <summary>A point is tested against the outlines, since it may lie on a cut between two pieces.</summary>
-    internal override bool Overlaps(in ShapeView query)
-    {
-        if (query.Points.Length != 1)
-            return base.Overlaps(query);
-        Refresh();
-        for (var i = 0; i < outlines.Count; i++)
-            if (Geometry.InsideOutline(query.Points[0], outlines.Piece(i).Points))
-                return true;
-        return false;
-    }
-
-    internal override ShapeView Piece(int index)
-    {
-        Refresh();
-        return pieces.Piece(index);
-    }
-
-    private void ShapeChanged()
-    {
-        piecesStale = true;
-        Reshaped();
-    }
-
-    private protected override void Build(Transform transform)
-    {
-        if (piecesStale)
-        {
-            pieces.Clear();
-            outlines.Clear();
-            foreach (var path in paths)
-            {
-                var points = CollectionsMarshal.AsSpan(path);
-                Triangulation.Split(points, pieces, scratch);
-                outlines.Add(points);
-            }
-            piecesStale = false;
-        }
-        var toWorld = Matrix3x2.CreateTranslation(Offset) * transform.LocalToWorld;
-        WorldBounds = pieces.Place(toWorld, axisAligned: true);
-        outlines.Place(toWorld, axisAligned: false);
-    }
+    private protected override ReadOnlySpan<Vector2> OutlineAt(int index) => CollectionsMarshal.AsSpan(paths[index]);
 }
