@@ -35,16 +35,29 @@ public sealed class SoundContentTests
     }
 
     [Theory]
-    [InlineData("jump")]
-    [InlineData("step")]
-    [InlineData("strike")]
-    [InlineData("hit")]
-    [InlineData("coin")]
+    [InlineData("Jump")]
+    [InlineData("Footstep")]
+    [InlineData("Swing")]
+    [InlineData("SwordHit")]
+    [InlineData("Coin")]
     public void Sounds_heard_often_have_a_few_takes(string name)
     {
         var file = SoundLibrary.Find(AudioDirectory).Single(f => f.Name == name);
 
         Assert.InRange(SoundLibrary.Read(file, synthesiseNow: false).Clips.Count, 2, 3);
+    }
+
+    [Fact]
+    public void No_two_sounds_differ_only_in_case()
+    {
+        // Keys are matched exactly, but a checkout on a case-blind file system keeps only one of two such files.
+        var clashes = SoundLibrary
+            .Find(AudioDirectory)
+            .GroupBy(f => (f.IsMusic, f.Name.ToUpperInvariant()))
+            .Where(g => g.Count() > 1)
+            .Select(g => string.Join(" and ", g.Select(f => f.ShownPath)));
+
+        Assert.Empty(clashes);
     }
 
     [Fact]
