@@ -1,0 +1,30 @@
+namespace Varrowind.Gameplay.Platform;
+
+/// <summary>One remotely tunable setting: the key that the remote service knows it by, and the field it overwrites.</summary>
+public abstract class RemoteSetting
+{
+    private protected RemoteSetting(string key, string field)
+    {
+        Key = key;
+        Field = field;
+    }
+
+    /// <summary>The remote service's key, "prop_" and a name.</summary>
+    public string Key { get; }
+
+    /// <summary>The name of the platform manager's field that holds the setting.</summary>
+    public string Field { get; }
+
+    /// <summary>The setting's value in that manager, boxed: for lists of settings, not for play.</summary>
+    public abstract object ValueIn(PlatformManager manager);
+
+    public static RemoteSetting<bool> Bool(string key, string field, RemoteSettingField<bool> of) =>
+        new(key, field, of);
+
+    public static RemoteSetting<int> Int(string key, string field, RemoteSettingField<int> of) => new(key, field, of);
+
+    public static RemoteSetting<float> Float(string key, string field, RemoteSettingField<float> of) =>
+        new(key, field, of);
+
+    public override string ToString() => $"{Key} ({Field})";
+}
