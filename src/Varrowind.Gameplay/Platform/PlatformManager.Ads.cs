@@ -141,145 +141,70 @@ public partial class PlatformManager
 
     private static IEnumerable<RemoteSetting> AdsSettings() =>
         [
-            RemoteSetting.Bool("prop_is_ads_enabled", nameof(isAdsEnabled), m => ref m.isAdsEnabled),
-            RemoteSetting.Bool("prop_use_mediation_ads", nameof(useMediationAds), m => ref m.useMediationAds),
-            RemoteSetting.Bool("prop_use_mediation_ads_ios", nameof(useMediationAdsiOS), m => ref m.useMediationAdsiOS),
-            RemoteSetting.Bool(
-                "prop_showInterstitialAdsOnAndroid",
-                nameof(showInterstitialAdsOnAndroid),
-                m => ref m.showInterstitialAdsOnAndroid
-            ),
-            RemoteSetting.Bool(
-                "prop_showInterstitialAdsOniOS",
-                nameof(showInterstitialAdsOniOS),
-                m => ref m.showInterstitialAdsOniOS
-            ),
-            RemoteSetting.Bool(
-                "prop_is_ad_throttling_enabled",
-                nameof(isAdThrottlingEnabled),
-                m => ref m.isAdThrottlingEnabled
-            ),
-            RemoteSetting.Bool(
-                "prop_does_rewarded_ad_throttle_normal_ads",
-                nameof(doesRewardedAdThrottleNormalAds),
-                m => ref m.doesRewardedAdThrottleNormalAds
-            ),
-            RemoteSetting.Float(
-                "prop_show_ads_throttling_time_in_secs_float",
-                nameof(AdThrottlingTimeInSecs),
-                m => ref m.AdThrottlingTimeInSecs
-            ),
+            RemoteSetting.Bool("prop_is_ads_enabled", m => ref m.isAdsEnabled),
+            RemoteSetting.Bool("prop_use_mediation_ads", m => ref m.useMediationAds),
+            RemoteSetting.Bool("prop_use_mediation_ads_ios", m => ref m.useMediationAdsiOS),
+            RemoteSetting.Bool("prop_showInterstitialAdsOnAndroid", m => ref m.showInterstitialAdsOnAndroid),
+            RemoteSetting.Bool("prop_showInterstitialAdsOniOS", m => ref m.showInterstitialAdsOniOS),
+            RemoteSetting.Bool("prop_is_ad_throttling_enabled", m => ref m.isAdThrottlingEnabled),
+            RemoteSetting.Bool("prop_does_rewarded_ad_throttle_normal_ads", m => ref m.doesRewardedAdThrottleNormalAds),
+            RemoteSetting.Float("prop_show_ads_throttling_time_in_secs_float", m => ref m.AdThrottlingTimeInSecs),
             RemoteSetting.Float(
                 "prop_show_ads_throttling_time_in_secs_ios_float",
-                nameof(AdThrottlingTimeInSecsiOS),
                 m => ref m.AdThrottlingTimeInSecsiOS
             ),
             RemoteSetting.Int(
                 "prop_show_ads_throttling_time_in_secs_after_watching_rewarded_ad",
-                nameof(AdThrottlingTimeInSecsAfterWatchingRewardedAd),
                 m => ref m.AdThrottlingTimeInSecsAfterWatchingRewardedAd
             ),
             RemoteSetting.Float(
                 "prop_show_ads_game_launch_time_to_wait_time_in_mins_float",
-                nameof(AdGameLaunchTimeInMins),
                 m => ref m.AdGameLaunchTimeInMins
             ),
             RemoteSetting.Float(
                 "prop_show_ads_game_launch_time_to_wait_time_in_mins_ios_float",
-                nameof(AdGameLaunchTimeInMinsiOS),
                 m => ref m.AdGameLaunchTimeInMinsiOS
             ),
-            RemoteSetting.Float(
-                "prop_AdGameFirstLaunchTimeInMins",
-                nameof(AdGameFirstLaunchTimeInMins),
-                m => ref m.AdGameFirstLaunchTimeInMins
-            ),
-            RemoteSetting.Float(
-                "prop_AdGameFirstLaunchTimeInMinsiOS",
-                nameof(AdGameFirstLaunchTimeInMinsiOS),
-                m => ref m.AdGameFirstLaunchTimeInMinsiOS
-            ),
+            RemoteSetting.Float("prop_AdGameFirstLaunchTimeInMins", m => ref m.AdGameFirstLaunchTimeInMins),
+            RemoteSetting.Float("prop_AdGameFirstLaunchTimeInMinsiOS", m => ref m.AdGameFirstLaunchTimeInMinsiOS),
             RemoteSetting.Float(
                 "prop_AdTimeInMinsSinceLastAdBeforeCheckpointAdIsShown",
-                nameof(AdTimeInMinsSinceLastAdBeforeCheckpointAdIsShown),
                 m => ref m.AdTimeInMinsSinceLastAdBeforeCheckpointAdIsShown
             ),
             RemoteSetting.Float(
                 "prop_AdTimeInMinsSinceLastAdBeforeCheckpointAdIsShowniOS",
-                nameof(AdTimeInMinsSinceLastAdBeforeCheckpointAdIsShowniOS),
                 m => ref m.AdTimeInMinsSinceLastAdBeforeCheckpointAdIsShowniOS
             ),
-            RemoteSetting.Bool("prop_show_ads_before_level", nameof(showAdsBeforeLevel), m => ref m.showAdsBeforeLevel),
-            RemoteSetting.Bool(
-                "prop_show_ads_after_completing_level",
-                nameof(showAdsAfterCompletingLevel),
-                m => ref m.showAdsAfterCompletingLevel
-            ),
-            RemoteSetting.Bool(
-                "prop_show_ads_after_first_level",
-                nameof(showAdsAfterFirstLevel),
-                m => ref m.showAdsAfterFirstLevel
-            ),
-            RemoteSetting.Bool(
-                "prop_show_ads_after_player_death",
-                nameof(showAdsAfterPlayerDeath),
-                m => ref m.showAdsAfterPlayerDeath
-            ),
+            RemoteSetting.Bool("prop_show_ads_before_level", m => ref m.showAdsBeforeLevel),
+            RemoteSetting.Bool("prop_show_ads_after_completing_level", m => ref m.showAdsAfterCompletingLevel),
+            RemoteSetting.Bool("prop_show_ads_after_first_level", m => ref m.showAdsAfterFirstLevel),
+            RemoteSetting.Bool("prop_show_ads_after_player_death", m => ref m.showAdsAfterPlayerDeath),
             RemoteSetting.Bool(
                 "prop_show_ads_after_player_death_even_if_lives_remaining",
-                nameof(showAdsEvenIfLivesRemaining),
                 m => ref m.showAdsEvenIfLivesRemaining
             ),
             RemoteSetting.Int(
                 "prop_num_player_deaths_before_showing_ads",
-                nameof(numPlayerDeathsPerLevelBeforeForcedAds),
                 m => ref m.numPlayerDeathsPerLevelBeforeForcedAds
             ),
-            RemoteSetting.Bool(
-                "prop_show_ads_after_player_death_ios",
-                nameof(showAdsAfterPlayerDeathiOS),
-                m => ref m.showAdsAfterPlayerDeathiOS
-            ),
+            RemoteSetting.Bool("prop_show_ads_after_player_death_ios", m => ref m.showAdsAfterPlayerDeathiOS),
             RemoteSetting.Bool(
                 "prop_show_ads_after_player_death_even_if_lives_remaining_ios",
-                nameof(showAdsEvenIfLivesRemainingiOS),
                 m => ref m.showAdsEvenIfLivesRemainingiOS
             ),
             RemoteSetting.Int(
                 "prop_num_player_deaths_before_showing_ads_ios",
-                nameof(numPlayerDeathsPerLevelBeforeForcedAdsiOS),
                 m => ref m.numPlayerDeathsPerLevelBeforeForcedAdsiOS
             ),
-            RemoteSetting.Bool(
-                "prop_showAdsAtCheckpoints",
-                nameof(showAdsAtCheckpoints),
-                m => ref m.showAdsAtCheckpoints
-            ),
+            RemoteSetting.Bool("prop_showAdsAtCheckpoints", m => ref m.showAdsAtCheckpoints),
             RemoteSetting.Bool(
                 "prop_CheckPointUsedForAdsAfterLongTimeSinceLastAd",
-                nameof(CheckPointUsedForAdsAfterLongTimeSinceLastAd),
                 m => ref m.CheckPointUsedForAdsAfterLongTimeSinceLastAd
             ),
-            RemoteSetting.Bool(
-                "prop_show_ads_in_first_launch_tutorial",
-                nameof(showAdsInFirstLaunchTutorial),
-                m => ref m.showAdsInFirstLaunchTutorial
-            ),
-            RemoteSetting.Bool(
-                "prop_show_banner_ad_level_end",
-                nameof(showBannerAdAtLevelEnd),
-                m => ref m.showBannerAdAtLevelEnd
-            ),
-            RemoteSetting.Bool("prop_show_forced_ads_ios", nameof(showForcedAdsiOS), m => ref m.showForcedAdsiOS),
-            RemoteSetting.Int(
-                "prop_num_secs_to_wait_for_ad_to_load",
-                nameof(numSecsToWaitForAdToLoad),
-                m => ref m.numSecsToWaitForAdToLoad
-            ),
-            RemoteSetting.Float(
-                "prop_durationAdIndicationBox",
-                nameof(durationAdIndicationBox),
-                m => ref m.durationAdIndicationBox
-            ),
+            RemoteSetting.Bool("prop_show_ads_in_first_launch_tutorial", m => ref m.showAdsInFirstLaunchTutorial),
+            RemoteSetting.Bool("prop_show_banner_ad_level_end", m => ref m.showBannerAdAtLevelEnd),
+            RemoteSetting.Bool("prop_show_forced_ads_ios", m => ref m.showForcedAdsiOS),
+            RemoteSetting.Int("prop_num_secs_to_wait_for_ad_to_load", m => ref m.numSecsToWaitForAdToLoad),
+            RemoteSetting.Float("prop_durationAdIndicationBox", m => ref m.durationAdIndicationBox),
         ];
 }

@@ -43,65 +43,23 @@ public partial class PlatformManager
 
     private static IEnumerable<RemoteSetting> EnemyHealthSettings() =>
         [
-            RemoteSetting.Bool(
-                "prop_increaseEnemyHealthWithDifficulty",
-                nameof(increaseEnemyHealthWithDifficulty),
-                m => ref m.increaseEnemyHealthWithDifficulty
-            ),
-            RemoteSetting.Float(
-                "prop_StoryEnemyHealthMultiplier",
-                nameof(StoryEnemyHealthMultiplier),
-                m => ref m.StoryEnemyHealthMultiplier
-            ),
-            RemoteSetting.Float(
-                "prop_CasualEnemyHealthMultiplier",
-                nameof(CasualEnemyHealthMultiplier),
-                m => ref m.CasualEnemyHealthMultiplier
-            ),
-            RemoteSetting.Float(
-                "prop_HardEnemyHealthMultiplier",
-                nameof(HardEnemyHealthMultiplier),
-                m => ref m.HardEnemyHealthMultiplier
-            ),
-            RemoteSetting.Float(
-                "prop_UltraHardEnemyHealthMultiplier",
-                nameof(UltraHardEnemyHealthMultiplier),
-                m => ref m.UltraHardEnemyHealthMultiplier
-            ),
-            RemoteSetting.Float(
-                "prop_BossStoryEnemyHealthMultiplier",
-                nameof(BossStoryEnemyHealthMultiplier),
-                m => ref m.BossStoryEnemyHealthMultiplier
-            ),
-            RemoteSetting.Float(
-                "prop_BossCasualEnemyHealthMultiplier",
-                nameof(BossCasualEnemyHealthMultiplier),
-                m => ref m.BossCasualEnemyHealthMultiplier
-            ),
-            RemoteSetting.Float(
-                "prop_BossHardEnemyHealthMultiplier",
-                nameof(BossHardEnemyHealthMultiplier),
-                m => ref m.BossHardEnemyHealthMultiplier
-            ),
+            RemoteSetting.Bool("prop_increaseEnemyHealthWithDifficulty", m => ref m.increaseEnemyHealthWithDifficulty),
+            RemoteSetting.Float("prop_StoryEnemyHealthMultiplier", m => ref m.StoryEnemyHealthMultiplier),
+            RemoteSetting.Float("prop_CasualEnemyHealthMultiplier", m => ref m.CasualEnemyHealthMultiplier),
+            RemoteSetting.Float("prop_HardEnemyHealthMultiplier", m => ref m.HardEnemyHealthMultiplier),
+            RemoteSetting.Float("prop_UltraHardEnemyHealthMultiplier", m => ref m.UltraHardEnemyHealthMultiplier),
+            RemoteSetting.Float("prop_BossStoryEnemyHealthMultiplier", m => ref m.BossStoryEnemyHealthMultiplier),
+            RemoteSetting.Float("prop_BossCasualEnemyHealthMultiplier", m => ref m.BossCasualEnemyHealthMultiplier),
+            RemoteSetting.Float("prop_BossHardEnemyHealthMultiplier", m => ref m.BossHardEnemyHealthMultiplier),
             RemoteSetting.Float(
                 "prop_BossUltraHardEnemyHealthMultiplier",
-                nameof(BossUltraHardEnemyHealthMultiplier),
                 m => ref m.BossUltraHardEnemyHealthMultiplier
             ),
-            RemoteSetting.Bool(
-                "prop_IncreaseEnemyHealthWithLevels",
-                nameof(IncreaseEnemyHealthWithLevels),
-                m => ref m.IncreaseEnemyHealthWithLevels
-            ),
+            RemoteSetting.Bool("prop_IncreaseEnemyHealthWithLevels", m => ref m.IncreaseEnemyHealthWithLevels),
             RemoteSetting.Float(
                 "prop_IncreaseEnemyHealthWithLevelsDivider",
-                nameof(IncreaseEnemyHealthWithLevelsDivider),
                 m => ref m.IncreaseEnemyHealthWithLevelsDivider
             ),
-            RemoteSetting.Float(
-                "prop_MaxHealthLimitMultiplier",
-                nameof(MaxHealthLimitMultiplier),
-                m => ref m.MaxHealthLimitMultiplier
-            ),
+            RemoteSetting.Float("prop_MaxHealthLimitMultiplier", m => ref m.MaxHealthLimitMultiplier),
         ];
 }

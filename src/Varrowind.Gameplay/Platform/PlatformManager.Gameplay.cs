@@ -58,60 +58,19 @@ public partial class PlatformManager
 
     private static IEnumerable<RemoteSetting> GameplaySettings() =>
         [
-            RemoteSetting.Int(
-                "prop_applicationFramerate",
-                nameof(applicationFramerate),
-                m => ref m.applicationFramerate
-            ),
-            RemoteSetting.Bool(
-                "prop_use_new_raycast_movement",
-                nameof(useNewRaycastMovement),
-                m => ref m.useNewRaycastMovement
-            ),
-            RemoteSetting.Bool(
-                "prop_HideCheckpointsInHardModes",
-                nameof(HideCheckpointsInHardModes),
-                m => ref m.HideCheckpointsInHardModes
-            ),
+            RemoteSetting.Int("prop_applicationFramerate", m => ref m.applicationFramerate),
+            RemoteSetting.Bool("prop_use_new_raycast_movement", m => ref m.useNewRaycastMovement),
+            RemoteSetting.Bool("prop_HideCheckpointsInHardModes", m => ref m.HideCheckpointsInHardModes),
             RemoteSetting.Bool(
                 "prop_should_easy_mode_ignore_damage_on_contact",
-                nameof(shouldEasyModeIgnoreDamageOnContact),
                 m => ref m.shouldEasyModeIgnoreDamageOnContact
             ),
-            RemoteSetting.Bool(
-                "prop_can_dodge_while_dashing",
-                nameof(canDodgeWhileDashing),
-                m => ref m.canDodgeWhileDashing
-            ),
-            RemoteSetting.Bool(
-                "prop_should_flatten_level_objects",
-                nameof(shouldFlattenLevelObjects),
-                m => ref m.shouldFlattenLevelObjects
-            ),
-            RemoteSetting.Float(
-                "prop_knockback_stun_duration",
-                nameof(knockbackStunDuration),
-                m => ref m.knockbackStunDuration
-            ),
-            RemoteSetting.Bool(
-                "prop_show_dash_control_button",
-                nameof(showDashControlButton),
-                m => ref m.showDashControlButton
-            ),
-            RemoteSetting.Bool(
-                "prop_should_unload_unused_assets",
-                nameof(shouldUnloadUnusedAssets),
-                m => ref m.shouldUnloadUnusedAssets
-            ),
-            RemoteSetting.Bool(
-                "prop_use_cloud_save_package",
-                nameof(useCloudSavePackage),
-                m => ref m.useCloudSavePackage
-            ),
-            RemoteSetting.Int(
-                "prop_num_days_to_show_local_notification",
-                nameof(numDaysToShowLocalNotification),
-                m => ref m.numDaysToShowLocalNotification
-            ),
+            RemoteSetting.Bool("prop_can_dodge_while_dashing", m => ref m.canDodgeWhileDashing),
+            RemoteSetting.Bool("prop_should_flatten_level_objects", m => ref m.shouldFlattenLevelObjects),
+            RemoteSetting.Float("prop_knockback_stun_duration", m => ref m.knockbackStunDuration),
+            RemoteSetting.Bool("prop_show_dash_control_button", m => ref m.showDashControlButton),
+            RemoteSetting.Bool("prop_should_unload_unused_assets", m => ref m.shouldUnloadUnusedAssets),
+            RemoteSetting.Bool("prop_use_cloud_save_package", m => ref m.useCloudSavePackage),
+            RemoteSetting.Int("prop_num_days_to_show_local_notification", m => ref m.numDaysToShowLocalNotification),
         ];
 }

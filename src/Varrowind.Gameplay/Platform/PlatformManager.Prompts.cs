@@ -89,90 +89,40 @@ public partial class PlatformManager
 
     private static IEnumerable<RemoteSetting> PromptsSettings() =>
         [
-            RemoteSetting.Bool(
-                "prop_show_vw3_news_popup",
-                nameof(showVarrowind3NewsPopup),
-                m => ref m.showVarrowind3NewsPopup
-            ),
-            RemoteSetting.Bool("prop_show_vw3_button", nameof(showVarrowind3Button), m => ref m.showVarrowind3Button),
-            RemoteSetting.Bool(
-                "prop_vw3_link_free_android",
-                nameof(linkToFreeVarrowind3Android),
-                m => ref m.linkToFreeVarrowind3Android
-            ),
-            RemoteSetting.Bool(
-                "prop_vw3_link_free_ios",
-                nameof(linkToFreeVarrowind3iOS),
-                m => ref m.linkToFreeVarrowind3iOS
-            ),
-            RemoteSetting.Bool(
-                "prop_should_use_rating_dialog",
-                nameof(shouldUseRatingDialog),
-                m => ref m.shouldUseRatingDialog
-            ),
-            RemoteSetting.Int(
-                "prop_show_rating_popup_min_level",
-                nameof(ratingPopupMinLevel),
-                m => ref m.ratingPopupMinLevel
-            ),
+            RemoteSetting.Bool("prop_show_vw3_news_popup", m => ref m.showVarrowind3NewsPopup),
+            RemoteSetting.Bool("prop_show_vw3_button", m => ref m.showVarrowind3Button),
+            RemoteSetting.Bool("prop_vw3_link_free_android", m => ref m.linkToFreeVarrowind3Android),
+            RemoteSetting.Bool("prop_vw3_link_free_ios", m => ref m.linkToFreeVarrowind3iOS),
+            RemoteSetting.Bool("prop_should_use_rating_dialog", m => ref m.shouldUseRatingDialog),
+            RemoteSetting.Int("prop_show_rating_popup_min_level", m => ref m.ratingPopupMinLevel),
             RemoteSetting.Bool(
                 "prop_should_show_custom_rating_popup_after_min_level",
-                nameof(shouldShowCustomRatingPopupAfterMinLevel),
                 m => ref m.shouldShowCustomRatingPopupAfterMinLevel
             ),
-            RemoteSetting.Int(
-                "prop_customRatingPopupMinLevel",
-                nameof(customRatingPopupMinLevel),
-                m => ref m.customRatingPopupMinLevel
-            ),
+            RemoteSetting.Int("prop_customRatingPopupMinLevel", m => ref m.customRatingPopupMinLevel),
             RemoteSetting.Float(
                 "prop_nextShowCustomRatingPopupTimeInSecs",
-                nameof(nextShowCustomRatingPopupTimeInSecs),
                 m => ref m.nextShowCustomRatingPopupTimeInSecs
             ),
-            RemoteSetting.Bool(
-                "prop_show_subscribe_twitter_coins_button",
-                nameof(showTwitterSubscribeCoinsButton),
-                m => ref m.showTwitterSubscribeCoinsButton
-            ),
-            RemoteSetting.Bool(
-                "prop_show_subscribe_youtube_coins_button",
-                nameof(showYoutubeSubscribeCoinsButton),
-                m => ref m.showYoutubeSubscribeCoinsButton
-            ),
+            RemoteSetting.Bool("prop_show_subscribe_twitter_coins_button", m => ref m.showTwitterSubscribeCoinsButton),
+            RemoteSetting.Bool("prop_show_subscribe_youtube_coins_button", m => ref m.showYoutubeSubscribeCoinsButton),
             RemoteSetting.Bool(
                 "prop_showYoutubeSubscribeCoinsButtoniOS",
-                nameof(showYoutubeSubscribeCoinsButtoniOS),
                 m => ref m.showYoutubeSubscribeCoinsButtoniOS
             ),
             RemoteSetting.Bool(
                 "prop_show_subscribe_instagram_coins_button",
-                nameof(showInstagramSubscribeCoinsButton),
                 m => ref m.showInstagramSubscribeCoinsButton
             ),
-            RemoteSetting.Bool(
-                "prop_show_subscribe_discord_coins_button",
-                nameof(showDiscordSubscribeCoinsButton),
-                m => ref m.showDiscordSubscribeCoinsButton
-            ),
-            RemoteSetting.Int(
-                "prop_show_twitter_youtube_button_order",
-                nameof(showTwitterYoutubeButtonOrder),
-                m => ref m.showTwitterYoutubeButtonOrder
-            ),
-            RemoteSetting.Bool(
-                "prop_show_coin_buttons_in_shop_ios",
-                nameof(showCoinButtonsiOS),
-                m => ref m.showCoinButtonsiOS
-            ),
+            RemoteSetting.Bool("prop_show_subscribe_discord_coins_button", m => ref m.showDiscordSubscribeCoinsButton),
+            RemoteSetting.Int("prop_show_twitter_youtube_button_order", m => ref m.showTwitterYoutubeButtonOrder),
+            RemoteSetting.Bool("prop_show_coin_buttons_in_shop_ios", m => ref m.showCoinButtonsiOS),
             RemoteSetting.Bool(
                 "prop_checkIsChildBeforeShowingCoinButtonsiOS",
-                nameof(checkIsChildBeforeShowingCoinButtonsiOS),
                 m => ref m.checkIsChildBeforeShowingCoinButtonsiOS
             ),
             RemoteSetting.Bool(
                 "prop_show_rate_game_for_coins_button_android",
-                nameof(showRateGameForCoinsButtonAndroid),
                 m => ref m.showRateGameForCoinsButtonAndroid
             ),
         ];

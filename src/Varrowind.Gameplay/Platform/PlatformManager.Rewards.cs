@@ -55,47 +55,21 @@ public partial class PlatformManager
 
     private static IEnumerable<RemoteSetting> RewardsSettings() =>
         [
-            RemoteSetting.Int(
-                "prop_shop_watch_ad_coins_amount",
-                nameof(shopWatchAdCoinsAmount),
-                m => ref m.shopWatchAdCoinsAmount
-            ),
-            RemoteSetting.Int("prop_adWatchMaxPerPeriod", nameof(adWatchMaxPerPeriod), m => ref m.adWatchMaxPerPeriod),
-            RemoteSetting.Int("prop_adWatchPeriodHours", nameof(adWatchPeriodHours), m => ref m.adWatchPeriodHours),
+            RemoteSetting.Int("prop_shop_watch_ad_coins_amount", m => ref m.shopWatchAdCoinsAmount),
+            RemoteSetting.Int("prop_adWatchMaxPerPeriod", m => ref m.adWatchMaxPerPeriod),
+            RemoteSetting.Int("prop_adWatchPeriodHours", m => ref m.adWatchPeriodHours),
             RemoteSetting.Int(
                 "prop_seconds_to_wait_before_watch_ad_button_available",
-                nameof(secondsToWaitBeforeShopWatchAdButtonAvailable),
                 m => ref m.secondsToWaitBeforeShopWatchAdButtonAvailable
             ),
             RemoteSetting.Int(
                 "prop_num_ads_to_watch_before_watch_ad_button_timer_starts",
-                nameof(numAdsWatchedBeforeShopWatchAdButtonTimerStarts),
                 m => ref m.numAdsWatchedBeforeShopWatchAdButtonTimerStarts
             ),
-            RemoteSetting.Bool(
-                "prop_storyModeReviveEnabled",
-                nameof(storyModeReviveEnabled),
-                m => ref m.storyModeReviveEnabled
-            ),
-            RemoteSetting.Int(
-                "prop_storyModeReviveMaxTimes",
-                nameof(storyModeReviveMaxTimes),
-                m => ref m.storyModeReviveMaxTimes
-            ),
-            RemoteSetting.Bool(
-                "prop_num_endless_adventure_revive_enabled",
-                nameof(endessAdventureReviveEnabled),
-                m => ref m.endessAdventureReviveEnabled
-            ),
-            RemoteSetting.Int(
-                "prop_num_endless_adventure_revive_max",
-                nameof(endlessAdventureReviveMaxTimes),
-                m => ref m.endlessAdventureReviveMaxTimes
-            ),
-            RemoteSetting.Int(
-                "prop_reviveImmunitySeconds",
-                nameof(reviveImmunitySeconds),
-                m => ref m.reviveImmunitySeconds
-            ),
+            RemoteSetting.Bool("prop_storyModeReviveEnabled", m => ref m.storyModeReviveEnabled),
+            RemoteSetting.Int("prop_storyModeReviveMaxTimes", m => ref m.storyModeReviveMaxTimes),
+            RemoteSetting.Bool("prop_num_endless_adventure_revive_enabled", m => ref m.endessAdventureReviveEnabled),
+            RemoteSetting.Int("prop_num_endless_adventure_revive_max", m => ref m.endlessAdventureReviveMaxTimes),
+            RemoteSetting.Int("prop_reviveImmunitySeconds", m => ref m.reviveImmunitySeconds),
         ];
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varrowind.Gameplay.Platform;
 
 /// <summary>One remotely tunable setting: the key that the remote service knows it by, and the field it overwrites.</summary>
@@ -18,13 +20,26 @@ public abstract class RemoteSetting
     /// <summary>The setting's value in that manager, boxed: for lists of settings, not for play.</summary>
     public abstract object ValueIn(PlatformManager manager);
 
-    public static RemoteSetting<bool> Bool(string key, string field, RemoteSettingField<bool> of) =>
-        new(key, field, of);
+    // The field's name is read from the reach itself, "m => ref m.name", so that the two cannot disagree.
+    public static RemoteSetting<bool> Bool(
+        string key,
+        RemoteSettingField<bool> of,
+        [CallerArgumentExpression(nameof(of))] string reach = ""
+    ) => new(key, FieldOf(reach), of);
 
-    public static RemoteSetting<int> Int(string key, string field, RemoteSettingField<int> of) => new(key, field, of);
+    public static RemoteSetting<int> Int(
+        string key,
+        RemoteSettingField<int> of,
+        [CallerArgumentExpression(nameof(of))] string reach = ""
+    ) => new(key, FieldOf(reach), of);
 
-    public static RemoteSetting<float> Float(string key, string field, RemoteSettingField<float> of) =>
-        new(key, field, of);
+    public static RemoteSetting<float> Float(
+        string key,
+        RemoteSettingField<float> of,
+        [CallerArgumentExpression(nameof(of))] string reach = ""
+    ) => new(key, FieldOf(reach), of);
 
     public override string ToString() => $"{Key} ({Field})";
+
+    private static string FieldOf(string reach) => reach[(reach.LastIndexOf('.') + 1)..].Trim();
 }

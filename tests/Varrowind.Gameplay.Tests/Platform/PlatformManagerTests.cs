@@ -30,13 +30,14 @@ public sealed class PlatformManagerTests
     }
 
     [Fact]
-    public void Every_key_is_its_own_and_reaches_the_field_it_names()
+    public void Every_key_and_every_field_is_its_own_and_the_key_reaches_the_field_it_names()
     {
         var manager = new PlatformManager();
         var settings = PlatformManager.RemoteSettings;
 
         Assert.Equal(83, settings.Count);
         Assert.Equal(settings.Count, settings.Select(s => s.Key).Distinct().Count());
+        Assert.Equal(settings.Count, settings.Select(s => s.Field).Distinct().Count());
         Assert.All(settings, s => Assert.StartsWith("prop_", s.Key));
         foreach (var setting in settings)
         {
