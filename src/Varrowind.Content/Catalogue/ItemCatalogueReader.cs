@@ -116,7 +116,7 @@ public static class ItemCatalogueReader
                 var name = Scalar(file, key, "a field's name");
                 var field =
                     typeof(T).GetField(name, BindingFlags.Public | BindingFlags.Instance)
-                    ?? throw Error(file, key, $"a {kind.ToLowerInvariant()} has no field \"{name}\"");
+                    ?? throw Error(file, key, $"\"{name}\" is not a field of {typeof(T).Name}");
                 field.SetValue(item, Value(field.FieldType, name, value));
             }
             Check(item, fields, kind);
