@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varrowind.Content.Demo;
+using Varrowind.Content.Effects;
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
@@ -46,6 +47,7 @@ public sealed class Game : IGameProbe
         runtime.Screen.Resize(options.Width, options.Height);
         runtime.Graphics.Art = ArtLibrary.Load(contentFolder);
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
+        EffectTemplates.AddTo(runtime.Assets);
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
         var art = runtime.Graphics.Art;
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
