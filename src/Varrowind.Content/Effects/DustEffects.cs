@@ -38,7 +38,8 @@ internal static class DustEffects
             {
                 Duration = 0.1f,
                 Bursts = { new(0, 6) },
-                Lifetime = new ValueRange(0.3f, 0.45f),
+                // Short enough that grit is gone before it falls back through the ground.
+                Lifetime = new ValueRange(0.22f, 0.3f),
                 Speed = new ValueRange(45, 80),
                 Direction = new ValueRange(35, 145),
                 Gravity = 320,

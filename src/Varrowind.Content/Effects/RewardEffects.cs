@@ -60,7 +60,7 @@ internal static class RewardEffects
                 Speed = new ValueRange(26, 40),
                 Direction = new ValueRange(84, 96),
                 Drag = 1,
-                Extents = new Vector2(10, 3),
+                Extents = new Vector2(12, 3),
                 EndColor = new Color(1, 1, 1, 0.2f),
             }.Showing("heart_float", "heart_float", "heart_float_small")
         );

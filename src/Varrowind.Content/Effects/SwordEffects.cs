@@ -14,6 +14,9 @@ internal static class SwordEffects
     /// <summary>Cools from white through gold: the hit's own colours.</summary>
     private const string SparkRamp = "9HGF";
 
+    /// <summary>A streak's white head and its tail cooling through gold to the deepest orange.</summary>
+    private const string StreakRamp = "99HGFE";
+
     /// <summary>The blade's trail colours, white to deep aqua.</summary>
     private const string BladeRamp = "9RQP";
 
@@ -71,16 +74,15 @@ internal static class SwordEffects
             new ParticleSystem
             {
                 Duration = 0.05f,
-                Bursts = { new(0, 5), new(0.03f, 3) },
+                Bursts = { new(0, 4), new(0.03f, 3) },
                 Lifetime = new ValueRange(0.15f, 0.25f),
                 Speed = new ValueRange(110, 190),
-                Direction = new ValueRange(-50, 50),
+                Direction = new ValueRange(-60, 60),
                 Drag = 4,
-                Radius = 3,
+                Radius = 4,
                 FromRim = true,
-                StreakSeconds = 0.04f,
-                EndColor = new Color(1, 1, 1, 0.5f),
-            }.Stepping("99HGF")
+                StreakSeconds = 0.03f,
+            }.Stepping(StreakRamp)
         );
 
     /// <summary>A few long, thick streaks shot straight on from the hit.</summary>
@@ -92,14 +94,11 @@ internal static class SwordEffects
                 Duration = 0.05f,
                 Bursts = { new(0, 2), new(0.04f, 1) },
                 Lifetime = new ValueRange(0.18f, 0.26f),
-                Speed = new ValueRange(170, 260),
-                Direction = new ValueRange(-14, 14),
-                Drag = 8,
+                Speed = new ValueRange(200, 280),
+                Direction = new ValueRange(-10, 10),
+                Drag = 6,
                 Extents = new Vector2(2, 3),
-                Size = 2,
-                EndSize = 1,
-                StreakSeconds = 0.05f,
-                EndColor = new Color(1, 1, 1, 0.3f),
-            }.Stepping(SparkRamp)
+                StreakSeconds = 0.06f,
+            }.Stepping(StreakRamp)
         );
 }

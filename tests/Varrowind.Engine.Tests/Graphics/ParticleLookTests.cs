@@ -84,6 +84,25 @@ public sealed class ParticleLookTests
     }
 
     [Fact]
+    public void A_box_spreads_its_particles_over_its_whole_width_and_no_further()
+    {
+        using var scene = new DrawingScene();
+        var box = new ParticleSystem
+        {
+            Duration = 0.1f,
+            Lifetime = ValueRange.Exactly(1),
+            Speed = ValueRange.Exactly(0),
+            Extents = new Vector2(10, 2),
+            Bursts = { new ParticleBurst(0, 40) },
+        };
+        new SceneObject("Box").With(box);
+        var centres = scene.Frame().Quads.ToArray().Select(quad => WorldCentre(scene, quad)).ToArray();
+
+        Assert.All(centres, centre => Assert.True(MathF.Abs(centre.X) <= 11 && MathF.Abs(centre.Y) <= 3, $"{centre}"));
+        Assert.InRange(centres.Max(centre => centre.X) - centres.Min(centre => centre.X), 15, 22);
+    }
+
+    [Fact]
     public void Drag_slows_a_particle_so_that_it_stops_short()
     {
         using var scene = new DrawingScene();

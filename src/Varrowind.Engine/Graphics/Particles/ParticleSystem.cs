@@ -206,9 +206,8 @@ public sealed class ParticleSystem : Renderer
         {
             ref readonly var particle = ref particles[i];
             var life = particle.Age / particle.Lifetime;
-            var color = Color.Lerp(StartColor, EndColor, life) * Tint;
-            if (Ramp.Count > 0)
-                color *= Ramp[Step(life, Ramp.Count)];
+            var fade = Color.Lerp(StartColor, EndColor, life) * Tint;
+            var color = Ramp.Count > 0 ? fade * Ramp[Step(life, Ramp.Count)] : fade;
             var sprite = Frames.Count > 0 ? Frames[Step(life, Frames.Count)] : Sprite;
             if (sprite is not null)
             {
@@ -219,20 +218,37 @@ public sealed class ParticleSystem : Renderer
             var scale = Matrix3x2.CreateScale(side);
             var corner = particle.Position - new Vector2(side * 0.5f);
             context.DrawSolid(scale * Matrix3x2.CreateTranslation(corner), color);
-            if (StreakSeconds <= 0)
-                continue;
-            // One square a unit back along the path, so the streak stays a line of whole pixels at any angle.
-            var speed = particle.Velocity.Length();
-            var length = (int)MathF.Round(speed * StreakSeconds);
-            var back = length > 0 ? -particle.Velocity / speed : Vector2.Zero;
-            for (var step = 1; step <= length; step++)
-            {
-                var fade = 1 - step / (length + 1f);
-                context.DrawSolid(
-                    scale * Matrix3x2.CreateTranslation(corner + back * step),
-                    color * new Color(1, 1, 1, fade)
-                );
-            }
+            if (StreakSeconds > 0)
+                DrawStreak(context, particle.Velocity, scale, corner, life, fade);
+        }
+    }
+
+    /// <summary>
+    /// One square a unit back along the path for each unit of the streak, so that it stays a line of whole pixels at
+    /// any angle. Its tail runs on down the ramp, staying on the palette; without a ramp it turns transparent.
+    /// </summary>
+    private void DrawStreak(
+        DrawContext context,
+        Vector2 velocity,
+        in Matrix3x2 scale,
+        Vector2 corner,
+        float life,
+        Color fade
+    )
+    {
+        var speed = velocity.Length();
+        var length = (int)MathF.Round(speed * StreakSeconds);
+        if (length == 0)
+            return;
+        var back = -velocity / speed;
+        for (var step = 1; step <= length; step++)
+        {
+            var along = step / (length + 1f);
+            var color =
+                Ramp.Count > 0
+                    ? fade * Ramp[Step(life + (1 - life) * along, Ramp.Count)]
+                    : fade * new Color(1, 1, 1, 1 - along);
+            context.DrawSolid(scale * Matrix3x2.CreateTranslation(corner + back * step), color);
         }
     }
 
