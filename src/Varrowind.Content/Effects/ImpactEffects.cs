@@ -73,14 +73,7 @@ internal static class ImpactEffects
                 Size = 2,
                 EndSize = 1,
             }.Stepping(EmberRamp),
-            new ParticleSystem
-            {
-                Duration = 0.05f,
-                Bursts = { new(0, 1) },
-                Lifetime = ValueRange.Exactly(0.16f),
-                Speed = ValueRange.Exactly(0),
-                EndColor = new Color(1, 1, 1, 0.5f),
-            }.Showing("hit_spark", "hit_spark_mid", "hit_spark_fade")
+            SwordEffects.Star()
         );
 
     /// <summary>A round puff of smoke with specks flung from it: a crate breaking, a shot, a summons, a vanishing.</summary>

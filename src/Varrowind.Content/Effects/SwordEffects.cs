@@ -57,15 +57,19 @@ internal static class SwordEffects
                 Radius = 2,
                 FromRim = true,
             }.Stepping(SparkRamp),
-            new ParticleSystem
-            {
-                Duration = 0.05f,
-                Bursts = { new(0, 1) },
-                Lifetime = ValueRange.Exactly(0.22f),
-                Speed = ValueRange.Exactly(0),
-                EndColor = new Color(1, 1, 1, 0.5f),
-            }.Showing("hit_spark", "hit_spark", "hit_spark_mid", "hit_spark_fade")
+            Star()
         );
+
+    /// <summary>The white and gold star of a blow landing, shrinking to a glint; deaths flash with it too.</summary>
+    public static ParticleSystem Star() =>
+        new ParticleSystem
+        {
+            Duration = 0.05f,
+            Bursts = { new(0, 1) },
+            Lifetime = ValueRange.Exactly(0.22f),
+            Speed = ValueRange.Exactly(0),
+            EndColor = new Color(1, 1, 1, 0.5f),
+        }.Showing("hit_spark", "hit_spark", "hit_spark_mid", "hit_spark_fade");
 
     /// <summary>A spray of short streaks flung forward, fast at first and quickly spent, shortening as they slow.</summary>
     public static SceneObject HitSmallStreak() =>

@@ -92,33 +92,14 @@ internal sealed class SheetVerb : IVerb
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-        Bitmap drawn;
-        string what;
-        if (effects)
-        {
-            var (sheet, faults) = EffectSheet.Draw(art);
-            foreach (var fault in faults)
-                Console.Error.WriteLine(fault);
-            if (faults.Count > 0)
-                return 1;
-            drawn = sheet;
-            what = string.Create(CultureInfo.InvariantCulture, $"{EffectTemplates.All.Count} effects");
-        }
-        else if (rigs)
-        {
-            var (sheet, faults) = RigSheet.Draw(art, rigList);
-            foreach (var fault in faults)
-                Console.Error.WriteLine(fault);
-            if (faults.Count > 0)
-                return 1;
-            drawn = sheet;
-            what = string.Create(CultureInfo.InvariantCulture, $"{rigList.Count} rigs");
-        }
-        else
-        {
-            drawn = ContactSheet.Draw(art);
-            what = string.Create(CultureInfo.InvariantCulture, $"{art.Sprites.Count} sprites");
-        }
+        var (drawn, faults, what) =
+            effects ? Played(EffectSheet.Draw(art), EffectTemplates.All.Count, "effects")
+            : rigs ? Played(RigSheet.Draw(art, rigList), rigList.Count, "rigs")
+            : (ContactSheet.Draw(art), [], Count(art.Sprites.Count, "sprites"));
+        foreach (var fault in faults)
+            Console.Error.WriteLine(fault);
+        if (faults.Count > 0)
+            return 1;
         var picture = SheetCanvas.Enlarge(drawn, scale);
         PngWriter.Save(picture, outputPath);
         Console.WriteLine(
@@ -126,4 +107,14 @@ internal sealed class SheetVerb : IVerb
         );
         return 0;
     }
+
+    /// <summary>A sheet drawn by playing the game, with the faults met on the way and what it shows.</summary>
+    private static (Bitmap Sheet, IReadOnlyList<string> Faults, string What) Played(
+        (Bitmap Sheet, IReadOnlyList<string> Faults) drawn,
+        int count,
+        string things
+    ) => (drawn.Sheet, drawn.Faults, Count(count, things));
+
+    private static string Count(int count, string things) =>
+        string.Create(CultureInfo.InvariantCulture, $"{count} {things}");
 }
