@@ -21,19 +21,25 @@ internal static class DustEffects
     /// <summary>Earth and bone for grit thrown up by a landing.</summary>
     private const string GritRamp = "YXts";
 
-    private const float Left = 180;
-    private const float Right = 0;
+    /// <summary>Degrees: mostly along the ground, a little up from it.</summary>
+    private static readonly ValueRange LeftAlongGround = new(158, 176);
 
-    /// <summary>Two small puffs kicked out to either side of the feet.</summary>
+    private static readonly ValueRange RightAlongGround = new(4, 22);
+
+    /// <summary>Small puffs kicked out to either side of the feet.</summary>
     public static SceneObject Jump() =>
-        Effect.Of("Dust_Jump", Sideways(Left, puffs: 3, fastest: 55), Sideways(Right, puffs: 3, fastest: 55));
+        Effect.Of(
+            "Dust_Jump",
+            Sideways(LeftAlongGround, puffs: 3, fastest: 55),
+            Sideways(RightAlongGround, puffs: 3, fastest: 55)
+        );
 
     /// <summary>A wider roll of dust both ways along the ground, with grit thrown up and falling back.</summary>
     public static SceneObject Land() =>
         Effect.Of(
-            "Dust_Fall_Land",
-            Sideways(Left, puffs: 5, fastest: 70, BigPuff),
-            Sideways(Right, puffs: 5, fastest: 70, BigPuff),
+            "Dust_Fall_Land_Detailed",
+            Sideways(LeftAlongGround, puffs: 5, fastest: 70, BigPuff),
+            Sideways(RightAlongGround, puffs: 5, fastest: 70, BigPuff),
             new ParticleSystem
             {
                 Duration = 0.1f,
@@ -89,15 +95,14 @@ internal static class DustEffects
         );
 
     /// <summary>Puffs rolling one way along the ground and slowing, growing and then thinning out.</summary>
-    private static ParticleSystem Sideways(float heading, int puffs, float fastest, string largest = Puff) =>
+    private static ParticleSystem Sideways(ValueRange heading, int puffs, float fastest, string largest = Puff) =>
         new ParticleSystem
         {
             Duration = 0.1f,
             Bursts = { new(0, puffs) },
             Lifetime = new ValueRange(0.3f, 0.45f),
             Speed = new ValueRange(fastest * 0.4f, fastest),
-            // Mostly along the ground, a little up from it.
-            Direction = heading == Left ? new ValueRange(158, 176) : new ValueRange(4, 22),
+            Direction = heading,
             Drag = 4,
             Extents = new Vector2(3, 1),
             EndColor = new(1, 1, 1, 0.4f),
