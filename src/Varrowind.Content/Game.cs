@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varrowind.Content.Catalogue;
 using Varrowind.Content.Demo;
+using Varrowind.Content.Effects;
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
@@ -47,6 +48,7 @@ public sealed class Game : IGameProbe
         runtime.Screen.Resize(options.Width, options.Height);
         runtime.Graphics.Art = ArtLibrary.Load(contentFolder);
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
+        EffectTemplates.AddTo(runtime.Assets);
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
         var art = runtime.Graphics.Art;
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);

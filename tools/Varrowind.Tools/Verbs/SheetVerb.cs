@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Varrowind.Content.Effects;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics;
@@ -8,7 +9,10 @@ using Varrowind.Tools.Sheet;
 
 namespace Varrowind.Tools.Verbs;
 
-/// <summary>./dev sheet: every sprite on one PNG with its name, or every rig's clips frame by frame, to look at the art.</summary>
+/// <summary>
+/// ./dev sheet: every sprite on one PNG with its name, every rig's clips frame by frame, or every effect over its
+/// life, to look at the art.
+/// </summary>
 internal sealed class SheetVerb : IVerb
 {
     private const int DefaultScale = 3;
@@ -27,32 +31,44 @@ internal sealed class SheetVerb : IVerb
         };
         var content = new Option<string?>("--content") { Description = "the content folder; found by default" };
         var rigs = new Option<bool>("--rigs") { Description = "draw every rig's clips frame by frame instead" };
+        var effects = new Option<bool>("--effects")
+        {
+            Description = "play every effect and draw it at a few moments, on a dark and a light backdrop, instead",
+        };
         var command = new Command(
             "sheet",
-            "Draws every sprite of content/sprites, or with --rigs every rig's clips frame by frame, into one PNG."
+            "Draws every sprite of content/sprites, with --rigs every rig's clips frame by frame, or with --effects "
+                + "every effect over its life, into one PNG."
         )
         {
             output,
             scale,
             content,
             rigs,
+            effects,
         };
         command.SetAction(result =>
             Run(
                 result.GetValue(output) ?? "sheet.png",
                 result.GetValue(scale),
                 result.GetValue(content),
-                result.GetValue(rigs)
+                result.GetValue(rigs),
+                result.GetValue(effects)
             )
         );
         return command;
     }
 
-    private static int Run(string outputPath, int scale, string? contentFolder, bool rigs)
+    private static int Run(string outputPath, int scale, string? contentFolder, bool rigs, bool effects)
     {
         if (scale < 1)
         {
             Console.Error.WriteLine("sheet: --scale must be 1 or more");
+            return 2;
+        }
+        if (rigs && effects)
+        {
+            Console.Error.WriteLine("sheet: --rigs and --effects draw different sheets; choose one");
             return 2;
         }
         var folder = contentFolder ?? ContentFolder.Find();
@@ -76,23 +92,14 @@ internal sealed class SheetVerb : IVerb
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-        Bitmap drawn;
-        string what;
-        if (rigs)
-        {
-            var (sheet, faults) = RigSheet.Draw(art, rigList);
-            foreach (var fault in faults)
-                Console.Error.WriteLine(fault);
-            if (faults.Count > 0)
-                return 1;
-            drawn = sheet;
-            what = string.Create(CultureInfo.InvariantCulture, $"{rigList.Count} rigs");
-        }
-        else
-        {
-            drawn = ContactSheet.Draw(art);
-            what = string.Create(CultureInfo.InvariantCulture, $"{art.Sprites.Count} sprites");
-        }
+        var (drawn, faults, what) =
+            effects ? Played(EffectSheet.Draw(art), EffectTemplates.All.Count, "effects")
+            : rigs ? Played(RigSheet.Draw(art, rigList), rigList.Count, "rigs")
+            : (ContactSheet.Draw(art), [], Count(art.Sprites.Count, "sprites"));
+        foreach (var fault in faults)
+            Console.Error.WriteLine(fault);
+        if (faults.Count > 0)
+            return 1;
         var picture = SheetCanvas.Enlarge(drawn, scale);
         PngWriter.Save(picture, outputPath);
         Console.WriteLine(
@@ -100,4 +107,14 @@ internal sealed class SheetVerb : IVerb
         );
         return 0;
     }
+
+    /// <summary>A sheet drawn by playing the game, with the faults met on the way and what it shows.</summary>
+    private static (Bitmap Sheet, IReadOnlyList<string> Faults, string What) Played(
+        (Bitmap Sheet, IReadOnlyList<string> Faults) drawn,
+        int count,
+        string things
+    ) => (drawn.Sheet, drawn.Faults, Count(count, things));
+
+    private static string Count(int count, string things) =>
+        string.Create(CultureInfo.InvariantCulture, $"{count} {things}");
 }

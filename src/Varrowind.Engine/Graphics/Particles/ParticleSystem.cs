@@ -5,9 +5,11 @@ namespace Varrowind.Engine.Graphics.Particles;
 
 /// <summary>
 /// Emits short-lived particles from its object, by bursts and by a steady rate, for a duration that may loop.
-/// Each particle picks a lifetime, a speed and a direction, falls by gravity and fades from the start colour to the
-/// end colour. Particles are squares of one colour, or a sprite when one is given. Particles live in the world:
-/// moving the emitter leaves them where they are. Randomness comes from the game's cosmetic stream.
+/// Each particle picks a lifetime, a speed and a direction, falls by gravity, slows by drag and fades from the start
+/// colour to the end colour, stepping along a ramp of colours when one is given. Particles are squares that may grow
+/// or shrink, a sprite, or a sprite's frames over their life. Particles live in the world: moving the emitter leaves
+/// them where they are. An emitter mirrored in x mirrors their directions and sprites, so that one effect serves
+/// both facings. Randomness comes from the game's cosmetic stream.
 /// When the system has been stopped, or has run out, and its last particle is gone, Stopped is raised once.
 /// </summary>
 public sealed class ParticleSystem : Renderer
@@ -44,8 +46,20 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Units per second squared, downwards.</summary>
     public float Gravity { get; set; }
 
+    /// <summary>How fast particles lose speed, per second: a second keeps e to the minus this of it, so 0 keeps it all.</summary>
+    public float Drag { get; set; }
+
     /// <summary>Particles start anywhere within this many units of the object.</summary>
     public float Radius { get; set; }
+
+    /// <summary>
+    /// Particles start on the rim of the radius instead, at an angle picked from Direction, and fly outward from
+    /// the centre: a ring.
+    /// </summary>
+    public bool FromRim { get; set; }
+
+    /// <summary>Half the width and height of a box around the object that particles start in, added to the radius.</summary>
+    public Vector2 Extents { get; set; }
 
     /// <summary>Particles per second while emitting.</summary>
     public float Rate { get; set; }
@@ -56,11 +70,29 @@ public sealed class ParticleSystem : Renderer
 
     public Color EndColor { get; set; } = Color.White.WithAlpha(0);
 
+    /// <summary>
+    /// Colours that a particle steps through over its life, evenly, each multiplied by the fade from the start
+    /// colour to the end colour. Stepping keeps pixel art on its palette, where blending would leave it.
+    /// </summary>
+    public IList<Color> Ramp { get; } = [];
+
     /// <summary>The side of a square particle, in units.</summary>
     public float Size { get; set; } = 1;
 
+    /// <summary>The side at the end of a particle's life, when it grows or shrinks; steps by whole units.</summary>
+    public float? EndSize { get; set; }
+
+    /// <summary>
+    /// A square particle is drawn as a streak back along its path, as long as the way it goes in this many seconds
+    /// at its present speed, fading toward its tail: a spark that slows shortens. 0 draws the square alone.
+    /// </summary>
+    public float StreakSeconds { get; set; }
+
     /// <summary>Drawn for each particle instead of a square, when set.</summary>
     public Sprite? Sprite { get; set; }
+
+    /// <summary>Sprites shown one after another over each particle's life, evenly; they take the place of Sprite.</summary>
+    public IList<Sprite> Frames { get; } = [];
 
     public int MostParticles
     {
@@ -112,21 +144,29 @@ public sealed class ParticleSystem : Renderer
     public void Emit(int number)
     {
         var origin = Transform.LocalToWorld.Translation;
+        var mirror = new Vector2(IsMirrored ? -1 : 1, 1);
         var random = Runtime.Current.CosmeticRandom;
         for (var i = 0; i < number && count < particles.Length; i++)
         {
             var angle = Direction.Pick(random) * (MathF.PI / 180f);
+            var heading = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var speed = Speed.Pick(random);
             var offset = Vector2.Zero;
-            if (Radius > 0)
+            if (FromRim)
+            {
+                offset = heading * Radius;
+            }
+            else if (Radius > 0)
             {
                 var around = random.Range(0f, MathF.Tau);
                 offset = new Vector2(MathF.Cos(around), MathF.Sin(around)) * (Radius * MathF.Sqrt(random.Value));
             }
+            if (Extents != Vector2.Zero)
+                offset += new Vector2(random.Range(-Extents.X, Extents.X), random.Range(-Extents.Y, Extents.Y));
             particles[count++] = new Particle
             {
-                Position = origin + offset,
-                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
+                Position = origin + offset * mirror,
+                Velocity = heading * speed * mirror,
                 Lifetime = Math.Max(Lifetime.Pick(random), 1e-3f),
             };
         }
@@ -156,22 +196,67 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>Whether the object is mirrored in x, as an effect is for a hero facing left.</summary>
+    private bool IsMirrored => Transform.LossyScale.X < 0;
+
     public override void Draw(DrawContext context)
     {
-        var half = Size * 0.5f;
+        var flip = Matrix3x2.CreateScale(IsMirrored ? -1 : 1, 1);
         for (var i = 0; i < count; i++)
         {
             ref readonly var particle = ref particles[i];
-            var color = Color.Lerp(StartColor, EndColor, particle.Age / particle.Lifetime) * Tint;
-            if (Sprite is { } sprite)
-                context.DrawSprite(sprite, Matrix3x2.CreateTranslation(particle.Position), color, Flash);
-            else
-                context.DrawSolid(
-                    Matrix3x2.CreateScale(Size) * Matrix3x2.CreateTranslation(particle.Position - new Vector2(half)),
-                    color
-                );
+            var life = particle.Age / particle.Lifetime;
+            var fade = Color.Lerp(StartColor, EndColor, life) * Tint;
+            var color = Ramp.Count > 0 ? fade * Ramp[Step(life, Ramp.Count)] : fade;
+            var sprite = Frames.Count > 0 ? Frames[Step(life, Frames.Count)] : Sprite;
+            if (sprite is not null)
+            {
+                context.DrawSprite(sprite, flip * Matrix3x2.CreateTranslation(particle.Position), color, Flash);
+                continue;
+            }
+            var side = SideAt(life);
+            var scale = Matrix3x2.CreateScale(side);
+            var corner = particle.Position - new Vector2(side * 0.5f);
+            context.DrawSolid(scale * Matrix3x2.CreateTranslation(corner), color);
+            if (StreakSeconds > 0)
+                DrawStreak(context, particle.Velocity, scale, corner, life, fade);
         }
     }
+
+    /// <summary>
+    /// One square a unit back along the path for each unit of the streak, so that it stays a line of whole pixels at
+    /// any angle. Its tail runs on down the ramp, staying on the palette; without a ramp it turns transparent.
+    /// </summary>
+    private void DrawStreak(
+        DrawContext context,
+        Vector2 velocity,
+        in Matrix3x2 scale,
+        Vector2 corner,
+        float life,
+        Color fade
+    )
+    {
+        var speed = velocity.Length();
+        var length = (int)MathF.Round(speed * StreakSeconds);
+        if (length == 0)
+            return;
+        var back = -velocity / speed;
+        for (var step = 1; step <= length; step++)
+        {
+            var along = step / (length + 1f);
+            var color =
+                Ramp.Count > 0
+                    ? fade * Ramp[Step(life + (1 - life) * along, Ramp.Count)]
+                    : fade * new Color(1, 1, 1, 1 - along);
+            context.DrawSolid(scale * Matrix3x2.CreateTranslation(corner + back * step), color);
+        }
+    }
+
+    /// <summary>Which of some evenly spaced steps a share of a life falls in.</summary>
+    private static int Step(float life, int steps) => Math.Clamp((int)(life * steps), 0, steps - 1);
+
+    private float SideAt(float life) =>
+        EndSize is { } end ? Math.Max(1, MathF.Round(Size + (end - Size) * life)) : Size;
 
     private void EmitFor(float delta)
     {
@@ -205,6 +290,7 @@ public sealed class ParticleSystem : Renderer
     private void Age(float delta)
     {
         var fall = new Vector2(0, -Gravity * delta);
+        var keptSpeed = Drag > 0 ? MathF.Exp(-Drag * delta) : 1;
         var origin = Transform.LocalToWorld.Translation;
         var min = origin;
         var max = origin;
@@ -215,15 +301,34 @@ public sealed class ParticleSystem : Renderer
             particle.Age += delta;
             if (particle.Age >= particle.Lifetime)
                 continue;
-            particle.Velocity += fall;
+            particle.Velocity = (particle.Velocity + fall) * keptSpeed;
             particle.Position += particle.Velocity * delta;
             min = Vector2.Min(min, particle.Position);
             max = Vector2.Max(max, particle.Position);
             particles[kept++] = particle;
         }
         count = kept;
-        var reach = Sprite is { } sprite ? Math.Max(sprite.Width, sprite.Height) : Size;
+        var reach = Math.Max(Math.Max(Size, EndSize ?? 0), LargestSprite()) + StreakReach();
         bounds =
             count == 0 ? new Bounds(origin, origin) : new Bounds(min - new Vector2(reach), max + new Vector2(reach));
+    }
+
+    /// <summary>How far the longest streak trails behind its particle.</summary>
+    private float StreakReach()
+    {
+        if (StreakSeconds <= 0)
+            return 0;
+        var fastest = 0f;
+        for (var i = 0; i < count; i++)
+            fastest = Math.Max(fastest, particles[i].Velocity.LengthSquared());
+        return MathF.Sqrt(fastest) * StreakSeconds;
+    }
+
+    private int LargestSprite()
+    {
+        var largest = Sprite is { } sprite ? Math.Max(sprite.Width, sprite.Height) : 0;
+        foreach (var frame in Frames)
+            largest = Math.Max(largest, Math.Max(frame.Width, frame.Height));
+        return largest;
     }
 }
