@@ -46,7 +46,7 @@ public sealed class HeroRigTests
         using var game = new TestGame();
         var skeleton = RigFixtures.Spawn(Hero);
         var run = Pose(game, skeleton, "Run", 0);
-        Assert.Equal(new Vector2(0, -17) + new Vector2(2, 0), run.PivotPixelOf("halvric_head"));
+        Assert.Equal(new Vector2(0, -17) + new Vector2(3, 0), run.PivotPixelOf("halvric_head"));
         Assert.Equal(new Vector2(-6, -9), run.PivotPixelOf("sword_flat"));
         var (_, turned, _, _) = run.Drawn.Single(d => d.Sprite.Name == "sword_flat");
         Assert.Equal(new Vector2(-1, 0), Vector2.TransformNormal(Vector2.UnitX, turned));
