@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Content.Catalogue;
 using Varrowind.Content.Demo;
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
@@ -36,7 +37,7 @@ public sealed class Game : IGameProbe
     public static Runtime CreateRuntime(ulong seed) => new(GameLayers.Table(), seed);
 
     /// <summary>
-    /// Reads the content folder's art, rigs and sounds and builds the first scene. A malformed file throws a
+    /// Reads the content folder's art, rigs, sounds and catalogue and builds the first scene. A malformed file throws a
     /// ContentException that names it and the line.
     /// </summary>
     public static Game Start(Runtime runtime, LaunchOptions options, PreferenceStore preferences, string contentFolder)
@@ -49,6 +50,8 @@ public sealed class Game : IGameProbe
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
         var art = runtime.Graphics.Art;
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
+        var catalogue = ItemCatalogueReader.Load(contentFolder);
+        ManagerTemplates.Register(runtime.Assets, catalogue, DeviceProfiles.Of(options));
         if (options.Developer)
             new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle());
         runtime.AddScene(DemoScene.Define(heroRig, rigArt));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Content.Startup;
 using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
@@ -64,6 +65,7 @@ internal static class DemoScene
         var runtime = Runtime.Current;
         var columns = Map[0].Length;
         var rows = Map.Length;
+        ManagerTemplates.InstantiateAll(runtime);
         new SceneObject("Input").With(new InputManager());
 
         var solid = new bool[columns, rows];

@@ -31,7 +31,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
-        var spec = new SDL_AudioSpec
+        var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = Channels,
@@ -41,7 +41,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         output.self = GCHandle.Alloc(output);
         output.stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
-            &spec,
+            &format,
             &Fill,
             GCHandle.ToIntPtr(output.self)
         );

@@ -39,7 +39,7 @@ public sealed class Scene
             built.Add(created);
             return;
         }
-        objects.Add(created);
+        File(created);
         created.ActiveInHierarchy = created.ActiveSelf;
     }
 
@@ -101,7 +101,7 @@ public sealed class Scene
         foreach (var created in made)
         {
             created.Unborn = false;
-            objects.Add(created);
+            File(created);
         }
         foreach (var top in tops)
             RefreshActivity(top);
@@ -400,7 +400,7 @@ public sealed class Scene
         foreach (var component in node.Components.ToArray())
             DestroyNow(component);
         node.IsDestroyed = true;
-        objects.Remove(node);
+        Unfile(node);
     }
 
     private void DestroyNow(Component component)
@@ -424,6 +424,25 @@ public sealed class Scene
         }
         component.IsDestroyed = true;
         component.SceneObject.RemoveComponent(component);
+    }
+
+    private void File(SceneObject created)
+    {
+        created.SceneIndex = objects.Count;
+        objects.Add(created);
+    }
+
+    /// <summary>Takes an object off the list by moving the last one into its place, so that a level unloads quickly.</summary>
+    private void Unfile(SceneObject gone)
+    {
+        var index = gone.SceneIndex;
+        if (index < 0 || index >= objects.Count || objects[index] != gone)
+            return;
+        var last = objects[^1];
+        objects[index] = last;
+        last.SceneIndex = index;
+        objects.RemoveAt(objects.Count - 1);
+        gone.SceneIndex = -1;
     }
 
     /// <summary>Destroys every top-level object that is not persistent, at once; used when another scene loads.</summary>

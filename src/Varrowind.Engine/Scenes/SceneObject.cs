@@ -34,6 +34,9 @@ public sealed class SceneObject : EngineObject
 
     internal bool PendingDestroy { get; set; }
 
+    /// <summary>Its place in the scene's list of objects, or -1.</summary>
+    internal int SceneIndex { get; set; } = -1;
+
     /// <summary>Kept when another scene is loaded.</summary>
     public bool Persistent { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Rendering;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
@@ -7,12 +8,14 @@ namespace Varrowind.Engine.Widgets;
 
 /// <summary>
 /// The root of a tree of widgets. Over the screen it is 270 units high and as wide as the screen's shape, so that
-/// anchored widgets fit 4:3, 21:9 and portrait alike; in the world it has a size in world units around its position.
+/// anchored widgets fit 4:3, 21:9 and portrait alike, and it is drawn over the world in its sorting order; in the
+/// world it has a size in world units around its position and is drawn among the other renderers.
 /// </summary>
-public sealed class Canvas : Component, IScreenLayer
+public sealed class Canvas : Renderer, IScreenLayer
 {
     private readonly List<Graphic> drawOrder = [];
-    private ScreenWidgetPainter? painter;
+    private ScreenWidgetPainter? screenPainter;
+    private WorldWidgetPainter? worldPainter;
 
     public const float ReferenceHeight = 270;
 
@@ -21,10 +24,14 @@ public sealed class Canvas : Component, IScreenLayer
     /// <summary>A world canvas's size in world units.</summary>
     public Vector2 WorldSize { get; set; } = new(100, 50);
 
-    /// <summary>Canvases over the screen are drawn and hit in this order, the highest on top.</summary>
-    public int SortingOrder { get; set; }
-
+    /// <summary>Canvases over the screen are drawn and hit by their sorting order, the highest on top.</summary>
     int IScreenLayer.ScreenOrder => SortingOrder;
+
+    /// <summary>A world canvas covers its rectangle; one over the screen stands nowhere in the world.</summary>
+    public override Bounds WorldBounds =>
+        Mode == CanvasMode.World
+            ? Bounds.FromCorners(ToWorld(Vector2.Zero), ToWorld(WorldSize))
+            : new Bounds(new Vector2(float.NaN), new Vector2(float.NaN));
 
     /// <summary>The canvas's own rectangle, from (0, 0).</summary>
     public Bounds Rect =>
@@ -62,8 +69,22 @@ public sealed class Canvas : Component, IScreenLayer
     /// <summary>Paints every enabled graphic of the tree in order, faded by the canvas groups above it.</summary>
     void IScreenLayer.DrawScreen(ScreenPainter screen)
     {
-        painter ??= new ScreenWidgetPainter(this);
-        painter.Begin(screen);
+        screenPainter ??= new ScreenWidgetPainter(this);
+        screenPainter.Begin(screen);
+        Paint(screenPainter);
+    }
+
+    public override void Draw(DrawContext context)
+    {
+        if (Mode != CanvasMode.World)
+            return;
+        worldPainter ??= new WorldWidgetPainter(this);
+        worldPainter.Begin(context);
+        Paint(worldPainter);
+    }
+
+    private void Paint(WidgetPainter painter)
+    {
         drawOrder.Clear();
         EventSystem.CollectGraphics(SceneObject, drawOrder);
         foreach (var graphic in drawOrder)

@@ -8,6 +8,9 @@ public sealed class SoundContentTests
     private const float LongestEffectSeconds = 1;
     private const float MostOffset = 0.01f;
 
+    /// <summary>About -2.5 dB: an effect louder than this leaves no room for the two or three that start with it.</summary>
+    private const float LoudestEffectPeak = 0.75f;
+
     private static readonly string AudioDirectory = Path.Combine(RepositoryRoot(), "content", "audio");
 
     public static TheoryData<string> Sounds() => [.. SoundLibrary.Find(AudioDirectory).Select(f => f.Name)];
@@ -27,6 +30,7 @@ public sealed class SoundContentTests
             if (file.IsMusic)
                 continue;
             Assert.True(clip.LengthSeconds <= LongestEffectSeconds, $"{clip} is long for an effect");
+            Assert.True(samples.Max(MathF.Abs) <= LoudestEffectPeak, $"{clip} is loud for an effect");
             Assert.Equal(0f, samples[0]);
             Assert.Equal(0f, samples[^1]);
         }
@@ -35,16 +39,30 @@ public sealed class SoundContentTests
     }
 
     [Theory]
-    [InlineData("jump")]
-    [InlineData("step")]
-    [InlineData("strike")]
-    [InlineData("hit")]
-    [InlineData("coin")]
+    [InlineData("Jump")]
+    [InlineData("Footstep")]
+    [InlineData("Swing")]
+    [InlineData("SwordHit")]
+    [InlineData("Coin")]
+    [InlineData("Glimmet")]
     public void Sounds_heard_often_have_a_few_takes(string name)
     {
         var file = SoundLibrary.Find(AudioDirectory).Single(f => f.Name == name);
 
         Assert.InRange(SoundLibrary.Read(file, synthesiseNow: false).Clips.Count, 2, 3);
+    }
+
+    [Fact]
+    public void No_two_sounds_differ_only_in_case()
+    {
+        // Keys are matched exactly, but a checkout on a case-blind file system keeps only one of two such files.
+        var clashes = SoundLibrary
+            .Find(AudioDirectory)
+            .GroupBy(f => (f.IsMusic, f.Name.ToUpperInvariant()))
+            .Where(g => g.Count() > 1)
+            .Select(g => string.Join(" and ", g.Select(f => f.ShownPath)));
+
+        Assert.Empty(clashes);
     }
 
     [Fact]

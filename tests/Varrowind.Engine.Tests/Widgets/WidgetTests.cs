@@ -242,6 +242,31 @@ public sealed class WidgetTests
         Assert.InRange(list.Quads[2].BottomRight.Y, 1, 40);
     }
 
+    [Fact]
+    public void A_world_canvas_is_drawn_among_the_renderers_where_it_stands()
+    {
+        using var game = new TestGame();
+        game.Runtime.Screen.Resize(400, 224);
+        new SceneObject("Camera").With(new Varrowind.Engine.Graphics.Cameras.Camera());
+        var sign = new SceneObject("Sign")
+            .With(
+                new Canvas { Mode = CanvasMode.World, WorldSize = new Vector2(40, 20) },
+                new RectTransform().Stretch()
+            )
+            .At(100, 0);
+        var board = new SceneObject("Board").With(new RectTransform().Stretch(), new WidgetImage());
+        board.Transform.SetParent(sign.Transform, keepWorldPosition: false);
+        var list = new DrawList();
+
+        game.Frames();
+        game.Runtime.Graphics.Render(list);
+
+        // One window pixel to a unit: the board's 40 by 20 units stand 100 units right of the view's centre.
+        var quad = Assert.Single(list.Quads.ToArray());
+        Assert.Equal(new Vector2(280, 102), quad.TopLeft, new Vector2Comparer());
+        Assert.Equal(new Vector2(320, 122), quad.BottomRight, new Vector2Comparer());
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;

@@ -4,11 +4,15 @@ using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Art;
+using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Scenes;
 
 namespace Varrowind.Tools.Sheet;
 
-/// <summary>Every rig's clips frame by frame, in each of its skins, a row to a clip, with a mirrored frame at the end.</summary>
+/// <summary>
+/// Every rig's clips frame by frame, in each of its skins, a row to a clip named at its left, with a mirrored frame
+/// at the end.
+/// </summary>
 internal static class RigSheet
 {
     private const int CellWidth = 60;
@@ -17,6 +21,8 @@ internal static class RigSheet
     private const int FeetY = 42;
     private const int GapBeforeMirror = 1;
     private const int Margin = 4;
+    private const int LabelWidth = 84;
+    private const int LabelTop = 20;
     private const double StepSeconds = 1.0 / 60;
     private const uint Backdrop = 0x31334BFF;
     private const uint Ground = 0x454C66FF;
@@ -32,9 +38,14 @@ internal static class RigSheet
                 rows.AddRange(rig.Clips.Select(clip => (rig, look, clip)));
         }
         var columns = rows.Count == 0 ? 1 : rows.Max(r => r.Clip.Frames.Count) + GapBeforeMirror + 1;
-        var sheet = new Bitmap(columns * CellWidth + 2 * Margin, Math.Max(1, rows.Count) * CellHeight + 2 * Margin);
+        var paper = new SheetCanvas(
+            LabelWidth + columns * CellWidth + 2 * Margin,
+            Math.Max(1, rows.Count) * CellHeight + 2 * Margin
+        );
+        var sheet = paper.Bitmap;
         Array.Fill(sheet.Pixels, Backdrop);
         var canvas = new CanvasDrawContext(sheet);
+        var label = art.Font is { } font ? new TextLayout(font) : null;
         var runtime = new Runtime(new LayerTable("Default"));
         using (runtime.Enter())
         {
@@ -46,10 +57,19 @@ internal static class RigSheet
                 if (skin is not null)
                     skeleton.SetSkin(skin.Name);
                 var top = Margin + row * CellHeight;
+                if (label is not null)
+                {
+                    label.Arrange(
+                        (skin?.Name ?? rig.Name) + "\n" + clip.Name,
+                        new TextSettings(Color.White, WrapWidth: LabelWidth - Margin)
+                    );
+                    paper.Write(label, Margin, top + LabelTop);
+                }
+                var left = Margin + LabelWidth;
                 for (var frame = 0; frame < clip.Frames.Count; frame++)
-                    DrawFrame(runtime, skeleton, clip, frame, canvas, Margin + frame * CellWidth, top);
+                    DrawFrame(runtime, skeleton, clip, frame, canvas, left + frame * CellWidth, top);
                 skeleton.Transform.LocalScale = new Vector3(-1, 1, 1);
-                DrawFrame(runtime, skeleton, clip, 0, canvas, Margin + (columns - 1) * CellWidth, top);
+                DrawFrame(runtime, skeleton, clip, 0, canvas, left + (columns - 1) * CellWidth, top);
                 SceneObject.Destroy(skeleton.SceneObject);
             }
         }

@@ -29,7 +29,7 @@ internal sealed class SoundVerb : IVerb
         };
         var names = new Argument<string[]>("NAMES")
         {
-            Description = "sounds by name, such as jump or a piece of music; all when none",
+            Description = "sounds by name, such as Jump or a piece of music; all when none",
             Arity = ArgumentArity.ZeroOrMore,
         };
         var command = new Command("sound", "Writes every sound, or the named ones, as WAV files.")

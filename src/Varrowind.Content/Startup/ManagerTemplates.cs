@@ -1,0 +1,52 @@
+using Varrowind.Content.Catalogue;
+using Varrowind.Engine;
+using Varrowind.Engine.Assets;
+using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.Platform;
+
+namespace Varrowind.Content.Startup;
+
+/// <summary>The managers that every first scene holds, filed as templates so that each loads by its address.</summary>
+internal static class ManagerTemplates
+{
+    public const string PlatformManagerAddress = "PlatformManager";
+    public const string SettingsManagerAddress = "SettingsManager";
+
+    private static readonly string[] Addresses = [PlatformManagerAddress, SettingsManagerAddress, ItemsManager.Address];
+
+    public static void Register(AssetCatalog assets, ItemCatalogue catalogue, DeviceFacts device)
+    {
+        assets.AddTemplate(
+            PlatformManagerAddress,
+            () => new SceneObject(PlatformManagerAddress).With(new PlatformManager { Device = device })
+        );
+        assets.AddTemplate(
+            SettingsManagerAddress,
+            () => new SceneObject(SettingsManagerAddress).With(new SettingsManager())
+        );
+        assets.AddTemplate(
+            ItemsManager.Address,
+            () =>
+                new SceneObject(ItemsManager.Address).With(
+                    new ItemsManager
+                    {
+                        SkinList = catalogue.Skins,
+                        WeaponList = catalogue.Weapons,
+                        AbilityList = catalogue.Abilities,
+                    }
+                )
+        );
+    }
+
+    /// <summary>
+    /// Makes every manager at once, while the scene is built, so that their Me answers from the first frame; the
+    /// platform's comes first, since the actors ask it when they wake.
+    /// </summary>
+    public static void InstantiateAll(Runtime runtime)
+    {
+        foreach (var address in Addresses)
+            if (runtime.Assets.LoadNow<Template>(address) is { } template)
+                runtime.Instantiate(template);
+    }
+}
