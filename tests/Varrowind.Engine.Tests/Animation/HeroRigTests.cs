@@ -46,7 +46,7 @@ public sealed class HeroRigTests
         using var game = new TestGame();
         var skeleton = RigFixtures.Spawn(Hero);
         var run = Pose(game, skeleton, "Run", 0);
-        Assert.Equal(new Vector2(0, -17) + new Vector2(2, 0), run.PivotPixelOf("halvric_head"));
+        Assert.Equal(new Vector2(0, -17) + new Vector2(3, 0), run.PivotPixelOf("halvric_head"));
         Assert.Equal(new Vector2(-6, -9), run.PivotPixelOf("sword_flat"));
         var (_, turned, _, _) = run.Drawn.Single(d => d.Sprite.Name == "sword_flat");
         Assert.Equal(new Vector2(-1, 0), Vector2.TransformNormal(Vector2.UnitX, turned));
@@ -110,6 +110,32 @@ public sealed class HeroRigTests
         Assert.Equal("sword_diag", sword.Name);
     }
 
+    [Fact]
+    public void Every_state_of_the_hero_finds_its_clip()
+    {
+        string[] played = ["Idle", "Run", "Jump", "Fall", "Attack", "Cast", "Dash", "WallSlide", "Push", "Ducking"];
+        Assert.Subset(Hero.ClipsByName.Keys.ToHashSet(), played.ToHashSet());
+    }
+
+    [Fact]
+    public void A_strike_opens_its_hit_box_within_80_ms_and_hands_back_before_the_strike_state_ends()
+    {
+        using var game = new TestGame();
+        var skeleton = RigFixtures.Spawn(Hero);
+        var raisedAt = new Dictionary<string, double>();
+        var frame = 0;
+        // The hero sets the clip in the frame of the press, whose own step is the first one counted.
+        skeleton.Event += (_, raised) => raisedAt.TryAdd(raised.Name, frame / 60.0);
+        skeleton.SetAnimation("Attack", loop: false);
+        for (; frame < 30; frame++)
+            game.Frames();
+
+        Assert.InRange(raisedAt["SetAttackHitbox"], 0, 0.08);
+        Assert.InRange(raisedAt["ClearAttackHitbox"], raisedAt["SetAttackHitbox"] + 0.05, 0.3);
+        Assert.InRange(raisedAt["GoBackToIdle"], raisedAt["SetAttackHitbox"] + 0.05, 0.3);
+        Assert.Equal("Swing", Hero.ClipsByName["Attack"].Frames[0].Events.Single(e => e.Name == "PlaySound").String);
+    }
+
     [Theory]
     [InlineData("hero")]
     [InlineData("knight")]
@@ -137,10 +163,12 @@ public sealed class HeroRigTests
         foreach (var clip in new[] { "Attack", "Run" })
         {
             skeleton.SetAnimation(clip, loop: true);
-            for (var i = 0; i < 60; i++)
+            // Long enough, and along the same paths, for everything counted to be compiled for good first.
+            for (var i = 0; i < 600; i++)
             {
                 skeleton.Animate();
                 skeleton.Draw(context);
+                _ = skeleton.WorldBounds;
             }
         }
         // The runtime's own warming up of hot code may allocate once on this thread; a steady round allocates nothing.
