@@ -9,8 +9,11 @@ using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Audio;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Art;
+using Varrowind.Engine.Graphics.Renderers;
+using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
+using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
 
 namespace Varrowind.Content;
@@ -71,10 +74,26 @@ public sealed class Game : IGameProbe
         var heroState = hero is null
             ? null
             : new HeroState(hero.Transform.Position.X, hero.Transform.Position.Y, null, null, null, hero.Pose);
-        return new GameState(null, null, DemoScene.Name, null, heroState, [], Runtime.Faults.Count);
+        return new GameState(null, null, DemoScene.Name, null, heroState, VisibleTexts(), Runtime.Faults.Count);
     }
 
-    // Widgets are found by name; labels join them once the game's texts are widgets too.
+    /// <summary>The words a player can read now: texts in view of a camera and labels shown on the screen.</summary>
+    private List<string> VisibleTexts()
+    {
+        var texts = new List<string>();
+        var inWorld = new List<WorldTextRenderer>();
+        Runtime.Scene.FindComponents(inWorld);
+        foreach (var text in inWorld)
+            if (text.IsVisible && text.Text.Length > 0)
+                texts.Add(TextLayout.WithoutTags(text.Text));
+        var labels = new List<Label>();
+        Runtime.Scene.FindComponents(labels);
+        foreach (var label in labels)
+            if (label.Enabled && label.Text.Length > 0 && CanvasGroup.AlphaAt(label.SceneObject) > 0)
+                texts.Add(TextLayout.WithoutTags(label.Text));
+        return texts;
+    }
+
     public WidgetSearch FindWidget(string nameOrLabel, out Vector2 windowPixels) =>
         WidgetFinder.Find(Runtime, nameOrLabel, out windowPixels);
 }
