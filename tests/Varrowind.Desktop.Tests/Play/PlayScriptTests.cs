@@ -57,6 +57,10 @@ public sealed class PlayScriptTests : IDisposable
         Assert.Equal(2, states.Length);
         Assert.Equal("Demo", states[0].GetProperty("level").GetString());
         Assert.Equal("Idle", states[0].GetProperty("hero").GetProperty("state").GetString());
+        Assert.Contains(
+            "Arrows run, Space jumps",
+            states[0].GetProperty("texts").EnumerateArray().Select(text => text.GetString())
+        );
         Assert.Equal("Run", states[1].GetProperty("hero").GetProperty("state").GetString());
         var travelled =
             states[1].GetProperty("hero").GetProperty("x").GetSingle()
