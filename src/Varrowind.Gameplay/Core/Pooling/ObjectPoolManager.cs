@@ -108,7 +108,7 @@ public sealed partial class ObjectPoolManager : Component
             return;
         }
         request.IsReady = false;
-        Runtime.Current.Assets.Load<Template>(prefabName).Completed += load => OnPrefabLoaded(request, load);
+        LoadPrefab(request);
     }
 
     /// <summary>Parks an object by the address of its <see cref="PrefabInfo"/>; one without an address is destroyed.</summary>
@@ -225,6 +225,12 @@ public sealed partial class ObjectPoolManager : Component
         info.PrefabName = prefabName;
         callback?.Invoke(copy);
     }
+
+    /// <summary>
+    /// Kept apart from the hand-out, whose every call would otherwise allocate the closure that only a load needs.
+    /// </summary>
+    private void LoadPrefab(ObjectGetRequest request) =>
+        Runtime.Current.Assets.Load<Template>(request.PrefabName).Completed += load => OnPrefabLoaded(request, load);
 
     private void OnPrefabLoaded(ObjectGetRequest request, AssetLoad<Template> load)
     {

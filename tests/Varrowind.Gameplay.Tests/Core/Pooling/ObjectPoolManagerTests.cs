@@ -74,6 +74,34 @@ public sealed class ObjectPoolManagerTests
     }
 
     [Fact]
+    public void A_warm_pool_hands_out_a_copy_and_queues_a_request_without_allocating()
+    {
+        using var game = new PoolGame();
+        var coin = game.MakeOne(PoolGame.Coin);
+        SceneObject? received = null;
+        Action<SceneObject?> callback = copy => received = copy;
+        // Rounds first, so that the queues and the free list of requests have grown to what they hold.
+        for (var round = 0; round < 2; round++)
+        {
+            game.Manager.ReturnGameObject(coin);
+            game.Manager.GetGameObject(PoolGame.Coin, callback);
+            game.Ask(PoolGame.Spark);
+            game.Frames();
+        }
+        game.Manager.ReturnGameObject(coin);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Manager.GetGameObject(PoolGame.Coin, callback);
+        var handOut = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        game.Manager.GetGameObject(PoolGame.Coin, callback);
+        var queued = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(coin, received);
+        Assert.Equal((0, 0), (handOut, queued));
+    }
+
+    [Fact]
     public void A_copy_returned_twice_is_parked_once_and_handed_to_one_user()
     {
         using var game = new PoolGame();
