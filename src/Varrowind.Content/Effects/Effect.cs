@@ -1,9 +1,13 @@
 using Varrowind.Engine.Graphics.Particles;
 using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Core.Pooling;
 
 namespace Varrowind.Content.Effects;
 
-/// <summary>Builds an effect: a root that ties its particle systems together, each system on a child of its own.</summary>
+/// <summary>
+/// Builds an effect: a root that ties its particle systems together and hands itself back to the pool when they have
+/// stopped, each system on a child of its own.
+/// </summary>
 internal static class Effect
 {
     /// <summary>Effects draw over the actors and the ground they stand on.</summary>
@@ -11,7 +15,7 @@ internal static class Effect
 
     public static SceneObject Of(string name, params ReadOnlySpan<ParticleSystem> systems)
     {
-        var root = new SceneObject(name).With(new ParticleEffect());
+        var root = new SceneObject(name).With(new ParticleEffect(), new ParticlePlayback());
         var part = 0;
         foreach (var system in systems)
         {

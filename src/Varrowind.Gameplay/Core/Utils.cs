@@ -1,7 +1,7 @@
 namespace Varrowind.Gameplay.Core;
 
 /// <summary>Static helpers shared by the game's components.</summary>
-public static class Utils
+public static partial class Utils
 {
     /// <summary>How far a blocked coordinate is backed off against the motion, in units.</summary>
     private const float SafetyMargin = 0.01f;

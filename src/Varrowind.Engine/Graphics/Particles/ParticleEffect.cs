@@ -27,6 +27,7 @@ public sealed class ParticleEffect : Component
     {
         foreach (var system in systems)
             system.Stopped -= OnSystemStopped;
+        systems.Clear();
         SceneObject.GetComponentsInChildren(systems, includeInactive: true);
         foreach (var system in systems)
             system.Stopped += OnSystemStopped;
