@@ -1,0 +1,25 @@
+using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Graphics.Renderers;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Timing;
+
+namespace Varrowind.Gameplay.Core.Animation;
+
+/// <summary>Animates a sprite renderer frame by frame, by game time.</summary>
+public sealed partial class SpritesAnimator : FrameAnimator
+{
+    /// <summary>The renderer shown on; the object's own when not set.</summary>
+    public SpriteRenderer? spriteRenderer;
+
+    protected override float FrameSeconds => Time.DeltaTime;
+
+    protected override Transform? ShownTransform => spriteRenderer?.Transform;
+
+    protected override void Awake() => spriteRenderer ??= GetComponent<SpriteRenderer>();
+
+    protected override void Show(Sprite sprite)
+    {
+        if (spriteRenderer is not null)
+            spriteRenderer.Sprite = sprite;
+    }
+}
