@@ -77,6 +77,9 @@ public sealed class SpritesAnimatorTests
         Assert.Equal(0, animator.currentFrame);
         Assert.Equal("burn_0", Shown(animator)?.Name);
 
+        Assert.Throws<ArgumentOutOfRangeException>(() => animator.ForcePlay("gutter", loop: false, startFrame: 4));
+        Assert.True(animator.IsPlaying("burn"));
+
         animator.Play("gutter", loop: false, startFrame: 3);
         Assert.Equal("gutter_3", Shown(animator)?.Name);
         Assert.False(animator.loop);
