@@ -171,19 +171,21 @@ public sealed class HeroRigTests
                 _ = skeleton.WorldBounds;
             }
         }
-        // The runtime's own warming up of hot code may allocate once on this thread; a steady round allocates nothing.
-        long Round()
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 600; i++)
-            {
-                skeleton.Animate();
-                skeleton.Draw(context);
-                _ = skeleton.WorldBounds;
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => Round()));
+        Assert.Equal(
+            0,
+            SteadyAllocation.Of(
+                () =>
+                {
+                    for (var i = 0; i < 600; i++)
+                    {
+                        skeleton.Animate();
+                        skeleton.Draw(context);
+                        _ = skeleton.WorldBounds;
+                    }
+                },
+                warmUps: 1
+            )
+        );
         Assert.True(events > 0 && context.Sprites > 0);
     }
 }

@@ -199,10 +199,13 @@ public sealed class QueryTests
             World.OverlapCollider(polygon, ContactFilter.All, found);
             World.Raycast(new Vector2(8, 40), -Vector2.UnitY, 100, ~0, out _);
         }
-        AllQueries();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            AllQueries();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            SteadyAllocation.Of(() =>
+            {
+                for (var i = 0; i < 100; i++)
+                    AllQueries();
+            })
+        );
     }
 }

@@ -39,13 +39,35 @@ public sealed class Particle : Component
     /// <summary>The renderer coloured; the object's own when not set.</summary>
     public SpriteRenderer? spriteRenderer;
 
+    private Vector2 templateSpeed;
+    private bool started;
+
     protected override void Awake()
     {
         spriteRenderer ??= GetComponent<SpriteRenderer>();
         startingLife = Life;
+        templateSpeed = Speed;
     }
 
     protected override void Start()
+    {
+        Begin();
+        started = true;
+    }
+
+    // A copy handed out by the pool again starts afresh where it is put, with its whole life; the first-frame step
+    // runs only once, and a spent particle would otherwise never expire and stay where it last was.
+    protected override void OnEnable()
+    {
+        if (!started)
+            return;
+        Life = startingLife;
+        movementCounter = Vector2.Zero;
+        Speed = templateSpeed;
+        Begin();
+    }
+
+    private void Begin()
     {
         var at = Transform.Position;
         Position = new Vector2(Whole(at.X), Whole(at.Y));

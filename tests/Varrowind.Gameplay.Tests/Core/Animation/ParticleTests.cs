@@ -67,6 +67,26 @@ public sealed class ParticleTests
     }
 
     [Fact]
+    public void A_particle_handed_out_again_lives_afresh_where_it_is_put()
+    {
+        const float life = 0.2f;
+        using var game = new PoolGame();
+        game.AddTemplate(Pixel, copy => copy.With(new SpriteRenderer(), new Particle { Life = life }));
+        var pixel = game.MakeOne(Pixel);
+        game.Seconds(life + 0.05);
+        Assert.False(pixel.ActiveSelf);
+
+        game.Ask(Pixel, new System.Numerics.Vector3(40, 30, 0));
+        var again = game.Received[^1] ?? throw new InvalidOperationException("no copy");
+        again.SetActive(true);
+        game.Frames();
+        Assert.Same(pixel, again);
+        Assert.Equal(new Vector2(40, 30), new Vector2(again.Transform.Position.X, again.Transform.Position.Y));
+        game.Seconds(life + 0.05);
+        Assert.False(again.ActiveSelf);
+    }
+
+    [Fact]
     public void A_random_range_spreads_the_speed_of_its_axis_both_ways()
     {
         const int count = 20;
