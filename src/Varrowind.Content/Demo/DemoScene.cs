@@ -26,7 +26,7 @@ internal static class DemoScene
 
     private static readonly string[] Map =
     [
-        "################################################################",
+        "#..............................................................#",
         "#..............................................................#",
         "#..............................................................#",
         "#..............................................................#",
@@ -167,13 +167,23 @@ internal static class DemoScene
         for (var row = 0; row < rows; row++)
         for (var column = 0; column < columns; column++)
         {
-            if (!solid[column, row])
+            // Open cells get a tile too where something hangs into them from above.
+            if (!solid[column, row] && !HasPaint(painted, column, row))
                 continue;
             var (left, top) = (column * Tile, row * Tile);
             var sprite = new Sprite($"terrain {column},{row}", Tile, Tile, Vector2.Zero, () => Cut(painted, left, top));
             tiles.SetTile(column, rows - 1 - row, sprite);
         }
         return tiles;
+    }
+
+    private static bool HasPaint(Bitmap painted, int column, int row)
+    {
+        for (var y = row * Tile; y < (row + 1) * Tile; y++)
+        for (var x = column * Tile; x < (column + 1) * Tile; x++)
+            if ((painted[x, y] & 0xFF) != 0)
+                return true;
+        return false;
     }
 
     private static Bitmap Cut(Bitmap source, int left, int top)

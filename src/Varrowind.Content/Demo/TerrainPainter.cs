@@ -5,7 +5,8 @@ namespace Varrowind.Content.Demo;
 
 /// <summary>
 /// Paints ground from a mask of solid tiles: earth stones toned by their depth below the open air, darker joints,
-/// a lit top-left bevel, a dark outline against the air, and grass with drips along every top edge.
+/// a lit top-left bevel, a dark outline against the air, grass with drips along every top edge, and vines hanging
+/// from a share of the undersides.
 /// </summary>
 internal sealed class TerrainPainter(Palette palette)
 {
@@ -44,7 +45,46 @@ internal sealed class TerrainPainter(Palette palette)
                 picture[x, y] = Colour('0');
         }
         PaintGrass(picture, IsSolid);
+        PaintVines(picture, IsSolid);
         return picture;
+    }
+
+    /// <summary>The share of underside pixels that a vine hangs from.</summary>
+    private const float VineShare = 0.16f;
+
+    private const int ShortestVine = 3;
+    private const int VineReach = 20;
+
+    private void PaintVines(Bitmap picture, Func<int, int, bool> isSolid)
+    {
+        for (var y = 0; y < picture.Height - 1; y++)
+        for (var x = 0; x < picture.Width; x++)
+        {
+            if (!isSolid(x, y) || isSolid(x, y + 1) || Hash(x * 131 + y, 11) > VineShare)
+                continue;
+            var reach = ShortestVine + (int)(MathF.Pow(Hash(x * 17 + y, 12), 2) * VineReach);
+            for (var k = 1; k <= reach; k++)
+            {
+                // The stem sways a pixel every five, with a leaf to one side every third pixel.
+                var stem = x + (k / 5) % 2;
+                if (!Paint(picture, isSolid, stem, y + k, 'k'))
+                    break;
+                if (k % 3 != 1)
+                    continue;
+                var side = k % 2 == 1 ? 1 : -1;
+                Paint(picture, isSolid, stem + side, y + k, 'm');
+                Paint(picture, isSolid, stem + side, y + k + 1, 'l');
+            }
+        }
+    }
+
+    /// <summary>Paints a pixel of open air; false where the air ends.</summary>
+    private bool Paint(Bitmap picture, Func<int, int, bool> isSolid, int x, int y, char key)
+    {
+        if (x < 0 || y < 0 || x >= picture.Width || y >= picture.Height || isSolid(x, y))
+            return false;
+        picture[x, y] = Colour(key);
+        return true;
     }
 
     private char Stone(int x, int y, int[,] depth, int width, int height, Func<int, int, bool> isSolid)
