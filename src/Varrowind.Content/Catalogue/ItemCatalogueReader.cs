@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Reflection;
 using Varrowind.Engine.Assets;
 using Varrowind.Gameplay.Game;
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Varrowind.Content.Catalogue;
@@ -34,18 +33,7 @@ public static class ItemCatalogueReader
     /// <exception cref="ContentException">The text is not a well-formed catalogue.</exception>
     public static ItemCatalogue Parse(string file, string text)
     {
-        var stream = new YamlStream();
-        try
-        {
-            stream.Load(new StringReader(text));
-        }
-        catch (YamlException e)
-        {
-            throw new ContentException(file, (int)e.Start.Line, Plain(e));
-        }
-        if (stream.Documents.Count == 0)
-            throw new ContentException(file, 1, "the file is empty");
-        var root = stream.Documents[0].RootNode;
+        var root = YamlText.Root(file, text);
         if (root is not YamlMappingNode lists)
             throw Error(file, root, $"expected the lists {SkinsList}, {WeaponsList} and {AbilitiesList}");
 
@@ -82,14 +70,6 @@ public static class ItemCatalogueReader
 
     private static ContentException Error(string file, YamlNode node, string problem) =>
         new(file, (int)node.Start.Line, problem);
-
-    /// <summary>The parser's own words, without the position that the file and line already give.</summary>
-    private static string Plain(YamlException e)
-    {
-        var message = e.InnerException?.Message ?? e.Message;
-        var cut = message.IndexOf("): ", StringComparison.Ordinal);
-        return message.StartsWith("(Line", StringComparison.Ordinal) && cut >= 0 ? message[(cut + 3)..] : message;
-    }
 
     /// <summary>One file's items, with the identifiers seen so far.</summary>
     private sealed class Reader(string file)

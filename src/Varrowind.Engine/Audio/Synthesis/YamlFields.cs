@@ -1,6 +1,5 @@
 using System.Globalization;
 using Varrowind.Engine.Assets;
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Varrowind.Engine.Audio.Synthesis;
@@ -26,21 +25,7 @@ internal sealed class YamlFields
     public YamlNode Node { get; }
 
     /// <summary>The first document of a file, as fields.</summary>
-    public static YamlFields Parse(string file, string text)
-    {
-        var stream = new YamlStream();
-        try
-        {
-            stream.Load(new StringReader(text));
-        }
-        catch (YamlException e)
-        {
-            throw new ContentException(file, (int)e.Start.Line, Plain(e));
-        }
-        if (stream.Documents.Count == 0)
-            throw new ContentException(file, 1, "the file is empty");
-        return new YamlFields(file, stream.Documents[0].RootNode);
-    }
+    public static YamlFields Parse(string file, string text) => new(file, YamlText.Root(file, text));
 
     public YamlNode? Find(string name)
     {
@@ -106,12 +91,4 @@ internal sealed class YamlFields
     public ContentException Error(YamlNode node, string problem) => new(File, (int)node.Start.Line, problem);
 
     public ContentException Error(long line, string problem) => new(File, (int)line, problem);
-
-    /// <summary>The parser's own words, without the position that the file and line already give.</summary>
-    private static string Plain(YamlException e)
-    {
-        var message = e.InnerException?.Message ?? e.Message;
-        var cut = message.IndexOf("): ", StringComparison.Ordinal);
-        return message.StartsWith("(Line", StringComparison.Ordinal) && cut >= 0 ? message[(cut + 3)..] : message;
-    }
 }
