@@ -1,0 +1,4 @@
+namespace Varrowind.Gameplay.Core.Buffs;
+
+/// <summary>A timed status effect on one health.</summary>
+public abstract class Buff { }
