@@ -2,7 +2,11 @@ using Varrowind.Content.Catalogue;
 using Varrowind.Engine;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Graphics.Cameras;
+using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Core.Pooling;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.Game.Data;
 using Varrowind.Gameplay.Platform;
 
 namespace Varrowind.Content.Startup;
@@ -13,7 +17,19 @@ internal static class ManagerTemplates
     public const string PlatformManagerAddress = "PlatformManager";
     public const string SettingsManagerAddress = "SettingsManager";
 
-    private static readonly string[] Addresses = [PlatformManagerAddress, SettingsManagerAddress, ItemsManager.Address];
+    public const string GameManagerAddress = "GameManager";
+    public const string DataManagerAddress = "DataManager";
+    public const string ObjectPoolManagerAddress = "ObjectPoolManager";
+
+    private static readonly string[] Addresses =
+    [
+        PlatformManagerAddress,
+        SettingsManagerAddress,
+        DataManagerAddress,
+        ItemsManager.Address,
+        ObjectPoolManagerAddress,
+        GameManagerAddress,
+    ];
 
     public static void Register(AssetCatalog assets, ItemCatalogue catalogue, DeviceFacts device)
     {
@@ -24,6 +40,18 @@ internal static class ManagerTemplates
         assets.AddTemplate(
             SettingsManagerAddress,
             () => new SceneObject(SettingsManagerAddress).With(new SettingsManager())
+        );
+        assets.AddTemplate(DataManagerAddress, () => new SceneObject(DataManagerAddress).With(new DataManager()));
+        assets.AddTemplate(
+            ObjectPoolManagerAddress,
+            () => new SceneObject(ObjectPoolManagerAddress).With(new ObjectPoolManager())
+        );
+        assets.AddTemplate(
+            GameManagerAddress,
+            () =>
+                new SceneObject(GameManagerAddress)
+                    .With(new CameraImpulseSource(), out var shake)
+                    .With(new GameManager { TileSize = C.TILE_SIZE, cameraImpulseSource = shake })
         );
         assets.AddTemplate(
             ItemsManager.Address,

@@ -1,7 +1,7 @@
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Art;
 
-namespace Varrowind.Content.Demo;
+namespace Varrowind.Content.Proving;
 
 /// <summary>
 /// Paints ground from a mask of solid tiles: earth stones toned by their depth below the open air, darker joints,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Varrowind.Engine.Graphics.Cameras;
 using Varrowind.Engine.Scenes;
 
-namespace Varrowind.Content.Demo;
+namespace Varrowind.Content.Proving;
 
 /// <summary>A backdrop hung from the camera that moves by a share of the camera's travel, for depth.</summary>
 internal sealed class BackdropLayer(float scrollShare) : Component

@@ -1,0 +1,49 @@
+using Varrowind.Engine;
+using Varrowind.Engine.Input;
+using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Game;
+
+namespace Varrowind.Content.Proving;
+
+/// <summary>
+/// The proving ground's own keys: the digits equip the catalogue's abilities in turn, P puts on the next skin that
+/// brings a pet, G switches god mode.
+/// </summary>
+internal sealed class ProvingControls : Component
+{
+    private static readonly Key[] Digits = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9];
+
+    private int petSkin = -1;
+
+    protected override void Update()
+    {
+        var input = Runtime.Current.Input;
+        if (GameManager.Me is not { Player: { } hero } game || ItemsManager.Me is not { } items)
+            return;
+        for (var i = 0; i < Digits.Length; i++)
+            if (input.WasKeyPressed(Digits[i]) && items.AbilityList?.Abilities is { } abilities && i < abilities.Length)
+            {
+                game.BuyItem(abilities[i].ItemId);
+                game.SetItemEquipped(ItemIds.AbilityKind, abilities[i].ItemId);
+                hero.EquipAbility(abilities[i]);
+                GameManager.ShowGlobalMessage(abilities[i].DisplayName, large: false);
+            }
+        if (input.WasKeyPressed(Key.P) && items.SkinList?.Skins is { } skins)
+            for (var step = 1; step <= skins.Length; step++)
+            {
+                var next = (petSkin + step) % skins.Length;
+                if (string.IsNullOrEmpty(skins[next].PetAddressable))
+                    continue;
+                petSkin = next;
+                hero.EquipSkin(skins[next].ItemId);
+                hero.SetSkeletonSkin();
+                GameManager.ShowGlobalMessage(skins[next].DisplayName, large: false);
+                break;
+            }
+        if (input.WasKeyPressed(Key.G) && SettingsManager.Me is { } settings)
+        {
+            settings.GodMode = !settings.GodMode;
+            GameManager.ShowGlobalMessage(settings.GodMode ? "God mode on" : "God mode off", large: false);
+        }
+    }
+}
