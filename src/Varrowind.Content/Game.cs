@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varrowind.Content.Catalogue;
-using Varrowind.Content.Demo;
 using Varrowind.Content.Effects;
+using Varrowind.Content.Proving;
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
@@ -15,6 +15,7 @@ using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Content;
 
@@ -59,8 +60,9 @@ public sealed class Game : IGameProbe
         ManagerTemplates.Register(runtime.Assets, catalogue, DeviceProfiles.Of(options));
         if (options.Developer)
             new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle());
-        runtime.AddScene(DemoScene.Define(heroRig, rigArt));
-        runtime.LoadScene(DemoScene.Name);
+        var knightRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "knight.txt"));
+        runtime.AddScene(ProvingGround.Define(knightRig, rigArt));
+        runtime.LoadScene(ProvingGround.Name);
         return game;
     }
 
@@ -70,11 +72,26 @@ public sealed class Game : IGameProbe
     public GameState ReadState()
     {
         using var scope = Runtime.Enter();
-        var hero = Runtime.Scene.FindComponent<DemoHero>();
-        var heroState = hero is null
+        var game = GameManager.Me;
+        var heroState = game?.Player is not { } hero
             ? null
-            : new HeroState(hero.Transform.Position.X, hero.Transform.Position.Y, null, null, null, hero.Pose);
-        return new GameState(null, null, DemoScene.Name, null, heroState, VisibleTexts(), Runtime.Faults.Count);
+            : new HeroState(
+                hero.Transform.Position.X,
+                hero.Transform.Position.Y,
+                hero.healthBase?.health,
+                hero.NumCoins,
+                hero.NumGlimmets,
+                hero.CurrentState.ToString()
+            );
+        return new GameState(
+            null,
+            null,
+            ProvingGround.Name,
+            game?.GameStatus.ToString(),
+            heroState,
+            VisibleTexts(),
+            Runtime.Faults.Count
+        );
     }
 
     /// <summary>The words a player can read now: texts in view of a camera and labels shown on the screen.</summary>

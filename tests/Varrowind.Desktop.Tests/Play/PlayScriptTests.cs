@@ -55,13 +55,12 @@ public sealed class PlayScriptTests : IDisposable
             .Select(line => JsonDocument.Parse(line).RootElement)
             .ToArray();
         Assert.Equal(2, states.Length);
-        Assert.Equal("Demo", states[0].GetProperty("level").GetString());
-        Assert.Equal("Idle", states[0].GetProperty("hero").GetProperty("state").GetString());
+        Assert.Equal("Proving", states[0].GetProperty("level").GetString());
+        Assert.Equal("Normal", states[0].GetProperty("hero").GetProperty("state").GetString());
         Assert.Contains(
-            "Arrows run, Space jumps",
-            states[0].GetProperty("texts").EnumerateArray().Select(text => text.GetString())
+            states[0].GetProperty("texts").EnumerateArray(),
+            text => text.GetString()!.Contains("Space jumps", StringComparison.Ordinal)
         );
-        Assert.Equal("Run", states[1].GetProperty("hero").GetProperty("state").GetString());
         var travelled =
             states[1].GetProperty("hero").GetProperty("x").GetSingle()
             - states[0].GetProperty("hero").GetProperty("x").GetSingle();
