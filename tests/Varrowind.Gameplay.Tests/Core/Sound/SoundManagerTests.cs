@@ -1,5 +1,3 @@
-using Varrowind.Gameplay.Tests.Core.Sound;
-
 namespace Varrowind.Gameplay.Tests.Core.Sound;
 
 public sealed class SoundManagerTests

@@ -67,7 +67,7 @@ public sealed class LevelTests
         var manager = game.AddGameManager();
         manager.SetWorldLevelNumberAndName(world, level);
         if (level2Unlocked)
-            Varrowind.Gameplay.Game.Data.DataManager.Me!.Data!.SetBool("Level.1.2", true);
+            UtilsGame.Unlock(1, 2);
 
         Assert.Equal(
             (tutorial, firstTutorial, hasLevel2, finalBoss),

@@ -29,6 +29,9 @@ internal sealed class UtilsGame : IDisposable
         return game;
     }
 
+    /// <summary>Marks a level unlocked in the save slot in use.</summary>
+    public static void Unlock(int world, int level) => DataManager.Me?.Data?.SetBool($"Level.{world}.{level}", true);
+
     /// <summary>A box of that size centred on the place.</summary>
     public BoxCollider Box(string name, float x, float y, int layer = GameLayers.Enemy, float size = 8)
     {
