@@ -55,12 +55,15 @@ public sealed class MusicManager : Component
     /// <summary>Fades the gameplay music in, or out.</summary>
     public void PlayGameplayMusic(bool play) => PlayMusic(play, menu: false);
 
-    /// <summary>Puts a track chosen at random on the gameplay source; the next fade-in plays it from its start.</summary>
+    /// <summary>
+    /// Puts a track chosen at random, from the cosmetic stream, on the gameplay source; the next fade-in plays it
+    /// from its start.
+    /// </summary>
     public void SetRandomGameplayMusic()
     {
         if (gamePlayMusicClips is not { Length: > 0 } clips)
             return;
-        var clip = clips[Rng.Game.Range(0, clips.Length)];
+        var clip = clips[Rng.Cosmetic.Range(0, clips.Length)];
         if (clip is not null && audioGamePlayMusic is { } source)
             source.Clip = clip;
     }

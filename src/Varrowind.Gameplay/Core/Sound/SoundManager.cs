@@ -40,12 +40,15 @@ public sealed class SoundManager : Component
         dictionary = made;
     }
 
-    /// <summary>A take of the key chosen at random; none without a map, for a key not in it, or one without takes.</summary>
+    /// <summary>
+    /// A take of the key chosen at random; none without a map, for a key not in it, or one without takes. The take
+    /// is drawn from the cosmetic stream, since what is heard never changes how the game plays.
+    /// </summary>
     public static AudioClip? GetSound(string? key, Dictionary<string, AudioClip[]>? dictionary)
     {
         if (key is null || dictionary is null || !dictionary.TryGetValue(key, out var clips) || clips.Length == 0)
             return null;
-        return clips[Rng.Game.Range(0, clips.Length)];
+        return clips[Rng.Cosmetic.Range(0, clips.Length)];
     }
 
     /// <summary>Plays a take of the key; an important effect passes the per-frame limit.</summary>
