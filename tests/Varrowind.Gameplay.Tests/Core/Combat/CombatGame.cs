@@ -71,9 +71,23 @@ internal sealed class CombatGame : IDisposable
         return health;
     }
 
-    public Player Hero(float x = 0, float y = 0, Action<Player, Health>? dress = null)
+    /// <summary>The hero, facing right; the parts given go on its sprite holder.</summary>
+    public Player Hero(
+        float x = 0,
+        float y = 0,
+        Action<Player, Health>? dress = null,
+        params ReadOnlySpan<SceneObject> holderChildren
+    ) => Hero(x, y, dress, [], holderChildren);
+
+    public Player Hero(
+        float x,
+        float y,
+        Action<Player, Health>? dress,
+        Component[] holderParts,
+        params ReadOnlySpan<SceneObject> holderChildren
+    )
     {
-        var hero = new Player();
+        var hero = new Player { Facing = (int)Facings.Right };
         var health = new Health
         {
             maxHealth = 3,
@@ -81,7 +95,8 @@ internal sealed class CombatGame : IDisposable
             isPlayer = true,
         };
         dress?.Invoke(hero, health);
-        var body = Body("Hero", x, y).With(hero, health).WithChildren(new SceneObject("SpriteHolder"));
+        var holder = new SceneObject("SpriteHolder").WithChildren(holderChildren).With(holderParts);
+        var body = Body("Hero", x, y).WithChildren(holder).With(health, hero);
         hero.myNormalCollider = body.GetComponent<BoxCollider>();
         Listen(health);
         return hero;
