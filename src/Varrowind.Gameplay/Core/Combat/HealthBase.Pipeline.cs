@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Game;
 
@@ -6,7 +7,7 @@ namespace Varrowind.Gameplay.Core.Combat;
 // The damage pipeline, heals, death and the reset.
 public abstract partial class HealthBase
 {
-    /// <summary>Camera shake strengths.</summary>
+    /// <summary>Camera shake strengths, in the shake's own units.</summary>
     private const float PlayerHitShake = 0.15f;
 
     private const float DeathShake = 0.25f;
@@ -60,7 +61,7 @@ public abstract partial class HealthBase
     }
 
     /// <summary>Does nothing here; characters are pushed away from the attacker.</summary>
-    public virtual void Knockback(System.Numerics.Vector3 attackerPosition) { }
+    public virtual void Knockback(Vector3 attackerPosition) { }
 
     /// <summary>Accepted only during play, while alive and below the maximum.</summary>
     public virtual bool TakeHeal(int amount)

@@ -77,10 +77,11 @@ public sealed class VisionRange : Component
             return;
         }
         timer = timeToSkip;
-        var found = CheckEnemies ? FindEnemy() : FindHero();
+        Collider? found;
+        var inRange = CheckEnemies ? FindEnemy(out found) : FindHero(out found);
         currentTargetCollider2D = found;
-        IsPlayerInRange = found is not null;
-        entity?.OnVisionRangeTriggered(IsPlayerInRange, found);
+        IsPlayerInRange = inRange;
+        entity?.OnVisionRangeTriggered(inRange, found);
         OnVisionRangeTriggered?.Invoke();
     }
 
@@ -89,20 +90,22 @@ public sealed class VisionRange : Component
     private Vector2 Position2D => new(Transform.Position.X, Transform.Position.Y);
 
     /// <summary>A plain distance test; the hero needs no physics query.</summary>
-    private Collider? FindHero()
+    private bool FindHero(out Collider? collider)
     {
+        collider = null;
         if (GameManager.Me?.PlayerGO is not { } hero || !hero.Exists())
-            return null;
+            return false;
         var at = hero.Transform.Position;
         if (Vector2.DistanceSquared(Position2D, new Vector2(at.X, at.Y)) > minDistanceCheck)
-            return null;
-        return hero.GetComponent<Player>()?.myNormalCollider;
+            return false;
+        collider = hero.GetComponent<Player>()?.myNormalCollider;
+        return true;
     }
 
-    private Collider? FindEnemy()
+    private bool FindEnemy(out Collider? collider)
     {
         var count = Runtime.Current.Physics.OverlapCircle(Position2D, radius, results, layerMask);
-        Collider? best = null;
+        collider = null;
         var bestDistance = float.MaxValue;
         for (var i = 0; i < count; i++)
         {
@@ -110,14 +113,17 @@ public sealed class VisionRange : Component
             if (candidate.SceneObject.Layer != GameLayers.Enemy)
                 continue;
             if (!SortByDistance)
-                return candidate;
+            {
+                collider = candidate;
+                return true;
+            }
             var distance = Vector3.DistanceSquared(candidate.Transform.Position, Transform.Position);
             if (distance < bestDistance)
             {
-                best = candidate;
+                collider = candidate;
                 bestDistance = distance;
             }
         }
-        return best;
+        return collider is not null;
     }
 }
