@@ -47,6 +47,9 @@ public sealed partial class HitBoxManager : Component
     /// <summary>Physics steps left while open.</summary>
     public int hitboxFixedFramesCounter;
 
+    /// <summary>Where a fallback shape is copied for each strike, so that striking allocates nothing.</summary>
+    private Vector2[] pathBuffer = [];
+
     public bool ColliderPathSet => ColliderPath.Length > 0;
 
     public void SetColliderPath(Vector2[] points) => ColliderPath = points;
@@ -62,7 +65,7 @@ public sealed partial class HitBoxManager : Component
         if (ColliderPathSet)
             localCollider.SetPath(0, ColliderPath);
         else if (index >= 0 && index < colliders.Length && colliders[index].PathCount > 0)
-            localCollider.SetPath(0, [.. colliders[index].GetPath(0)]);
+            localCollider.SetPath(0, CopyOf(colliders[index].GetPath(0)));
     }
 
     public void ClearHitBox()
@@ -125,6 +128,15 @@ public sealed partial class HitBoxManager : Component
         victim.Knockback(hero);
         PlayEffect(SwordHitVfx, new Vector3(hero.X + SwordHitReach * ownerPlayer.Facing, hero.Y + SwordHitReach, 0));
         ShowVfx(victim.VfxOffsetPosition);
+    }
+
+    private ReadOnlySpan<Vector2> CopyOf(IReadOnlyList<Vector2> path)
+    {
+        if (pathBuffer.Length < path.Count)
+            pathBuffer = new Vector2[path.Count];
+        for (var i = 0; i < path.Count; i++)
+            pathBuffer[i] = path[i];
+        return pathBuffer.AsSpan(0, path.Count);
     }
 
     private bool IsOwnShot(Collider other) =>
