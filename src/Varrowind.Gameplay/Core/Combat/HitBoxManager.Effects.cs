@@ -65,14 +65,8 @@ public sealed partial class HitBoxManager
 
     private bool RayCast(Vector2 origin, Vector2 direction, out Vector2 point)
     {
-        var found = Runtime.Current.Physics.Raycast(
-            origin,
-            direction,
-            GroundRayLength,
-            solidOneWayLayerMask,
-            out var hit
-        );
-        point = hit.Point;
-        return found;
+        var (count, hits) = Utils.RayCast(origin, direction, GroundRayLength, solidOneWayLayerMask);
+        point = count > 0 ? hits[0].Point : default;
+        return count > 0;
     }
 }

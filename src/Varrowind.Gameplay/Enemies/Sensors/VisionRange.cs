@@ -110,7 +110,7 @@ public sealed class VisionRange : Component
         for (var i = 0; i < count; i++)
         {
             var candidate = results[i];
-            if (candidate.SceneObject.Layer != GameLayers.Enemy)
+            if (!Utils.IsEnemy(candidate))
                 continue;
             if (!SortByDistance)
             {
