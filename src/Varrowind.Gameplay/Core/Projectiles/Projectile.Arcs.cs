@@ -29,7 +29,7 @@ public sealed partial class Projectile
         targetPos = aim;
         ownerPos = from;
         showGizmos = true;
-        Rb2D.AngularVelocity = 0;
+        Halt();
         Rb2D.Velocity = velocity;
     }
 
@@ -37,7 +37,18 @@ public sealed partial class Projectile
     public void ApplyForceStaticAngle()
     {
         GetComponent<ScriptObjectHealth>()?.ResetHealth();
+        Rb2D ??= GetComponent<RigidBody>();
+        Halt();
         StartRoutine(ThrowNextFrame());
+    }
+
+    /// <summary>A copy back from the pool still carries the motion of its last flight, which a throw must not keep.</summary>
+    private void Halt()
+    {
+        if (Rb2D is null)
+            return;
+        Rb2D.Velocity = Vector2.Zero;
+        Rb2D.AngularVelocity = 0;
     }
 
     private IEnumerator ThrowNextFrame()
@@ -48,9 +59,7 @@ public sealed partial class Projectile
         Rb2D ??= GetComponent<RigidBody>();
         if (Rb2D is null)
             yield break;
-        // A copy back from the pool still carries the motion of its last flight, which the throw must not add to.
-        Rb2D.Velocity = Vector2.Zero;
-        Rb2D.AngularVelocity = 0;
+        Halt();
         Rb2D.AddImpulse(ProjectileMotion.Direction(initialFixedAngle) * initialSpeed);
     }
 }

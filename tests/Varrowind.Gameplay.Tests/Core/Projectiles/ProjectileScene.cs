@@ -1,11 +1,13 @@
 using System.Numerics;
 using Varrowind.Engine;
+using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Cameras;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Lifetime;
 using Varrowind.Gameplay.Core.Pooling;
@@ -119,6 +121,47 @@ internal sealed class ProjectileScene : IDisposable
         go.SetActive(true);
         return (data, mover);
     }
+
+    /// <summary>
+    /// A character at the origin whose sprite holder carries the spawner, with the gun barrel at a local place;
+    /// built as one template, so that the spawner finds its owner when it wakes.
+    /// </summary>
+    public ProjectileSpawner Shooter(
+        Template bolt,
+        Vector2 gunAt,
+        float scaleX = 1,
+        Facings facing = Facings.Right,
+        Action<ProjectileSpawner>? dress = null
+    )
+    {
+        var spawner = new ProjectileSpawner { projectile = bolt };
+        dress?.Invoke(spawner);
+        Runtime.Scene.Instantiate(() =>
+        {
+            var gun = new SceneObject("Gun").At(gunAt.X, gunAt.Y);
+            spawner.gunBarrel = gun.Transform;
+            var knight = new SceneObject("Knight")
+                .With(new BoxCollider(8, 16, Pivot.Feet), new Entity { Facing = (int)facing })
+                .WithChildren(new SceneObject("SpriteHolder").With(spawner).WithChildren(gun));
+            knight.Transform.LocalScale = new Vector3(scaleX, 1, 1);
+            return knight;
+        });
+        return spawner;
+    }
+
+    /// <summary>A pooled template of a spawner-fired projectile.</summary>
+    public static Template Bolt<TMover>(Func<Projectile> data, Func<TMover> mover, bool withBody = false)
+        where TMover : Projectile_ScriptReplacement_Base =>
+        new(
+            "Projectiles/Bolt",
+            () =>
+            {
+                var go = ShotObject(data(), mover());
+                if (withBody)
+                    go.AddComponent(new RigidBody());
+                return go;
+            }
+        );
 
     public void Frames(int count = 1)
     {
