@@ -163,6 +163,41 @@ internal sealed class ProjectileScene : IDisposable
             }
         );
 
+    /// <summary>A simple projectile with a trigger of radius 3, prepared for flight and switched on.</summary>
+    public SimpleProjectile Simple(
+        float x,
+        float y,
+        Vector3 direction,
+        HealthBase? owner,
+        int damage = 1,
+        bool critical = false,
+        Action<SimpleProjectile>? dress = null,
+        SceneObject? target = null,
+        bool followTarget = false,
+        Vector3 targetOffset = default
+    )
+    {
+        var projectile = new SimpleProjectile();
+        var go = new SceneObject("Simple")
+            .Inactive()
+            .At(x, y)
+            .With(new CircleCollider(3) { IsTrigger = true }, projectile);
+        dress?.Invoke(projectile);
+        projectile.Initialize(
+            120,
+            direction,
+            owner,
+            damage,
+            critical,
+            rotateWithDirection: false,
+            target,
+            followTarget,
+            targetOffset
+        );
+        go.SetActive(true);
+        return projectile;
+    }
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
