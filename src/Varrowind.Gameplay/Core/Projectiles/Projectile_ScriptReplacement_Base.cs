@@ -18,6 +18,9 @@ public abstract class Projectile_ScriptReplacement_Base : Component, IScriptRepl
     /// <summary>The damage of a hit when there is no projectile data beside the mover.</summary>
     private const int DamageWithoutData = 1;
 
+    /// <summary>The damage factor between non-hero sides when there is no projectile data beside the mover.</summary>
+    private const int NonPlayerDamageMultWithoutData = 3;
+
     /// <summary>At its death the projectile also hurts what stands around it.</summary>
     public bool ApplySplashDamage;
 
@@ -104,7 +107,7 @@ public abstract class Projectile_ScriptReplacement_Base : Component, IScriptRepl
             victim,
             ownerHealth,
             projectile?.DamageOnHit ?? DamageWithoutData,
-            projectile?.NonPlayerDamageMult ?? 1
+            projectile?.NonPlayerDamageMult ?? NonPlayerDamageMultWithoutData
         );
         if (!victim.CanTakeDamageFrom(null, ownerIsHero))
             return false;
