@@ -92,13 +92,13 @@ public sealed class ProjectileSpawner : Component
         var scaleX = mirror.LocalScale.X >= 0 ? 1f : -1f;
 
         var angle = Angle;
-        // A character has no say yet in whether its shots turn toward its target, so they keep its facing.
-        const bool dirBasedOnTarget = false;
+        var dirBasedOnTarget = false;
         var facesLeft = false;
         if (ownerEntity.Exists())
         {
             facesLeft = ownerEntity.Facing != (int)Facings.Right;
             angle = facesLeft ? HalfTurn - Angle : Angle;
+            dirBasedOnTarget = ownerEntity.ProjectilesFaceTarget;
         }
 
         loadCallback?.Invoke(shot);
