@@ -106,4 +106,60 @@ internal static class ProvingPieces
                     )
                     .At(x, bottom)
         );
+
+    public enum TurretKind
+    {
+        Straight,
+        Homing,
+        Lobbing,
+    }
+
+    /// <summary>Hit points of a turret.</summary>
+    private const int TurretHealth = 6;
+
+    /// <summary>A turret that turns toward the hero and fires one kind of shot at him.</summary>
+    public static void Turret(TurretKind kind, float x, float bottom)
+    {
+        var address = kind switch
+        {
+            TurretKind.Straight => ProvingTemplates.BoltAddress,
+            TurretKind.Homing => ProvingTemplates.SeekerAddress,
+            _ => ProvingTemplates.LobAddress,
+        };
+        var shot = Engine.Runtime.Current.Assets.LoadNow<Engine.Assets.Template>(address);
+        Engine.Runtime.Current.Scene.Instantiate(() =>
+        {
+            var gun = new SceneObject("Gun").At(9, 9);
+            var spawner = new Gameplay.Core.Projectiles.ProjectileSpawner
+            {
+                projectile = shot,
+                gunBarrel = gun.Transform,
+                ArcHeightInTiles = 3,
+            };
+            return new SceneObject("Turret", GameLayers.Enemy)
+                .Tagged("Enemy")
+                .With(
+                    new BoxCollider(14, 14, Pivot.Feet),
+                    new Health { maxHealth = TurretHealth, health = TurretHealth },
+                    new Entity
+                    {
+                        UseHealthBar = true,
+                        HasAnimations = false,
+                        ProjectilesFaceTarget = kind == TurretKind.Straight,
+                        DeathVFX = "Particles/Death_Enemy",
+                        DeathVFXOffset = new Vector3(0, 8, 0),
+                        solid_layer = 1 << GameLayers.Solid,
+                        oneway_layer = 1 << GameLayers.OneWay,
+                    },
+                    new TrainingTurret { Interval = kind == TurretKind.Lobbing ? 2.5f : 2 },
+                    new TrainingDummy()
+                )
+                .WithChildren(
+                    new SceneObject("SpriteHolder")
+                        .With(new SpriteRenderer("training_turret") { SortingLayer = 2 }, spawner)
+                        .WithChildren(gun)
+                )
+                .At(x, bottom);
+        });
+    }
 }
