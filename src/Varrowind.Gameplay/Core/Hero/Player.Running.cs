@@ -120,6 +120,9 @@ public sealed partial class Player
     /// <summary>The item button: picks up the object touched, or puts down the one carried; true when either happened.</summary>
     private bool UpdateCarriedObject()
     {
+        // Without the game's controls there is no item button to ask about.
+        if (Controls is null)
+            return false;
         var input = Runtime.Current.Input;
         if (!input.WasButtonPressed(DefaultInputBindings.ItemButton) && !input.WasKeyPressed(Key.Down))
             return false;
