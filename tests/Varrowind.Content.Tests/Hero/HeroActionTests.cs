@@ -1,6 +1,9 @@
 using Varrowind.Engine.Input;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core.Animation;
 using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Content.Tests.Hero;
 
@@ -94,6 +97,21 @@ public sealed class HeroActionTests
         Assert.False(hero.SpriteHolder?.SceneObject.ActiveSelf);
         level.Frames(3);
         Assert.Equal(Player.States.Normal, hero.State);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_hit_flashes_and_squashes_the_hero_and_stops_the_game_unless_in_god_mode(bool godMode, float timeScale)
+    {
+        var (level, hero) = OnFloor();
+        using var _ = level;
+        new SceneObject("GameManager").With(new GameManager());
+        new SceneObject("Settings").With(new SettingsManager { GodMode = godMode });
+        hero.DamageReceived(1, 2, 3);
+        Assert.Equal(timeScale, Time.TimeScale);
+        Assert.Equal(hero.spriteScaleLand.Y, hero.SpriteHolder?.LocalScale.Y);
+        Assert.Equal(1, hero.skeletonAnimation?.Flash);
     }
 
     [Fact]
