@@ -66,7 +66,7 @@ public static class HeroTemplate
         {
             solid_layer = solid,
             oneway_layer = 1 << GameLayers.OneWay,
-            // Ladders are level pieces that the hero reaches into, like the other interactables.
+            // Ladders are level objects that the hero reaches into, like the other interactables.
             ladder_layer = 1 << GameLayers.Interactable,
             canPushBlock = true,
             Facing = (int)Facings.Right,

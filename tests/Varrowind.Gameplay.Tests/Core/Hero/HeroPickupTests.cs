@@ -82,7 +82,7 @@ public sealed class HeroPickupTests : IDisposable
     }
 
     [Fact]
-    public void Keys_are_carried_by_the_piece_and_used_one_at_a_time()
+    public void Keys_are_carried_one_each_and_used_one_at_a_time()
     {
         Pickup("KeyBlue");
         Pickup("KeyBlue");
