@@ -28,12 +28,17 @@ public sealed class HeroActionTests
         Assert.Equal(Player.States.Attack, hero.State);
         Assert.Equal("Attack", hero.skeletonAnimation?.CurrentAnimationName);
         var frames = 1;
+        var blowFrame = 0;
         while (hero.State == Player.States.Attack)
         {
             level.Frames();
             frames++;
+            if (blowFrame == 0 && hero.isWhooshVisible)
+                blowFrame = frames;
         }
-        Assert.InRange(frames, 2, HeroLevel.FramesOf(0.3f));
+        // The blow, which opens the sword's hit box and shows the trail, lands within 0.08 s of the press.
+        Assert.InRange(blowFrame, 2, HeroLevel.FramesOf(0.08f));
+        Assert.InRange(frames, blowFrame + 1, HeroLevel.FramesOf(0.3f));
         level.Tap(Key.X);
         Assert.Equal(Player.States.Normal, hero.State);
         level.Frames(HeroLevel.FramesOf(hero.MeleeAttackCooldownTime));
