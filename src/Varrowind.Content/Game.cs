@@ -56,6 +56,7 @@ public sealed class Game : IGameProbe
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
         var art = runtime.Graphics.Art;
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
+        Hero.HeroTemplate.Register(runtime.Assets, heroRig, rigArt);
         var catalogue = ItemCatalogueReader.Load(contentFolder);
         ManagerTemplates.Register(runtime.Assets, catalogue, DeviceProfiles.Of(options));
         SoundTemplates.Register(runtime.Assets);
