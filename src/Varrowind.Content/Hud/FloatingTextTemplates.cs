@@ -15,7 +15,7 @@ namespace Varrowind.Content.Hud;
 /// The pooled texts that float up from pickups and hits. Each is a root that the pool places, with the text on a
 /// child that its animator moves: up from below its rest while shown, then on upward while it fades.
 /// </summary>
-internal static class FloatingTextTemplates
+public static class FloatingTextTemplates
 {
     /// <summary>Units above the spot asked for at which the text comes to rest.</summary>
     private const float RestHeight = 14;

@@ -11,7 +11,7 @@ namespace Varrowind.Content.Hud;
 /// The display of play as far as it goes yet: the hearts and the counters in the top-left corner, the row of
 /// picked-up key items in the top-right, and the message line above the middle. Its parts are found by name.
 /// </summary>
-internal static class GameHudTemplate
+public static class GameHudTemplate
 {
     /// <summary>Canvas units from the screen's edges to the corner groups.</summary>
     private const float Margin = 6;
@@ -38,7 +38,7 @@ internal static class GameHudTemplate
     /// <summary>Canvas units of a slot, which holds a key item's sprite at its own size.</summary>
     private const float SlotSize = 18;
 
-    private static readonly Vector2 MessageSize = new(260, 26);
+    private static readonly Vector2 MessageSize = new(260, 28);
 
     /// <summary>Where the message line stands, as a share of the screen: centred, above the middle.</summary>
     private static readonly Vector2 MessageAnchor = new(0.5f, 0.72f);

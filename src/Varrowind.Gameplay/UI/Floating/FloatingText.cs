@@ -4,6 +4,7 @@ using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Routines;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core.Pooling;
+using Varrowind.Gameplay.UI.Widgets;
 
 namespace Varrowind.Gameplay.UI.Floating;
 
@@ -20,6 +21,7 @@ public abstract class FloatingText : Component
     public const float DefaultAnimLength = 1;
 
     private Routine? returnRoutine;
+    private WholeUnitSnap? snap;
 
     /// <summary>Found among the object's children when unset; its "Show" carries the float-up.</summary>
     public StateAnimator? animator { get; set; }
@@ -39,6 +41,7 @@ public abstract class FloatingText : Component
     {
         text ??= GetComponentInChildren<WorldTextRenderer>(includeInactive: true);
         animator ??= GetComponentInChildren<StateAnimator>(includeInactive: true);
+        snap ??= GetComponentInChildren<WholeUnitSnap>(includeInactive: true);
         if (!animLengthSet && animator is not null)
         {
             animLength = animator.Duration;
@@ -51,6 +54,8 @@ public abstract class FloatingText : Component
     {
         SceneObject.SetActive(true);
         animator?.Play(StateAnimator.ShowState);
+        // A copy made this frame has had no after-frame pass yet to put it on whole units.
+        snap?.Snap();
         StopRoutine(returnRoutine);
         returnRoutine = StartRoutine(ReturnAfter(animLength));
     }

@@ -9,7 +9,10 @@ namespace Varrowind.Gameplay.UI.Widgets;
 /// </summary>
 public sealed class WholeUnitSnap : Component
 {
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Snap();
+
+    /// <summary>At once: for a drawing placed after this frame's pass, such as a text just handed out.</summary>
+    public void Snap()
     {
         var position = Transform.Position;
         var snapped = new Vector3(MathF.Round(position.X), MathF.Round(position.Y), position.Z);
