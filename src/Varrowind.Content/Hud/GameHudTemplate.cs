@@ -174,26 +174,10 @@ public static class GameHudTemplate
     }
 
     private static SceneObject MessageLine() =>
-        new SceneObject(UIGameHUD.MessageName)
-            .With(
-                new RectTransform().Anchor(MessageAnchor, Vector2.Zero, MessageSize),
-                new CanvasGroup { Alpha = 0 },
-                new Image
-                {
-                    Sprite = HudArt.Sprite("frame_panel"),
-                    Type = ImageType.Sliced,
-                    RaycastTarget = false,
-                }
-            )
-            .WithChildren(
-                new SceneObject(UIGameHUD.MessageTextName).With(
-                    new RectTransform().Stretch(MessagePadding),
-                    new Label
-                    {
-                        Align = TextAlign.Center,
-                        VerticalAlign = TextVerticalAlign.Middle,
-                        Outline = HudArt.Outline,
-                    }
-                )
-            );
+        NoticePanel.Build(
+            UIGameHUD.MessageName,
+            new RectTransform().Anchor(MessageAnchor, Vector2.Zero, MessageSize),
+            new Label(),
+            MessagePadding
+        );
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.UI.Messages;
@@ -27,12 +26,7 @@ internal static class MessageBarTemplate
 
     public static SceneObject Build()
     {
-        var text = new Label
-        {
-            Align = TextAlign.Center,
-            VerticalAlign = TextVerticalAlign.Middle,
-            Outline = HudArt.Outline,
-        };
+        var text = new Label();
         // Pivoted on its middle, so that the large size grows evenly around the same spot.
         var rect = new RectTransform
         {
@@ -41,18 +35,8 @@ internal static class MessageBarTemplate
             AnchoredPosition = new Vector2(0, BottomMargin),
             SizeDelta = UIMessagePopupBar.NormalSize,
         };
-        return new SceneObject("MessagePopupBar")
-            .With(
-                rect,
-                new CanvasGroup { Alpha = 0 },
-                new Image
-                {
-                    Sprite = HudArt.Sprite("frame_panel"),
-                    Type = ImageType.Sliced,
-                    RaycastTarget = false,
-                },
-                new UIMessagePopupBar { RectTransform = rect, MessageText = text }
-            )
-            .WithChildren(new SceneObject("MessageText").With(new RectTransform().Stretch(Padding), text));
+        var bar = NoticePanel.Build("MessagePopupBar", rect, text, Padding);
+        bar.AddComponent(new UIMessagePopupBar { RectTransform = rect, MessageText = text });
+        return bar;
     }
 }

@@ -60,7 +60,7 @@ internal sealed class HudGame : IDisposable
 
     public IReadOnlyCollection<string> LogLines => Runtime.Log.Recent;
 
-    public static SceneObject HealthBarObject() =>
+    private static SceneObject HealthBarObject() =>
         new SceneObject("HealthBar")
             .With(new HealthBar())
             .WithChildren(
