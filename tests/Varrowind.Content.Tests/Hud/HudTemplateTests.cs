@@ -17,7 +17,7 @@ namespace Varrowind.Content.Tests.Hud;
 public sealed class HudTemplateTests
 {
     private static SceneObject Make(RunningGame game, string address) =>
-        game.Runtime.Instantiate(game.Runtime.Assets.LoadNow<Template>(address)!);
+        game.Runtime.Instantiate(game.Runtime.Assets.LoadNow<Template>(address).Found());
 
     [Fact]
     public void The_display_finds_every_part_it_draws_and_each_picture_has_its_sprite()
@@ -69,7 +69,11 @@ public sealed class HudTemplateTests
     {
         using var game = new RunningGame(new LaunchOptions());
         Make(game, HudTemplates.GameHudAddress);
-        var label = Gameplay.Core.Utils.FindGameObject(UIGameHUD.Me!.SceneObject, counter)!.GetComponent<Label>()!;
+        var label = Gameplay
+            .Core.Utils.FindGameObject(UIGameHUD.Me.Found().SceneObject, counter)
+            .Found()
+            .GetComponent<Label>()
+            .Found();
         label.Text = text;
         Assert.InRange(label.PreferredSize.X, 1, label.RectTransform.LocalRect.Size.X);
     }
@@ -85,14 +89,14 @@ public sealed class HudTemplateTests
         Make(game, HudTemplates.GameHudAddress);
         Make(game, HudTemplates.MessageBarAddress);
         new SceneObject("Game").With(new GameManager());
-        var bar = UIMessagePopupBar.Me!;
+        var bar = UIMessagePopupBar.Me.Found();
         bar.ShowMessageText(text, 3, large);
 
-        var label = bar.MessageText!;
+        var label = bar.MessageText.Found();
         var room = label.RectTransform.LocalRect.Size;
         Assert.InRange(label.PreferredSize.Y, 1, room.Y);
-        UIGameHUD.Me!.ShowMessageText(text, 3);
-        var line = UIGameHUD.Me.messageText!;
+        UIGameHUD.Me.Found().ShowMessageText(text, 3);
+        var line = UIGameHUD.Me.Found().messageText.Found();
         Assert.InRange(line.PreferredSize.Y, 1, line.RectTransform.LocalRect.Size.Y);
     }
 
@@ -111,12 +115,14 @@ public sealed class HudTemplateTests
         new SceneObject("Pool").With(new ObjectPoolManager());
         Make(game, HudTemplates.GameHudAddress);
         game.Frames();
-        UIGameHUD.Me!.ShowBuffText(
-            new Vector3(40, 30, 0),
-            address == UIGameHUD.BuffFireTextAddress
-                ? Gameplay.Core.Buffs.BuffType.Fire
-                : Gameplay.Core.Buffs.BuffType.Poison
-        );
+        UIGameHUD
+            .Me.Found()
+            .ShowBuffText(
+                new Vector3(40, 30, 0),
+                address == UIGameHUD.BuffFireTextAddress
+                    ? Gameplay.Core.Buffs.BuffType.Fire
+                    : Gameplay.Core.Buffs.BuffType.Poison
+            );
         game.Frames();
 
         var text = Assert.Single(Texts(game));
@@ -132,13 +138,13 @@ public sealed class HudTemplateTests
         Make(game, HudTemplates.GameHudAddress);
         game.Frames();
         var start = new Vector3(40.3f, 30.6f, 0);
-        UIGameHUD.Me!.ShowDamageText(25, start, isCriticalHit: true);
+        UIGameHUD.Me.Found().ShowDamageText(25, start, isCriticalHit: true);
         game.Frames();
 
         var text = Assert.Single(Texts(game));
         Assert.Equal("CRIT -25", text.Text);
         var heights = new List<float>();
-        var damage = text.GetComponentInParent<DamageText>()!;
+        var damage = text.GetComponentInParent<DamageText>().Found();
         for (var frame = 0; frame < 60 * (damage.animLength + FloatingText.HideSeconds) + 2; frame++)
         {
             var at = text.Transform.Position;
@@ -157,15 +163,17 @@ public sealed class HudTemplateTests
         using var game = new RunningGame(new LaunchOptions());
         Make(game, HudTemplates.GameHudAddress);
         var owner = new SceneObject("Knight").At(100, 50);
-        var bar = UIGameHUD.Me!.GetHealthBar(owner.Transform)!;
+        var bar = UIGameHUD.Me.Found().GetHealthBar(owner.Transform).Found();
         bar.SetPosition(new Vector3(100, 80, 0));
         bar.SetHealthAndShow(2, 4);
         game.Frames(20);
 
-        Assert.Equal(0.5f, bar.fillImage!.FillAmount);
-        Assert.Equal(1, bar.GetComponentInChildren<CanvasGroup>()!.Alpha);
-        Assert.Equal(StateAnimator.ShowState, bar.animator!.State);
-        Assert.True(bar.GetComponentInChildren<Canvas>()!.SortingLayer > Varrowind.Content.Effects.Effect.SortingLayer);
+        Assert.Equal(0.5f, bar.fillImage.Found().FillAmount);
+        Assert.Equal(1, bar.GetComponentInChildren<CanvasGroup>().Found().Alpha);
+        Assert.Equal(StateAnimator.ShowState, bar.animator.Found().State);
+        Assert.True(
+            bar.GetComponentInChildren<Canvas>().Found().SortingLayer > Varrowind.Content.Effects.Effect.SortingLayer
+        );
     }
 
     private static List<WorldTextRenderer> Texts(RunningGame game)

@@ -68,52 +68,52 @@ public sealed class FloatingTextTests
     )
     {
         using var game = new HudGame();
-        var text = Arrived(game, () => ask(game.Hud!));
+        var text = Arrived(game, () => ask(game.Hud));
 
-        Assert.Equal(address, text.GetComponent<PrefabInfo>()!.PrefabName);
-        var renderer = text.GetComponentInChildren<WorldTextRenderer>()!;
+        Assert.Equal(address, text.GetComponent<PrefabInfo>().Found().PrefabName);
+        var renderer = text.GetComponentInChildren<WorldTextRenderer>().Found();
         Assert.Equal(words, renderer.Text);
         if (color is { } expected)
             Assert.Equal(expected, renderer.Color);
         if (fontSize is { } size)
         {
-            Assert.Equal(size, text.GetComponent<DamageText>()!.FontSize);
+            Assert.Equal(size, text.GetComponent<DamageText>().Found().FontSize);
             Assert.Equal(size > DamageText.NormalFontSize, renderer.Bold);
         }
-        Assert.Equal(StateAnimator.ShowState, text.GetComponentInChildren<StateAnimator>()!.State);
+        Assert.Equal(StateAnimator.ShowState, text.GetComponentInChildren<StateAnimator>().Found().State);
     }
 
     [Fact]
     public void A_text_hides_after_its_animation_and_goes_back_to_the_pool_two_seconds_later_even_when_paused()
     {
         using var game = new HudGame();
-        var text = Arrived(game, () => game.Hud!.ShowCoinText(3, new Vector3(40, 20, 0)));
-        var coin = text.GetComponent<CoinText>()!;
+        var text = Arrived(game, () => game.Hud.ShowCoinText(3, new Vector3(40, 20, 0)));
+        var coin = text.GetComponent<CoinText>().Found();
         Assert.Equal(HudGame.TextAnimation, coin.animLength);
         Time.TimeScale = 0;
 
         game.Seconds(HudGame.TextAnimation + 0.05);
-        Assert.Equal(StateAnimator.HideState, text.GetComponentInChildren<StateAnimator>()!.State);
+        Assert.Equal(StateAnimator.HideState, text.GetComponentInChildren<StateAnimator>().Found().State);
         game.Seconds(FloatingText.HideSeconds - 0.1);
         Assert.True(text.ActiveSelf);
         game.Seconds(0.1);
         Assert.False(text.ActiveSelf);
         Assert.Equal(UIGameHUD.CoinTextAddress, text.Transform.Parent?.SceneObject.Name);
 
-        var again = Arrived(game, () => game.Hud!.ShowCoinText(4, Vector3.Zero));
+        var again = Arrived(game, () => game.Hud.ShowCoinText(4, Vector3.Zero));
         Assert.Same(text, again);
-        Assert.Equal("+4", again.GetComponentInChildren<WorldTextRenderer>()!.Text);
+        Assert.Equal("+4", again.GetComponentInChildren<WorldTextRenderer>().Found().Text);
     }
 
     [Fact]
     public void Showing_a_text_again_restarts_its_time()
     {
         using var game = new HudGame();
-        var text = Arrived(game, () => game.Hud!.ShowDamageText(2, Vector3.Zero, false));
+        var text = Arrived(game, () => game.Hud.ShowDamageText(2, Vector3.Zero, false));
         game.Seconds(HudGame.TextAnimation + 1);
 
-        text.GetComponent<DamageText>()!.SetDamageText(9, isCriticalHit: false);
-        Assert.Equal(StateAnimator.ShowState, text.GetComponentInChildren<StateAnimator>()!.State);
+        text.GetComponent<DamageText>().Found().SetDamageText(9, isCriticalHit: false);
+        Assert.Equal(StateAnimator.ShowState, text.GetComponentInChildren<StateAnimator>().Found().State);
         game.Seconds(HudGame.TextAnimation + FloatingText.HideSeconds - 0.1);
         Assert.True(text.ActiveSelf);
         game.Seconds(0.2);
@@ -124,7 +124,7 @@ public sealed class FloatingTextTests
     public void Texts_made_while_a_request_waits_show_the_latest_values_asked_for()
     {
         using var game = new HudGame();
-        game.Hud!.ShowDamageText(3, Vector3.Zero, false);
+        game.Hud.ShowDamageText(3, Vector3.Zero, false);
         game.Hud.ShowDamageText(40, Vector3.Zero, true);
         game.Frames();
 
@@ -137,7 +137,7 @@ public sealed class FloatingTextTests
     public void Without_a_pool_an_expired_text_is_only_switched_off()
     {
         using var game = new HudGame();
-        var text = Arrived(game, () => game.Hud!.ShowCoinText(1, Vector3.Zero));
+        var text = Arrived(game, () => game.Hud.ShowCoinText(1, Vector3.Zero));
         SceneObject.Destroy(game.Pool.SceneObject);
         var parent = text.Transform.Parent;
 

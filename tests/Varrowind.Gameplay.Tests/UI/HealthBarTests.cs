@@ -10,10 +10,10 @@ public sealed class HealthBarTests
     private static (HealthBar Bar, SceneObject Owner) OwnedBar(HudGame game)
     {
         var owner = new SceneObject("Knight");
-        return (game.Hud!.GetHealthBar(owner.Transform)!, owner);
+        return (game.Hud.GetHealthBar(owner.Transform).Found(), owner);
     }
 
-    private static float Fill(HealthBar bar) => bar.fillImage!.FillAmount;
+    private static float Fill(HealthBar bar) => bar.fillImage.Found().FillAmount;
 
     [Fact]
     public void Each_owner_gets_a_new_bar_under_it_hidden_and_full_until_the_first_hit()
@@ -25,7 +25,7 @@ public sealed class HealthBarTests
         Assert.NotSame(bar, other);
         Assert.Equal(owner.Transform, bar.Transform.Parent);
         Assert.False(bar.SceneObject.ActiveSelf);
-        Assert.Equal(0, bar.GetComponentInChildren<CanvasGroup>(includeInactive: true)!.Alpha);
+        Assert.Equal(0, bar.GetComponentInChildren<CanvasGroup>(includeInactive: true).Found().Alpha);
         Assert.Equal(1, Fill(bar));
     }
 
@@ -41,9 +41,9 @@ public sealed class HealthBarTests
         bar.SetHealthAndShow(1, 4);
 
         game.Seconds(HealthBar.ShowSeconds - 0.1);
-        Assert.Equal(StateAnimator.ShowState, bar.animator!.State);
+        Assert.Equal(StateAnimator.ShowState, bar.animator.Found().State);
         game.Seconds(0.2);
-        Assert.Equal(StateAnimator.HideState, bar.animator.State);
+        Assert.Equal(StateAnimator.HideState, bar.animator.Found().State);
         game.Seconds(HealthBar.HideSeconds - 0.2);
         Assert.True(bar.SceneObject.ActiveSelf);
         game.Seconds(0.2);
@@ -59,7 +59,7 @@ public sealed class HealthBarTests
         bar.SetHealthAndShow(0, 5);
         Assert.True(bar.SceneObject.ActiveSelf);
         Assert.Equal(0, Fill(bar));
-        Assert.Equal("", bar.animator!.State);
+        Assert.Equal("", bar.animator.Found().State);
 
         bar.SetHealthAndShow(2, 5);
         game.Seconds(1);

@@ -26,7 +26,7 @@ internal sealed class HudGame : IDisposable
 
     private readonly Runtime.Scope scope;
 
-    public HudGame(bool withDisplay = true)
+    public HudGame()
     {
         Runtime = new Runtime(GameLayers.Table());
         scope = Runtime.Enter();
@@ -42,9 +42,8 @@ internal sealed class HudGame : IDisposable
             Runtime.Assets.AddTemplate(address, () => FloatingText<DamageText>(address));
         Runtime.Assets.AddTemplate(UIGameHUD.HealthBarAddress, HealthBarObject);
         Canvas = new SceneObject("Canvas").With(new Canvas());
-        if (withDisplay)
-            Hud = Build(Display).GetComponent<UIGameHUD>();
-        Bar = Build(MessageBar).GetComponent<UIMessagePopupBar>()!;
+        Hud = Build(Display).GetComponent<UIGameHUD>() ?? throw new InvalidOperationException("no display");
+        Bar = Build(MessageBar).GetComponent<UIMessagePopupBar>() ?? throw new InvalidOperationException("no bar");
         Frames();
     }
 
@@ -54,7 +53,7 @@ internal sealed class HudGame : IDisposable
 
     public SceneObject Canvas { get; }
 
-    public UIGameHUD? Hud { get; }
+    public UIGameHUD Hud { get; }
 
     public UIMessagePopupBar Bar { get; }
 

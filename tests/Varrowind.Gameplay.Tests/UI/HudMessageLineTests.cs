@@ -10,12 +10,12 @@ public sealed class HudMessageLineTests
     public void The_line_is_active_exactly_while_its_fade_is_not_hidden()
     {
         using var game = new HudGame();
-        var hud = game.Hud!;
-        var line = hud.messageTextGo!;
+        var hud = game.Hud;
+        var line = hud.messageTextGo.Found();
         Assert.False(line.ActiveSelf);
 
         hud.ShowMessageText("A secret passage!", 1);
-        Assert.Equal("A secret passage!", hud.messageText!.Text);
+        Assert.Equal("A secret passage!", hud.messageText.Found().Text);
         var states = new HashSet<MessageState>();
         for (var frame = 0; frame < 2 * 60; frame++)
         {
@@ -34,7 +34,7 @@ public sealed class HudMessageLineTests
     public void A_line_arriving_during_its_fade_out_is_shown_in_full()
     {
         using var game = new HudGame();
-        var hud = game.Hud!;
+        var hud = game.Hud;
         hud.ShowMessageText("First", 1);
         game.Seconds(0.35 + 1.1);
         Assert.Equal(MessageState.Hiding, hud.messageState);
@@ -42,15 +42,15 @@ public sealed class HudMessageLineTests
         hud.ShowMessageText("Second", 1);
         game.Seconds(0.4);
         Assert.Equal(MessageState.Visible, hud.messageState);
-        Assert.Equal(1, hud.messageTextGo!.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.True(hud.messageTextGo.ActiveSelf);
+        Assert.Equal(1, hud.messageTextGo.Found().GetComponent<CanvasGroup>().Found().Alpha);
+        Assert.True(hud.messageTextGo.Found().ActiveSelf);
     }
 
     [Fact]
     public void A_display_switched_off_mid_message_shows_the_next_one_afresh()
     {
         using var game = new HudGame();
-        var hud = game.Hud!;
+        var hud = game.Hud;
         hud.ShowMessageText("Cut short", 3);
         game.Seconds(0.5);
         // Its routines end with it, leaving the line's state behind.
@@ -62,16 +62,16 @@ public sealed class HudMessageLineTests
         game.Seconds(0.4 + 1.1);
         Assert.Equal(MessageState.Hiding, hud.messageState);
         game.Seconds(0.35);
-        Assert.False(hud.messageTextGo!.ActiveSelf);
+        Assert.False(hud.messageTextGo.Found().ActiveSelf);
     }
 
     [Fact]
     public void Blank_lines_are_not_shown()
     {
         using var game = new HudGame();
-        game.Hud!.ShowMessageText(" ", 1);
+        game.Hud.ShowMessageText(" ", 1);
         game.Frames();
         Assert.Equal(MessageState.Invisible, game.Hud.messageState);
-        Assert.False(game.Hud.messageTextGo!.ActiveSelf);
+        Assert.False(game.Hud.messageTextGo.Found().ActiveSelf);
     }
 }

@@ -10,9 +10,9 @@ public sealed class MessageBarTests
 {
     private const float Hold = 3;
 
-    private static float Alpha(UIMessagePopupBar bar) => bar.GetComponent<CanvasGroup>()!.Alpha;
+    private static float Alpha(UIMessagePopupBar bar) => bar.GetComponent<CanvasGroup>().Found().Alpha;
 
-    private static string Text(UIMessagePopupBar bar) => bar.MessageText!.Text;
+    private static string Text(UIMessagePopupBar bar) => bar.MessageText.Found().Text;
 
     [Theory]
     [InlineData(1f)]
@@ -43,11 +43,11 @@ public sealed class MessageBarTests
         using var game = new HudGame();
         game.Bar.ShowMessageText("Not enough coins!", Hold, large: true);
         game.Seconds(0.35 + 1);
-        Assert.Equal(UIMessagePopupBar.LargeSize, game.Bar.RectTransform!.SizeDelta);
+        Assert.Equal(UIMessagePopupBar.LargeSize, game.Bar.RectTransform.Found().SizeDelta);
 
         game.Bar.ShowMessageText("No Ads Available.", Hold, large: false);
         Assert.Equal("No Ads Available.", Text(game.Bar));
-        Assert.Equal(UIMessagePopupBar.NormalSize, game.Bar.RectTransform.SizeDelta);
+        Assert.Equal(UIMessagePopupBar.NormalSize, game.Bar.RectTransform.Found().SizeDelta);
         game.Seconds(Hold - 0.1);
         Assert.Equal(MessageState.Visible, game.Bar.messageState);
         game.Seconds(0.2);
@@ -95,14 +95,14 @@ public sealed class MessageBarTests
         game.Seconds(0.5);
         game.Bar.ShowMessageText(text, Hold, large: false);
         Assert.Equal("Kept", Text(game.Bar));
-        Assert.Equal(UIMessagePopupBar.LargeSize, game.Bar.RectTransform!.SizeDelta);
+        Assert.Equal(UIMessagePopupBar.LargeSize, game.Bar.RectTransform.Found().SizeDelta);
     }
 
     [Fact]
     public void Without_a_game_manager_the_message_is_not_shown()
     {
         using var game = new HudGame();
-        SceneObject.Destroy(GameManager.Me!.SceneObject);
+        SceneObject.Destroy(GameManager.Me.Found().SceneObject);
         game.Frames();
         game.Bar.ShowMessageText("Lost", Hold, large: false);
         game.Seconds(0.5);

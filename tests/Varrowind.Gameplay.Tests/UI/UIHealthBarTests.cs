@@ -30,7 +30,7 @@ public sealed class UIHealthBarTests
                 root.AddComponent(new CanvasGroup());
             return root.WithChildren(objects);
         });
-        return row.GetComponent<UIHealthBar>()!;
+        return row.GetComponent<UIHealthBar>().Found();
     }
 
     /// <summary>Each heart as R (full), G (lost) or - (hidden).</summary>
@@ -75,9 +75,9 @@ public sealed class UIHealthBarTests
         using var game = new HudGame();
         var row = Row(game, 1);
         row.SetInVisible();
-        Assert.Equal(0, row.myCG!.Alpha);
+        Assert.Equal(0, row.myCG.Found().Alpha);
         row.SetVisible();
-        Assert.Equal(1, row.myCG.Alpha);
+        Assert.Equal(1, row.myCG.Found().Alpha);
 
         SceneObject.Destroy(row.SceneObject);
         game.Frames();
