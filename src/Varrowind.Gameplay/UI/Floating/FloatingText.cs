@@ -23,13 +23,14 @@ public abstract class FloatingText : Component
     private Routine? returnRoutine;
     private WholeUnitSnap? snap;
 
+    /// <summary>Whether the stay has been taken from the animation yet.</summary>
+    private bool animLengthSet;
+
     /// <summary>Found among the object's children when unset; its "Show" carries the float-up.</summary>
     public StateAnimator? animator { get; set; }
 
     /// <summary>Found among the object's children when unset.</summary>
     public WorldTextRenderer? text { get; set; }
-
-    public bool animLengthSet { get; private set; }
 
     /// <summary>How long the text stays before it starts hiding, in real seconds.</summary>
     public float animLength { get; private set; } = DefaultAnimLength;

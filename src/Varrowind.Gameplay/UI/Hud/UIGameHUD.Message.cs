@@ -16,9 +16,6 @@ public sealed partial class UIGameHUD
 
     public MessageState messageState => messageFade?.State ?? MessageState.Invisible;
 
-    /// <summary>Real seconds that the current line has been fully shown.</summary>
-    public float messageTextVisibleTimeLeft => messageFade?.VisibleTime ?? 0;
-
     /// <summary>Shows a line in the level; it fades like the message bar, at one fixed size.</summary>
     public void ShowMessageText(string text, float visibleDuration)
     {

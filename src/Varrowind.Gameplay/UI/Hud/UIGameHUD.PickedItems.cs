@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
@@ -14,6 +15,7 @@ public sealed partial class UIGameHUD
     /// <summary>The slots of the row of picked-up key items, in child order.</summary>
     public IReadOnlyList<Image> PickableItems => pickableItems;
 
+    /// <summary>The number of slots: every child of the row carries an image.</summary>
     public int maxPickableItems { get; private set; }
 
     /// <summary>Shows an item in the first free slot, or hides the slot that shows it.</summary>
@@ -25,10 +27,10 @@ public sealed partial class UIGameHUD
                 shown.SceneObject.SetActive(false);
             return;
         }
-        if (pickedItems.Count >= pickableItems.Count)
+        if (pickedItems.Count >= maxPickableItems)
         {
             ShowDebugError(
-                string.Format(CultureInfo.InvariantCulture, "Can't pick up more than {0} items.", pickableItems.Count)
+                string.Format(CultureInfo.InvariantCulture, "Can't pick up more than {0} items.", maxPickableItems)
             );
             return;
         }
@@ -45,7 +47,7 @@ public sealed partial class UIGameHUD
             return;
         slot.Sprite = sprite;
         // At the sprite's own size, so that a key is not stretched to fill a square slot.
-        slot.RectTransform.SizeDelta = new System.Numerics.Vector2(sprite.Width, sprite.Height);
+        slot.RectTransform.SizeDelta = new Vector2(sprite.Width, sprite.Height);
         slot.SceneObject.SetActive(true);
         pickedItems[itemId] = slot;
     }

@@ -30,8 +30,6 @@ public sealed partial class UIGameHUD : Component
 
     public static UIGameHUD? Me => Runtime.Current.Singletons.Get<UIGameHUD>();
 
-    public SceneObject? StatsContainer { get; private set; }
-
     /// <summary>The hero's hearts.</summary>
     public UIHealthBar? PlayerHealth { get; private set; }
 
@@ -67,21 +65,22 @@ public sealed partial class UIGameHUD : Component
     {
         if (isInitialized)
             return;
-        StatsContainer = Utils.FindGameObjectSingleDepth(SceneObject, StatsContainerName);
-        PlayerHealth = Utils.FindGameObjectSingleDepth(StatsContainer, PlayerHealthName)?.GetComponent<UIHealthBar>();
-        GlimmetCountText = StatsLabel(GlimmetCountTextName);
-        CoinCountText = StatsLabel(CoinCountTextName);
-        RegularChestCountText = StatsLabel(RegularChestCountTextName);
-        TreasureChestCountText = StatsLabel(TreasureChestCountTextName);
-        PlayerLivesCountText = StatsLabel(PlayerLivesCountTextName);
+        var stats = Utils.FindGameObjectSingleDepth(SceneObject, StatsContainerName);
+        PlayerHealth = Utils.FindGameObjectSingleDepth(stats, PlayerHealthName)?.GetComponent<UIHealthBar>();
+        GlimmetCountText = StatsLabel(stats, GlimmetCountTextName);
+        CoinCountText = StatsLabel(stats, CoinCountTextName);
+        RegularChestCountText = StatsLabel(stats, RegularChestCountTextName);
+        TreasureChestCountText = StatsLabel(stats, TreasureChestCountTextName);
+        PlayerLivesCountText = StatsLabel(stats, PlayerLivesCountTextName);
         FindPickableItems();
         FindMessageLine();
         isInitialized = true;
     }
 
-    private Label? StatsLabel(string name) => Utils.FindGameObject(StatsContainer, name)?.GetComponent<Label>();
+    private static Label? StatsLabel(SceneObject? stats, string name) =>
+        Utils.FindGameObject(stats, name)?.GetComponent<Label>();
 
-    /// <summary>A fault of the player's making that only a developer needs to read: logged, and shown in debug-message mode.</summary>
+    /// <summary>An error that only a developer needs to read: logged, and shown on the message bar in debug-message mode.</summary>
     private static void ShowDebugError(string message)
     {
         Log.Error(message);

@@ -32,9 +32,6 @@ public sealed class UIMessagePopupBar : Component
 
     public MessageState messageState => fade.State;
 
-    /// <summary>Real seconds that the current message has been fully shown.</summary>
-    public float messageTextVisibleTimeLeft => fade.VisibleTime;
-
     /// <summary>Shown, empty and transparent, at the normal size.</summary>
     public void Initialize()
     {
