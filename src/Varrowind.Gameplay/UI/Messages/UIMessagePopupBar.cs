@@ -2,6 +2,7 @@ using System.Numerics;
 using Varrowind.Engine;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
+using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.UI.Messages;
@@ -15,12 +16,18 @@ public sealed class UIMessagePopupBar : Component
     /// <summary>Canvas units of the bar for any other message.</summary>
     public static readonly Vector2 NormalSize = new(200, 30);
 
+    /// <summary>The child that holds the text, when none is given.</summary>
+    public const string MessageTextName = "MessageText";
+
     private readonly MessageFade fade;
 
     public UIMessagePopupBar()
     {
         // The routines belong to the game manager, so that they outlive whatever happens to the bar's object.
-        fade = new MessageFade(static () => GameManager.Me, () => HasOwner ? GetComponent<CanvasGroup>() : null);
+        fade = new MessageFade(
+            static () => GameManager.Me,
+            () => this.Exists() && HasOwner ? GetComponent<CanvasGroup>() : null
+        );
     }
 
     public static UIMessagePopupBar? Me => Runtime.Current.Singletons.Get<UIMessagePopupBar>();
@@ -58,6 +65,7 @@ public sealed class UIMessagePopupBar : Component
     {
         Runtime.Current.Singletons.Set(this);
         RectTransform ??= GetComponent<RectTransform>();
+        MessageText ??= Utils.FindGameObject(SceneObject, MessageTextName)?.GetComponent<Label>();
         Initialize();
     }
 
