@@ -9,7 +9,7 @@ namespace Varrowind.Content.Hud;
 
 /// <summary>
 /// The display of play as far as it goes yet: the hearts and the counters in the top-left corner, the row of
-/// picked-up key items in the top-right, and the message line above the middle. Its parts are found by name.
+/// picked-up key items in the top-right, and the message line above the middle. Its widgets are found by name.
 /// </summary>
 public static class GameHudTemplate
 {

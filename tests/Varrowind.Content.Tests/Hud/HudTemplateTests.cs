@@ -20,7 +20,7 @@ public sealed class HudTemplateTests
         game.Runtime.Instantiate(game.Runtime.Assets.LoadNow<Template>(address).Found());
 
     [Fact]
-    public void The_display_finds_every_part_it_draws_and_each_picture_has_its_sprite()
+    public void The_display_finds_every_widget_it_draws_and_each_picture_has_its_sprite()
     {
         using var game = new RunningGame(new LaunchOptions());
         var canvas = Make(game, HudTemplates.GameHudAddress);
@@ -158,7 +158,7 @@ public sealed class HudTemplateTests
     }
 
     [Fact]
-    public void A_character_health_bar_shows_a_part_filled_bar_after_a_hit()
+    public void A_character_health_bar_shows_a_half_filled_bar_after_a_hit()
     {
         using var game = new RunningGame(new LaunchOptions());
         Make(game, HudTemplates.GameHudAddress);

@@ -7,7 +7,7 @@ public sealed class CoinText : FloatingText
 {
     public void SetText(int amount)
     {
-        FindParts();
+        FindWidgets();
         if (text is not null)
             text.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", amount);
         ShowText();

@@ -19,7 +19,7 @@ public sealed class DamageText : FloatingText
 
     public void SetDamageText(int damage, bool isCriticalHit)
     {
-        FindParts();
+        FindWidgets();
         FontSize = isCriticalHit ? CriticalFontSize : NormalFontSize;
         if (text is not null)
         {

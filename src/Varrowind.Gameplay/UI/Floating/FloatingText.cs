@@ -35,10 +35,10 @@ public abstract class FloatingText : Component
     /// <summary>How long the text stays before it starts hiding, in real seconds.</summary>
     public float animLength { get; private set; } = DefaultAnimLength;
 
-    protected override void OnEnable() => FindParts();
+    protected override void OnEnable() => FindWidgets();
 
-    /// <summary>Looks up what is unset; a text set before it was first switched on finds its parts here.</summary>
-    protected void FindParts()
+    /// <summary>Looks up what is unset; a text set before it was first switched on finds its widgets here.</summary>
+    protected void FindWidgets()
     {
         text ??= GetComponentInChildren<WorldTextRenderer>(includeInactive: true);
         animator ??= GetComponentInChildren<StateAnimator>(includeInactive: true);

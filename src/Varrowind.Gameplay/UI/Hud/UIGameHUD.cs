@@ -10,7 +10,7 @@ namespace Varrowind.Gameplay.UI.Hud;
 
 /// <summary>
 /// The heads-up display of play: hearts, counters, the picked-up key items, the message line and the floating
-/// texts. It finds its parts by name the first time it is initialised, so the template holds the layout and the
+/// texts. It finds its widgets by name the first time it is initialised, so the template holds the layout and the
 /// code the wiring.
 /// </summary>
 public sealed partial class UIGameHUD : Component
@@ -43,11 +43,11 @@ public sealed partial class UIGameHUD : Component
 
     public Label? PlayerLivesCountText { get; private set; }
 
-    /// <summary>Resets the display for a new level; the first time it also finds its parts.</summary>
+    /// <summary>Resets the display for a new level; the first time it also finds its widgets.</summary>
     public void Initialize()
     {
         if (!isInitialized)
-            FindParts();
+            FindWidgets();
         // Slots still shown from the last level are hidden before the map of them is replaced.
         ResetAllPickedItems();
     }
@@ -56,12 +56,12 @@ public sealed partial class UIGameHUD : Component
     {
         Runtime.Current.Singletons.Set(this);
         // Until the screens initialise the display, it is ready for the hero as soon as it wakes.
-        FindParts();
+        FindWidgets();
     }
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
 
-    private void FindParts()
+    private void FindWidgets()
     {
         if (isInitialized)
             return;
