@@ -29,7 +29,7 @@ public sealed partial class UIGameHUD
         }
         if (pickedItems.Count >= maxPickableItems)
         {
-            ShowDebugError(
+            Utils.ShowDebugError(
                 string.Format(CultureInfo.InvariantCulture, "Can't pick up more than {0} items.", maxPickableItems)
             );
             return;
@@ -37,7 +37,7 @@ public sealed partial class UIGameHUD
         var slot = pickableItems.Find(static image => !image.SceneObject.ActiveSelf);
         if (slot is null)
         {
-            ShowDebugError("Couldn't find a pickable item sprite");
+            Utils.ShowDebugError("Couldn't find a pickable item sprite");
             return;
         }
         if (sprite is null)

@@ -79,11 +79,4 @@ public sealed partial class UIGameHUD : Component
 
     private static Label? StatsLabel(SceneObject? stats, string name) =>
         Utils.FindGameObject(stats, name)?.GetComponent<Label>();
-
-    /// <summary>An error that only a developer needs to read: logged, and shown on the message bar in debug-message mode.</summary>
-    private static void ShowDebugError(string message)
-    {
-        Log.Error(message);
-        GameManager.ShowGlobalMessage(null, message);
-    }
 }
