@@ -66,8 +66,9 @@ public static class HeroTemplate
         {
             solid_layer = solid,
             oneway_layer = 1 << GameLayers.OneWay,
-            // Ladders are level objects that the hero reaches into, like the other interactables.
-            ladder_layer = 1 << GameLayers.Interactable,
+            // Ladders lie on a layer of their own among those that only the hero meets, so that no lever or
+            // chest can pass for one.
+            ladder_layer = 1 << GameLayers.OnlyDefault,
             canPushBlock = true,
             Facing = (int)Facings.Right,
             myNormalCollider = normal,

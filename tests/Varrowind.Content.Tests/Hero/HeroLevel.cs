@@ -70,7 +70,7 @@ internal sealed class HeroLevel : IDisposable
     public HeroLevel Ladder(int column, int bottom, int top)
     {
         var height = (top - bottom + 1) * Tile;
-        new SceneObject("Ladder", GameLayers.Interactable)
+        new SceneObject("Ladder", GameLayers.OnlyDefault)
             .With(new BoxCollider(new Vector2(Tile, height), new Vector2(Tile / 2f, height / 2f)) { IsTrigger = true })
             .At(column * Tile, bottom * Tile);
         return this;
