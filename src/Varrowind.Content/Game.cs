@@ -55,9 +55,11 @@ public sealed class Game : IGameProbe
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
         EffectTemplates.AddTo(runtime.Assets);
         ProvingTemplates.AddTo(runtime.Assets);
+        Hud.HudTemplates.AddTo(runtime.Assets);
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
         var art = runtime.Graphics.Art;
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
+        Hero.HeroTemplate.Register(runtime.Assets, heroRig, rigArt);
         var catalogue = ItemCatalogueReader.Load(contentFolder);
         ManagerTemplates.Register(runtime.Assets, catalogue, DeviceProfiles.Of(options));
         SoundTemplates.Register(runtime.Assets);
@@ -85,7 +87,7 @@ public sealed class Game : IGameProbe
                 hero.healthBase?.health,
                 hero.NumCoins,
                 hero.NumGlimmets,
-                hero.CurrentState.ToString()
+                hero.State.ToString()
             );
         return new GameState(
             null,

@@ -58,10 +58,10 @@ internal static class ProvingPieces
     public static void Pit(float x, float bottom) =>
         new SceneObject("Pit")
             .With(
-                new BoxCollider(new Vector2(Tile, Tile), new Vector2(0, Tile / 2f)) { IsTrigger = true },
+                new BoxCollider(new Vector2(Tile, Tile / 2f), new Vector2(0, Tile / 4f)) { IsTrigger = true },
                 new Hazard { Kills = true }
             )
-            .At(x, bottom - Tile);
+            .At(x, bottom);
 
     public static void Sign(float x, float bottom, string text)
     {

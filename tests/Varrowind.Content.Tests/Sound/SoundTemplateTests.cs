@@ -1,4 +1,4 @@
-using Varrowind.Content.Demo;
+using Varrowind.Content.Proving;
 using Varrowind.Content.Startup;
 using Varrowind.Engine.Audio;
 using Varrowind.Gameplay.Core.Sound;
@@ -36,7 +36,7 @@ public sealed class SoundTemplateTests
         Assert.Contains("meadow", music.gamePlayMusicClips!.Select(clip => clip.Name));
         Assert.NotNull(music.audioGamePlayMusic?.Clip);
 
-        game.Runtime.LoadScene(DemoScene.Name);
+        game.Runtime.LoadScene(ProvingGround.Name);
         game.Frames();
 
         Assert.Same(sounds, SoundManager.Me);

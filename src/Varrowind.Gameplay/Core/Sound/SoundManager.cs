@@ -77,7 +77,16 @@ public sealed class SoundManager : Component
 
     protected override void Awake() => Runtime.Current.Singletons.Set(this);
 
-    protected override void Start() => InitializeSoundDictionary(Sounds, ref dictSounds);
+    protected override void Start()
+    {
+        InitializeSoundDictionary(Sounds, ref dictSounds);
+        if (dictSounds is not { } sounds)
+            return;
+        // Effects are short and wanted on the frame they are asked for, so they are made before their first play.
+        foreach (var clips in sounds.Values)
+        foreach (var clip in clips)
+            Runtime.Current.Audio.Prepare(clip);
+    }
 
     protected override void LateUpdate() => sfxCountThisFrame = 0;
 
