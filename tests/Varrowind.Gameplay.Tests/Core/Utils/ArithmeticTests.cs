@@ -18,6 +18,7 @@ public sealed class ArithmeticTests
         float apexHeight
     )
     {
+        using var game = new UtilsGame();
         var origin = new Vector3(0, 0, 0);
         var target = new Vector3(targetX, targetY, 0);
 
