@@ -1,10 +1,10 @@
 using System.Numerics;
 using Varrowind.Content.Hud;
 using Varrowind.Content.Startup;
-using Varrowind.Engine.Assets;
 using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
+using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Cameras;
 using Varrowind.Engine.Graphics.Renderers;
@@ -70,7 +70,6 @@ internal static class ProvingGround
         var rows = Map.Length;
         ManagerTemplates.InstantiateAll(runtime);
         new SceneObject("Input").With(new InputManager());
-        DataManager.Me?.Initialize();
         foreach (var address in (ReadOnlySpan<string>)[HudTemplates.GameHudAddress, HudTemplates.MessageBarAddress])
             if (runtime.Assets.LoadNow<Template>(address) is { } display)
                 runtime.Instantiate(display);
@@ -133,14 +132,7 @@ internal static class ProvingGround
 
         var level = new Bounds(Vector2.Zero, new Vector2(columns * Tile, rows * Tile));
         Camera(spawn.Transform.Position, level);
-        new SceneObject("Proving").With(new ProvingGroundState(), new ProvingControls());
-        if (GameManager.Me is { } game)
-        {
-            game.LevelSpawnPoint = spawn.Transform;
-            game.GameStatus = GameManager.GamePlayStatus.Started;
-            game.IsInGameplayMode = true;
-            game.LoadPlayer();
-        }
+        new SceneObject("Proving").With(new ProvingGroundState { SpawnPoint = spawn.Transform }, new ProvingControls());
     }
 
     private static void Camera(Vector3 start, Bounds level)

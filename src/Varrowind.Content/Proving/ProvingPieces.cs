@@ -82,29 +82,31 @@ internal static class ProvingPieces
 
     /// <summary>A knight who stands guard and takes strikes, knockback and buffs, and rises again after a fall.</summary>
     public static void TrainingKnight(float x, float bottom, Rig rig, RigArt art) =>
-        Engine.Runtime.Current.Scene.Instantiate(
-            () =>
-                new SceneObject("Training Knight", GameLayers.Enemy)
-                    .Tagged("Enemy")
-                    .With(
-                        new BoxCollider(12, 26, Pivot.Feet),
-                        new Health { maxHealth = KnightHealth, health = KnightHealth, DieEventsAfterTime = 1 },
-                        new Entity
-                        {
-                            UseHealthBar = true,
-                            CanGetKnockedBack = true,
-                            DeathVFX = "Particles/Death_Enemy",
-                            DeathVFXOffset = new Vector3(0, 12, 0),
-                            Facing = (int)Facings.Left,
-                            solid_layer = 1 << GameLayers.Solid,
-                            oneway_layer = 1 << GameLayers.OneWay,
-                        },
-                        new TrainingDummy()
-                    )
-                    .WithChildren(
-                        new SceneObject("SpriteHolder").With(new Skeleton(rig, art) { SortingLayer = 2 })
-                    )
-                    .At(x, bottom)
+        Engine.Runtime.Current.Scene.Instantiate(() =>
+            new SceneObject("Training Knight", GameLayers.Enemy)
+                .Tagged("Enemy")
+                .With(
+                    new BoxCollider(12, 26, Pivot.Feet),
+                    new Health
+                    {
+                        maxHealth = KnightHealth,
+                        health = KnightHealth,
+                        DieEventsAfterTime = 1,
+                    },
+                    new Entity
+                    {
+                        UseHealthBar = true,
+                        CanGetKnockedBack = true,
+                        DeathVFX = "Particles/Death_Enemy",
+                        DeathVFXOffset = new Vector3(0, 12, 0),
+                        Facing = (int)Facings.Left,
+                        solid_layer = 1 << GameLayers.Solid,
+                        oneway_layer = 1 << GameLayers.OneWay,
+                    },
+                    new TrainingDummy()
+                )
+                .WithChildren(new SceneObject("SpriteHolder").With(new Skeleton(rig, art) { SortingLayer = 2 }))
+                .At(x, bottom)
         );
 
     public enum TurretKind

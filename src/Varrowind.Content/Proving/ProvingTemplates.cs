@@ -61,7 +61,12 @@ internal static class ProvingTemplates
         );
     }
 
-    private static SceneObject Shot(string name, string sprite, Projectile data, Projectile_ScriptReplacement_Base mover)
+    private static SceneObject Shot(
+        string name,
+        string sprite,
+        Projectile data,
+        Projectile_ScriptReplacement_Base mover
+    )
     {
         data.DamageOnHit = 1;
         return new SceneObject(name)

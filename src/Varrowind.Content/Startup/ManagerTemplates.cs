@@ -1,8 +1,8 @@
 using Varrowind.Content.Catalogue;
 using Varrowind.Engine;
 using Varrowind.Engine.Assets;
-using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Graphics.Cameras;
+using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Pooling;
 using Varrowind.Gameplay.Game;

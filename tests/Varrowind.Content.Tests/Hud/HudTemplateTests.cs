@@ -16,8 +16,22 @@ namespace Varrowind.Content.Tests.Hud;
 
 public sealed class HudTemplateTests
 {
-    private static SceneObject Make(RunningGame game, string address) =>
-        game.Runtime.Instantiate(game.Runtime.Assets.LoadNow<Template>(address).Found());
+    /// <summary>The first scene's own display or message bar, or a new one where the scene has none.</summary>
+    private static SceneObject Make(RunningGame game, string address)
+    {
+        Component? present = address switch
+        {
+            HudTemplates.GameHudAddress => UIGameHUD.Me,
+            HudTemplates.MessageBarAddress => UIMessagePopupBar.Me,
+            _ => null,
+        };
+        if (present is null)
+            return game.Runtime.Instantiate(game.Runtime.Assets.LoadNow<Template>(address).Found());
+        var root = present.Transform;
+        while (root.Parent is { } parent)
+            root = parent;
+        return root.SceneObject;
+    }
 
     [Fact]
     public void The_display_finds_every_widget_it_draws_and_each_picture_has_its_sprite()
