@@ -100,7 +100,7 @@ public sealed class ArcSpikeThrow : AbilityBase
         Transform.LocalRotation = mirrored ? -local : local;
     }
 
-    private void Arm(Projectile projectile)
+    internal void Arm(Projectile projectile)
     {
         var (damage, isCritical) = RollAbilityDamage();
         projectile.DamageOnHit = damage;

@@ -28,7 +28,7 @@ public sealed class EnergyWaveWeaponAbility : AbilityBase
         projectileSpawner?.InstantiateProjectileWithCallback(arm);
     }
 
-    private void Arm(Projectile projectile)
+    internal void Arm(Projectile projectile)
     {
         var weapon = Entity?.EquippedWeapon;
         var (damage, isCritical) = RollDamage(

@@ -57,7 +57,7 @@ public sealed class MultiAngleFireballThrow : AbilityBase
     /// Each shot rolls its own critical: as the cast, with the ability's numbers; as a weapon's or skin's special,
     /// with the weapon's damage and melee chance.
     /// </summary>
-    private void Arm(Projectile projectile)
+    internal void Arm(Projectile projectile)
     {
         var item = IsSecondaryAbility ? (BuyableItem?)Entity?.EquippedWeapon : Entity?.EquippedAbility;
         var critPercent = IsSecondaryAbility ? Entity?.MeleeCritPercent : Entity?.AbilityCritPercent;

@@ -221,7 +221,7 @@ public sealed partial class PetFollowPlayer : Component, IScriptReplacement
     }
 
     /// <summary>The pet's shots are not tripled as other non-hero shots are.</summary>
-    private void Arm(Projectile projectile)
+    internal void Arm(Projectile projectile)
     {
         projectile.DamageOnHit = rangedAttackDamage;
         projectile.NonPlayerDamageMult = 1;
