@@ -47,6 +47,8 @@ public sealed class PoisonSwordWeaponAbility : AbilityBase
         ObjectPoolManager.Me?.GetGameObject(ProjectilePrefab.Name, launch, LaunchPosition, ProjectilePrefab);
     }
 
+    protected override void Awake() => visionRange ??= GetComponentInChildren<VisionRange>();
+
     /// <summary>
     /// The sensor's report after each poll: a target in range becomes the one to seek; once it leaves, its last
     /// position stays recorded and nothing is sought.
