@@ -2,6 +2,7 @@ using System.Numerics;
 using Varrowind.Content.Catalogue;
 using Varrowind.Content.Demo;
 using Varrowind.Content.Effects;
+using Varrowind.Content.Sound;
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
@@ -58,6 +59,8 @@ public sealed class Game : IGameProbe
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
         var catalogue = ItemCatalogueReader.Load(contentFolder);
         ManagerTemplates.Register(runtime.Assets, catalogue, DeviceProfiles.Of(options));
+        SoundTemplates.Register(runtime.Assets);
+        SoundTemplates.InstantiateAll(runtime);
         if (options.Developer)
             new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle());
         runtime.AddScene(DemoScene.Define(heroRig, rigArt));

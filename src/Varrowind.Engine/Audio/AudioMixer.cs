@@ -21,6 +21,8 @@ public sealed partial class AudioMixer
 
     private readonly CommandQueue queue = new(QueueCapacity);
 
+    private readonly List<AudioClip> toPrepare = [];
+
     private volatile bool open;
 
     /// <summary>
@@ -29,8 +31,26 @@ public sealed partial class AudioMixer
     /// </summary>
     public bool IsOpen => open;
 
-    /// <summary>Called just before a device starts pulling samples.</summary>
-    public void Open() => open = true;
+    /// <summary>Called just before a device starts pulling samples: the clips asked for ahead are made now.</summary>
+    public void Open()
+    {
+        open = true;
+        foreach (var clip in toPrepare)
+            clip.SynthesiseInBackground();
+        toPrepare.Clear();
+    }
+
+    /// <summary>
+    /// Makes a clip's samples on a worker as soon as a device listens, so that its first play is not late; a game
+    /// that never opens a device makes none.
+    /// </summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (open)
+            clip.SynthesiseInBackground();
+        else if (!clip.IsSynthesised)
+            toPrepare.Add(clip);
+    }
 
     /// <summary>Called once the device has stopped pulling samples: what it had not taken is applied here.</summary>
     public void Close()

@@ -80,6 +80,9 @@ public partial class Entity : Actor
 
     public bool AttackIfInVisionRange;
 
+    /// <summary>The character's spawner-fired shots fly toward its target.</summary>
+    public bool ProjectilesFaceTarget;
+
     /// <summary>Seconds until the next attack is allowed; the enemies count it down.</summary>
     public float AttackTimer;
 

@@ -1,67 +1,147 @@
 using System.Numerics;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core.Buffs;
 using Varrowind.Gameplay.Core.Characters;
 
 namespace Varrowind.Gameplay.Core.Combat;
 
 /// <summary>The hit points of anything that can be hurt, and the one damage pipeline that every hit passes.</summary>
-public abstract class HealthBase : Component
+public abstract partial class HealthBase : Component
 {
+    /// <summary>Frames after an accepted hit in which other hits are refused; the hero's sword is exempt.</summary>
+    public const int NUM_FRAMES_BETWEEN_ATTACKS = 2;
+
+    /// <summary>Units above the object where the effects of a character without a death-effect offset go.</summary>
+    private static readonly Vector3 EntityVfxOffsetFallback = new(0, 16, 0);
+
+    /// <summary>The object's own collider; <see cref="EnsureCollider"/> finds it.</summary>
+    public Collider? myCollider;
+
     public int maxHealth = 1;
     public int health = 1;
+
+    /// <summary>Hits are accepted but never lower the health.</summary>
     public bool isInfiniteHealth;
+
     public bool dead;
+
+    /// <summary>Set on the hero's template.</summary>
     public bool isPlayer;
+
+    /// <summary>Hits are refused while set.</summary>
     public bool invincible;
+
     public bool becomeInvincibleOnHit;
 
     /// <summary>Seconds.</summary>
     public float invincibleTimeOnHit = 0.5f;
 
+    /// <summary>Seconds of invincibility left.</summary>
+    public float invincibleTimer;
+
+    /// <summary>The owner can parry with its sword.</summary>
     public bool CanDefendWithMelee;
+
+    /// <summary>Seconds of the parry window left.</summary>
+    public float swordDefenseTimer;
+
+    /// <summary>The engine's frame number of the last accepted hit.</summary>
+    public int lastAttackedFrame;
+
+    /// <summary>The character on the same object; <see cref="Health"/> finds it on its first frame.</summary>
+    public Entity? entity;
+
+    /// <summary>Where the effects of an object without a character go, relative to its position.</summary>
     public Vector3 VfxOffsetDefault = new(0, 8, 0);
 
-    public bool IsDefendingWithMelee => throw new NotImplementedException();
+    /// <summary>The status effects running on this health, in the order they started.</summary>
+    public readonly List<Buff> buffs = [];
 
-    public Vector3 VfxOffset => throw new NotImplementedException();
+    /// <summary>At the start of every damage attempt that reaches the pipeline, refused or not.</summary>
+    public event Action? OnPreTakeDamageEvent;
 
-    public Vector3 VfxOffsetPosition => throw new NotImplementedException();
+    /// <summary>After an accepted hit has been applied.</summary>
+    public event Action? OnTakeDamageEvent;
 
-    public virtual bool HasMaxHealth() => throw new NotImplementedException();
+    public event Action? OnTakeHealEvent;
 
-    public virtual bool CanTakeDamageFrom(Entity? attacker, bool isAttackerPlayer) =>
-        throw new NotImplementedException();
+    /// <summary>The death event: a while after death for a character, at once for a script object.</summary>
+    public event Action? OnDeathEvent;
 
-    public virtual void Kill() => throw new NotImplementedException();
+    /// <summary>At the moment of death.</summary>
+    public event Action? OnDeathImmediateEvent;
 
-    public virtual bool TakeDamage(int amount) => throw new NotImplementedException();
+    public event Action? OnHealthResetEvent;
 
-    public virtual bool TakeDamage(int amount, bool isCriticalHit) => throw new NotImplementedException();
+    public bool IsDefendingWithMelee => CanDefendWithMelee && swordDefenseTimer > 0;
 
-    public virtual bool TakeDamageHelper(
-        int amount,
-        bool isCriticalHit,
-        bool ignoreInvincibility,
-        bool isPlayerMelee
-    ) => throw new NotImplementedException();
+    /// <summary>Where hit and death effects go, relative to the object's position.</summary>
+    public Vector3 VfxOffset
+    {
+        get
+        {
+            if (entity is null)
+                return VfxOffsetDefault;
+            return entity.DeathVFXOffset == Vector3.Zero ? EntityVfxOffsetFallback : entity.DeathVFXOffset;
+        }
+    }
 
-    public virtual void Knockback(Vector3 attackerPosition) => throw new NotImplementedException();
+    public Vector3 VfxOffsetPosition => Transform.Position + VfxOffset;
 
-    public virtual bool TakeHeal(int amount) => throw new NotImplementedException();
+    public virtual bool HasMaxHealth() => health == maxHealth;
 
-    public virtual void Die() => throw new NotImplementedException();
+    /// <summary>Asked by projectiles before they hit.</summary>
+    public virtual bool CanTakeDamageFrom(Entity? attacker, bool isAttackerPlayer) => true;
 
-    public virtual void ResetHealth() => throw new NotImplementedException();
+    /// <summary>Makes the object invincible for that long, replacing any time left; nothing for 0 or less.</summary>
+    public void SetInvincible(float time)
+    {
+        if (time <= 0)
+            return;
+        invincible = true;
+        invincibleTimer = time;
+    }
 
-    public void ApplyBuff(Buff? buff) => throw new NotImplementedException();
+    /// <summary>Opens the parry window for that long; nothing for 0 or less.</summary>
+    public void SetDefenseWithMelee(float time)
+    {
+        if (time > 0)
+            swordDefenseTimer = time;
+    }
 
-    public void SetInvincible(float time) => throw new NotImplementedException();
+    public void ResetDefenseWithMelee() => swordDefenseTimer = 0;
 
-    public void SetDefenseWithMelee(float time) => throw new NotImplementedException();
+    /// <summary>Sets both the maximum and the current hit points.</summary>
+    public void SetHealth(int amount)
+    {
+        maxHealth = amount;
+        health = amount;
+    }
 
-    public void ResetDefenseWithMelee() => throw new NotImplementedException();
+    public Collider? EnsureCollider() => myCollider ??= GetComponent<Collider>();
 
-    public void SetHealth(int amount) => throw new NotImplementedException();
+    /// <summary>Units from the object's position to the middle of its collider's height, or none without one.</summary>
+    protected float? ColliderHalfHeight() => EnsureCollider() is { } collider ? collider.Bounds.Size.Y / 2 : null;
+
+    protected void RaiseDeathEvent() => OnDeathEvent?.Invoke();
+
+    protected override void Update()
+    {
+        var deltaTime = Time.DeltaTime;
+        if (invincibleTimer > 0)
+        {
+            invincibleTimer -= deltaTime;
+            if (invincibleTimer <= 0)
+                invincible = false;
+        }
+        if (swordDefenseTimer > 0)
+        {
+            swordDefenseTimer -= deltaTime;
+            if (swordDefenseTimer <= 0)
+                swordDefenseTimer = 0;
+        }
+        UpdateBuffs();
+    }
 }

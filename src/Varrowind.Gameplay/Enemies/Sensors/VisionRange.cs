@@ -1,10 +1,129 @@
+using System.Numerics;
+using Varrowind.Engine;
+using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Graphics.Debugging;
+using Varrowind.Engine.Physics;
+using Varrowind.Engine.Randomness;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Timing;
+using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Core.Characters;
+using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.Enemies.Sensors;
 
 /// <summary>A circle that tells its owner whether the hero, or an enemy, is near.</summary>
 public sealed class VisionRange : Component
 {
+    public const int ResultsSize = 10;
+
+    /// <summary>Seconds between polls, drawn per sensor so that the sensors do not all query in one frame.</summary>
+    private const float ShortestPollInterval = 0.2f;
+
+    private const float LongestPollInterval = 0.4f;
+
+    /// <summary>The owner character, when there is one among the parents.</summary>
+    public Entity? entity;
+
+    /// <summary>The result of the last poll.</summary>
+    public bool IsPlayerInRange;
+
+    /// <summary>The collider that the last poll found.</summary>
+    public Collider? currentTargetCollider2D;
+
+    /// <summary>The layer searched when hunting enemies.</summary>
+    public string LayerName = "Default";
+
+    /// <summary>Search enemies instead of the hero.</summary>
+    public bool CheckEnemies;
+
+    /// <summary>When hunting enemies, take the nearest instead of the first.</summary>
+    public bool SortByDistance;
+
     /// <summary>Units.</summary>
     public float radius = 50;
+
+    public readonly Collider[] results = new Collider[ResultsSize];
+
+    /// <summary>Seconds between polls.</summary>
+    public float timeToSkip = 0.1f;
+
+    /// <summary>Seconds until the next poll.</summary>
+    public float timer;
+
+    public int layerMask;
+
+    /// <summary>The squared radius of the hero test, as it was when the sensor woke.</summary>
+    public float minDistanceCheck;
+
+    /// <summary>After every poll, whatever it found.</summary>
+    public event Action? OnVisionRangeTriggered;
+
+    protected override void Awake()
+    {
+        entity = GetComponentInParent<Entity>();
+        timeToSkip = Rng.Game.Range(ShortestPollInterval, LongestPollInterval);
+        layerMask = Layers.GetMask(LayerName);
+        IsPlayerInRange = false;
+        minDistanceCheck = radius * radius;
+    }
+
+    protected override void Update()
+    {
+        if (timer > 0)
+        {
+            timer -= Time.DeltaTime;
+            return;
+        }
+        timer = timeToSkip;
+        Collider? found;
+        var inRange = CheckEnemies ? FindEnemy(out found) : FindHero(out found);
+        currentTargetCollider2D = found;
+        IsPlayerInRange = inRange;
+        entity?.OnVisionRangeTriggered(inRange, found);
+        OnVisionRangeTriggered?.Invoke();
+    }
+
+    protected override void DrawGizmos() => DebugDraw.Circle(Position2D, radius, Color.White);
+
+    private Vector2 Position2D => new(Transform.Position.X, Transform.Position.Y);
+
+    /// <summary>A plain distance test; the hero needs no physics query.</summary>
+    private bool FindHero(out Collider? collider)
+    {
+        collider = null;
+        if (GameManager.Me?.PlayerGO is not { } hero || !hero.Exists())
+            return false;
+        var at = hero.Transform.Position;
+        if (Vector2.DistanceSquared(Position2D, new Vector2(at.X, at.Y)) > minDistanceCheck)
+            return false;
+        collider = hero.GetComponent<Player>()?.myNormalCollider;
+        return true;
+    }
+
+    private bool FindEnemy(out Collider? collider)
+    {
+        var count = Runtime.Current.Physics.OverlapCircle(Position2D, radius, results, layerMask);
+        collider = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < count; i++)
+        {
+            var candidate = results[i];
+            if (!Utils.IsEnemy(candidate))
+                continue;
+            if (!SortByDistance)
+            {
+                collider = candidate;
+                return true;
+            }
+            var distance = Vector3.DistanceSquared(candidate.Transform.Position, Transform.Position);
+            if (distance < bestDistance)
+            {
+                collider = candidate;
+                bestDistance = distance;
+            }
+        }
+        return collider is not null;
+    }
 }

@@ -1,0 +1,43 @@
+using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Core.Combat;
+
+namespace Varrowind.Gameplay.Core.Projectiles;
+
+/// <summary>The damage rules between the hero, its pet and everybody else that every projectile obeys.</summary>
+public static class ProjectileDamage
+{
+    /// <summary>A hero victim takes this much from any projectile, and never a critical hit.</summary>
+    public const int DamageToHero = 1;
+
+    /// <summary>Units; the reach of a splash around the point where a projectile ends.</summary>
+    public const float SplashRadius = 48;
+
+    /// <summary>The most victims a splash can find.</summary>
+    public const int SplashBufferSize = 5;
+
+    public static bool IsHero(HealthBase? health) => health is { isPlayer: true };
+
+    /// <summary>The hero and its pet never hurt each other, whichever of the two fired.</summary>
+    public static bool AreHeroAndPet(
+        SceneObject? owner,
+        HealthBase? ownerHealth,
+        SceneObject victim,
+        HealthBase? victimHealth
+    )
+    {
+        var ownerIsHero = IsHero(ownerHealth) || Utils.IsPlayer(owner);
+        var victimIsHero = IsHero(victimHealth) || Utils.IsPlayer(victim);
+        return (ownerIsHero && Utils.IsPet(victim)) || (victimIsHero && Utils.IsPet(owner));
+    }
+
+    /// <summary>
+    /// What one victim takes from a hit of that damage: a hero victim always 1, and, when neither side is the hero,
+    /// the damage times the multiplier, so that an enemy's shots hurt everybody but the hero that much harder.
+    /// </summary>
+    public static int AmountFor(HealthBase victim, HealthBase? ownerHealth, int damage, int nonPlayerDamageMult)
+    {
+        if (IsHero(victim))
+            return DamageToHero;
+        return IsHero(ownerHealth) ? damage : damage * nonPlayerDamageMult;
+    }
+}
