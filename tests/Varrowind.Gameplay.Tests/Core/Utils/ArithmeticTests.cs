@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Engine;
 using Varrowind.Gameplay.Core;
 
 namespace Varrowind.Gameplay.Tests.Core.StaticHelpers;
@@ -18,6 +19,8 @@ public sealed class ArithmeticTests
         float apexHeight
     )
     {
+        // The tile width comes from the running game's manager, so the helper is asked inside a game.
+        using var game = new Runtime(GameLayers.Table()).Enter();
         var origin = new Vector3(0, 0, 0);
         var target = new Vector3(targetX, targetY, 0);
 
