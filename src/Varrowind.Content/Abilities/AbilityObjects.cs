@@ -2,6 +2,7 @@ using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core.Abilities;
+using Varrowind.Gameplay.Core.Buffs;
 using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Enemies.Sensors;
 
@@ -56,7 +57,7 @@ internal static class AbilityObjects
             .With(new SpriteRenderer("arc_arrow") { SortingLayer = 2, SortingOrder = 6 });
         return new SceneObject("ArcSpike")
             .WithChildren(arrow, barrel)
-            .With(Spawner(barrel), out var spawner)
+            .With(Spawner(barrel, Spike, useBarrel: true), out var spawner)
             .With(new ArcSpikeThrow { projectileSpawner = spawner });
     }
 
@@ -65,7 +66,7 @@ internal static class AbilityObjects
         var barrel = Barrel(0);
         return new SceneObject("EnergyWave")
             .WithChildren(barrel)
-            .With(Spawner(barrel), out var spawner)
+            .With(Spawner(barrel, Wave, useBarrel: false), out var spawner)
             .With(new EnergyWaveWeaponAbility { projectileSpawner = spawner });
     }
 
@@ -79,10 +80,10 @@ internal static class AbilityObjects
         var below = Barrel(Downward);
         return new SceneObject("FireballFan")
             .WithChildren(ahead, up, down, below)
-            .With(Spawner(ahead), out var aheadSpawner)
-            .With(Spawner(up), out var upSpawner)
-            .With(Spawner(down), out var downSpawner)
-            .With(Spawner(below), out var belowSpawner)
+            .With(Fan(ahead), out var aheadSpawner)
+            .With(Fan(up), out var upSpawner)
+            .With(Fan(down), out var downSpawner)
+            .With(Fan(below), out var belowSpawner)
             .With(
                 new MultiAngleFireballThrow
                 {
@@ -97,7 +98,7 @@ internal static class AbilityObjects
     public static SceneObject PoisonSword()
     {
         var launch = new SceneObject("LaunchPos").At(BarrelReach, 0);
-        var sight = new SceneObject("VisionRange").With(new VisionRange { radius = PoisonSightRadius }, out var vision);
+        var sight = new SceneObject("VisionRange").With(EnemySight(PoisonSightRadius), out var vision);
         return new SceneObject("PoisonSword")
             .WithChildren(launch, sight)
             .With(
@@ -105,9 +106,17 @@ internal static class AbilityObjects
                 {
                     ProjectilePrefab = new Template(AbilityAddresses.PoisonShot, AbilityProjectiles.PoisonPuff),
                     ProjectileLaunchPos = launch,
+                    BuffObject = new BuffObject
+                    {
+                        BuffType = BuffType.Poison,
+                        Duration = 3,
+                        DamagePerSecond = 1,
+                    },
                     visionRange = vision,
-                }
-            );
+                },
+                out var sword
+            )
+            .Wire(() => vision.OnVisionRangeTriggered += sword.OnVisionRangeTriggered);
     }
 
     public static SceneObject SummonWisp() =>
@@ -135,5 +144,45 @@ internal static class AbilityObjects
         return barrel;
     }
 
-    private static ProjectileSpawner Spawner(SceneObject barrel) => new() { gunBarrel = barrel.Transform };
+    /// <summary>Units per second of the shots that leave along a barrel.</summary>
+    private const float SpikeSpeed = 260;
+
+    private const float FireballSpeed = 200;
+
+    private static readonly Template Spike = new(AbilityAddresses.SpikeShot, AbilityProjectiles.ArcSpike);
+    private static readonly Template Wave = new(AbilityAddresses.WaveShot, AbilityProjectiles.EnergyWave);
+    private static readonly Template Fireball = new(AbilityAddresses.FireballShot, AbilityProjectiles.Fireball);
+
+    /// <summary>
+    /// A spawner at the barrel. Along the barrel, the shot takes the barrel's turn, which the arc throw keeps
+    /// unmirrored; otherwise it flies along its own speed, mirrored with the hero.
+    /// </summary>
+    private static ProjectileSpawner Spawner(SceneObject barrel, Template shot, bool useBarrel) =>
+        new()
+        {
+            gunBarrel = barrel.Transform,
+            projectile = shot,
+            InitialSpeed = SpikeSpeed,
+            UseGunBarrelDirection = useBarrel,
+        };
+
+    /// <summary>One of the fan's spawners: its barrel's slant, turned around when the hero faces left.</summary>
+    private static ProjectileSpawner Fan(SceneObject barrel) =>
+        new()
+        {
+            gunBarrel = barrel.Transform,
+            projectile = Fireball,
+            InitialSpeed = FireballSpeed,
+            UseMirroredGunBarrelDirection = true,
+        };
+
+    /// <summary>A sensor that finds the nearest enemy rather than the hero.</summary>
+    internal static VisionRange EnemySight(float radius) =>
+        new()
+        {
+            radius = radius,
+            CheckEnemies = true,
+            LayerName = "Enemy",
+            SortByDistance = true,
+        };
 }

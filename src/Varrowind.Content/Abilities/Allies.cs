@@ -1,3 +1,4 @@
+using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
@@ -22,8 +23,14 @@ internal static class Allies
         var holder = new SceneObject("SpriteHolder")
             .WithChildren(barrel)
             .With(new SpriteRenderer("wisp_ally") { SortingLayer = 2 })
-            .With(new ProjectileSpawner { gunBarrel = barrel.Transform });
-        var sight = new SceneObject("VisionRange").At(0, 6).With(new VisionRange { radius = WispSight });
+            .With(
+                new ProjectileSpawner
+                {
+                    gunBarrel = barrel.Transform,
+                    projectile = new Template(Pets.PetAddresses.OwlSpark, Pets.PetTemplates.OwlSpark),
+                }
+            );
+        var sight = new SceneObject("VisionRange").At(0, 6).With(AbilityObjects.EnemySight(WispSight));
         return new SceneObject("Wisp", GameLayers.Default)
             .WithChildren(holder, sight)
             .With(
@@ -39,6 +46,7 @@ internal static class Allies
                     RangedAttackDamage = 1,
                     RangedAttackCooldownTime = 1,
                     AttackIfInVisionRange = true,
+                    ProjectilesFaceTarget = true,
                     Facing = (int)Facings.Right,
                     HasAnimations = false,
                 }

@@ -34,8 +34,8 @@ public static class PetTemplates
         (PetAddresses.Owl, Owl),
         (PetAddresses.Imp, Imp),
         (PetAddresses.Cinder, Cinder),
-        (PetAddresses.OwlSpark, () => Shot("OwlSpark", "ember_bolt")),
-        (PetAddresses.CinderFireball, () => Shot("CinderFireball", "fireball")),
+        (PetAddresses.OwlSpark, OwlSpark),
+        (PetAddresses.CinderFireball, CinderFireball),
     ];
 
     public static void AddTo(AssetCatalog assets)
@@ -57,6 +57,7 @@ public static class PetTemplates
             },
             new PetFollowPlayer { ShouldGoToEnemyTarget = true, DamageAmount = 1 },
             sightRadius: 110,
+            new Template(PetAddresses.OwlSpark, OwlSpark),
             Clips(("Idle", Loop("pet_owl", "pet_owl_up")), ("Attack", Once("pet_owl_cast", "pet_owl")))
         );
 
@@ -78,6 +79,7 @@ public static class PetTemplates
                 DamageAmount = 2,
             },
             sightRadius: 40,
+            null,
             Clips(("Idle", Loop("pet_imp", "pet_imp_up")), ("Attack", Once("pet_imp_bite", "pet_imp", "pet_imp_bite")))
         );
 
@@ -99,6 +101,7 @@ public static class PetTemplates
                 DamageAmount = 1,
             },
             sightRadius: 150,
+            new Template(PetAddresses.CinderFireball, CinderFireball),
             Clips(("Idle", Loop("pet_cinder", "pet_cinder_flicker")))
         );
 
@@ -107,6 +110,7 @@ public static class PetTemplates
         Entity entity,
         PetFollowPlayer follow,
         float sightRadius,
+        Template? shot,
         AnimationPair[] clips
     )
     {
@@ -118,8 +122,9 @@ public static class PetTemplates
                 new AnimationHolder { Animations = clips },
                 new ProjectileSpawner { gunBarrel = barrel.Transform }
             );
-        var sight = new SceneObject("VisionRange").At(0, 6).With(new VisionRange { radius = sightRadius });
+        var sight = new SceneObject("VisionRange").At(0, 6).With(Abilities.AbilityObjects.EnemySight(sightRadius));
         entity.Facing = (int)Facings.Right;
+        entity.ProjectilesFaceTarget = true;
         return new SceneObject(name, GameLayers.Default)
             .WithChildren(holder, sight)
             .With(
@@ -135,11 +140,34 @@ public static class PetTemplates
             );
     }
 
-    private static SceneObject Shot(string name, string sprite) =>
-        new SceneObject(name, GameLayers.Default).With(
-            new BoxCollider(8, 5) { IsTrigger = true },
-            new SpriteRenderer(sprite) { SortingLayer = SortingLayer, SortingOrder = SortingOrder + 1 },
-            new Projectile()
+    /// <summary>The owl's spark: quick and light.</summary>
+    public static SceneObject OwlSpark() =>
+        Abilities.AbilityProjectiles.Fired(
+            "OwlSpark",
+            "ember_bolt",
+            8,
+            4,
+            new Projectile
+            {
+                Speed = new System.Numerics.Vector2(200, 0),
+                LifeTimeInSecs = 1,
+                WallHitSFX = "ProjectileHit",
+            }
+        );
+
+    /// <summary>The ember's fireball: slow and heavy.</summary>
+    public static SceneObject CinderFireball() =>
+        Abilities.AbilityProjectiles.Fired(
+            "CinderFireball",
+            "fireball",
+            9,
+            7,
+            new Projectile
+            {
+                Speed = new System.Numerics.Vector2(110, 0),
+                LifeTimeInSecs = 2,
+                WallHitSFX = "FireballHit",
+            }
         );
 
     private static AnimationPair[] Clips(params (string Key, SpriteClip Clip)[] clips) =>

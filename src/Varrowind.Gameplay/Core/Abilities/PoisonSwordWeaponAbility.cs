@@ -3,6 +3,7 @@ using Varrowind.Engine.Assets;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Timing;
+using Varrowind.Gameplay.Core.Buffs;
 using Varrowind.Gameplay.Core.Pooling;
 using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Enemies.Sensors;
@@ -23,8 +24,15 @@ public sealed class PoisonSwordWeaponAbility : AbilityBase
     /// <summary>Where on the target the puff aims: a little above its feet.</summary>
     public static readonly Vector3 TargetOffset = new(0, 4, 0);
 
+    /// <summary>Seconds that a puff flies before it fades.</summary>
+    public const float ShotLifetime = 2;
+
     public Template? ProjectilePrefab;
     public SceneObject? ProjectileLaunchPos;
+
+    /// <summary>The poison that each puff hands to the first enemy it reaches.</summary>
+    public BuffObject? BuffObject;
+
     public VisionRange? visionRange;
     public SceneObject? Target;
 
@@ -47,11 +55,16 @@ public sealed class PoisonSwordWeaponAbility : AbilityBase
         ObjectPoolManager.Me?.GetGameObject(ProjectilePrefab.Name, launch, LaunchPosition, ProjectilePrefab);
     }
 
-    protected override void Awake() => visionRange ??= GetComponentInChildren<VisionRange>();
+    /// <summary>The handler of the sensor's report, which comes after every poll.</summary>
+    public void OnVisionRangeTriggered()
+    {
+        if (visionRange is { } sensor)
+            OnVisionRangeTriggered(sensor.IsPlayerInRange, sensor.currentTargetCollider2D);
+    }
 
     /// <summary>
-    /// The sensor's report after each poll: a target in range becomes the one to seek; once it leaves, its last
-    /// position stays recorded and nothing is sought.
+    /// A target in range becomes the one to seek; once it leaves, its last position stays recorded and nothing is
+    /// sought.
     /// </summary>
     public void OnVisionRangeTriggered(bool inRange, Collider? collider)
     {
@@ -89,8 +102,12 @@ public sealed class PoisonSwordWeaponAbility : AbilityBase
         copy.Transform.Position = LaunchPosition;
         Utils.PlayVFX(SmokeVfx, copy.Transform.Position);
         var facing = Entity.FacingDir();
-        // Without a target the puff flies straight on instead of hanging where it was made.
+        projectile.LifetimeInSecs = ShotLifetime;
+        projectile.Buff = Buff.GetBuff(BuffObject);
+        // Without a target the puff flies straight on instead of hanging where it was made; a pooled copy that
+        // sought before is set back to straight flight.
         var seeks = Target.Exists();
+        projectile.MovementType = SimpleProjectile.MovementTypes.Linear;
         projectile.Initialize(
             ShotSpeed,
             new Vector3(facing, 0),
