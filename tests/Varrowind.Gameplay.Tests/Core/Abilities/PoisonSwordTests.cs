@@ -2,6 +2,8 @@ using System.Numerics;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core.Abilities;
+using Varrowind.Gameplay.Core.Buffs;
+using Varrowind.Gameplay.Core.Projectiles;
 
 namespace Varrowind.Gameplay.Tests.Core.Abilities;
 
@@ -30,5 +32,33 @@ public sealed class PoisonSwordTests
         // Reports of nothing in range change nothing more.
         sword.OnVisionRangeTriggered(false, null);
         Assert.Equal(new Vector3(44, 5, 0), sword.LastTargetPos);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_puff_carries_poison_for_2_s_and_seeks_the_target_or_else_flies_the_way_the_hero_faces(bool seen)
+    {
+        using var scene = new ThrowScene();
+        scene.Face(-1);
+        var sword = scene.Special(
+            new PoisonSwordWeaponAbility { ProjectilePrefab = scene.ShotTemplate, BuffObject = new BuffObject() }
+        );
+        new SceneObject("Enemy").At(0, 30).With(new BoxCollider(8, 8), out var body);
+        sword.OnVisionRangeTriggered(seen, seen ? body : null);
+
+        sword.Activate();
+        scene.Frames();
+
+        var puff = Assert.Single(scene.Flying());
+        Assert.Equal((2, false, 80), (puff.Damage, puff.IsCriticalHit, puff.Speed));
+        Assert.Equal(PoisonSwordWeaponAbility.ShotLifetime, puff.LifetimeInSecs);
+        Assert.IsType<BuffPoison>(puff.Buff);
+        Assert.Equal(new Vector3(-1, 0, 0), puff.Direction);
+        Assert.Equal(
+            seen ? SimpleProjectile.MovementTypes.LinearFollowTarget : SimpleProjectile.MovementTypes.Linear,
+            puff.MovementType
+        );
+        Assert.Equal(seen ? body.SceneObject : null, puff.Target);
     }
 }
