@@ -1,5 +1,6 @@
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Pets;
 using Varrowind.Gameplay.Core.Projectiles;
 
@@ -128,6 +129,21 @@ public sealed class PetFollowPlayerTests
         scene.Frames();
         SceneObject.Destroy(scene.Owner.SceneObject);
         scene.Frames(2);
+        Assert.False(scene.Follow.SceneObject.Exists());
+    }
+
+    [Fact]
+    public void A_pet_killed_through_its_health_vanishes_at_once_and_is_gone_2_s_later()
+    {
+        using var scene = new PetScene(0);
+        var health = scene.Follow.SceneObject.AddComponent(new Health { DieEventsAfterTime = 0 });
+        health.OnDeathEvent += scene.Follow.Dead;
+        scene.Frames();
+
+        health.Kill();
+        scene.Frames(2);
+        Assert.False(scene.Follow.SceneObject.ActiveSelf);
+        scene.Frames(120);
         Assert.False(scene.Follow.SceneObject.Exists());
     }
 }
