@@ -53,10 +53,12 @@ public sealed class Game : IGameProbe
         runtime.Graphics.Art = ArtLibrary.Load(contentFolder);
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
         EffectTemplates.AddTo(runtime.Assets);
+        Hud.HudTemplates.AddTo(runtime.Assets);
         Abilities.AbilityTemplates.AddTo(runtime.Assets);
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
         var art = runtime.Graphics.Art;
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
+        Hero.HeroTemplate.Register(runtime.Assets, heroRig, rigArt);
         var catalogue = ItemCatalogueReader.Load(contentFolder);
         ManagerTemplates.Register(runtime.Assets, catalogue, DeviceProfiles.Of(options));
         SoundTemplates.Register(runtime.Assets);

@@ -15,15 +15,18 @@ public sealed class RoutineTests
         journal.Add("after");
     }
 
-    [Fact]
-    public void A_routine_runs_at_once_to_its_first_wait_and_resumes_after_game_seconds()
+    [Theory]
+    [InlineData(0.5f, 30)]
+    [InlineData(0.2f, 12)]
+    [InlineData(0.1f, 6)]
+    public void A_routine_runs_at_once_to_its_first_wait_and_resumes_after_game_seconds(float seconds, int frames)
     {
         using var game = new TestGame();
-        var host = new SceneObject("Host").With(new Host(), out var h);
+        new SceneObject("Host").With(new Host(), out var h);
         var journal = new List<string>();
-        h.StartRoutine(Steps(journal, Wait.Seconds(0.5f)));
+        h.StartRoutine(Steps(journal, Wait.Seconds(seconds)));
         Assert.Equal(["before"], journal);
-        game.Frames(29);
+        game.Frames(frames - 1);
         Assert.Equal(["before"], journal);
         game.Frames(1);
         Assert.Equal(["before", "after"], journal);

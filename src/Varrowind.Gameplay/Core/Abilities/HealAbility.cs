@@ -31,9 +31,9 @@ public sealed class HealAbility : AbilityBase
             GameManager.ShowGlobalMessage(null, "Health is null for player");
             return;
         }
-        if (health.HasMaxHealth())
+        // A heal that the health refuses (full, dead, or outside play) costs nothing.
+        if (health.HasMaxHealth() || !health.TakeHeal(HealAmount))
             return;
-        health.TakeHeal(HealAmount);
         Utils.PlayVFX(HealVfx, player.Transform.Position);
         GameManager.PlaySound(HealSound);
         PayForUse(player);

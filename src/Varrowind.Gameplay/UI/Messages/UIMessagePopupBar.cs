@@ -1,12 +1,79 @@
+using System.Numerics;
 using Varrowind.Engine;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Widgets;
+using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.UI.Messages;
 
 /// <summary>A strip of text that fades in over the screen, stays, and fades out.</summary>
 public sealed class UIMessagePopupBar : Component
 {
+    /// <summary>Canvas units of the bar for a large message.</summary>
+    public static readonly Vector2 LargeSize = new(244, 44);
+
+    /// <summary>Canvas units of the bar for any other message.</summary>
+    public static readonly Vector2 NormalSize = new(200, 30);
+
+    /// <summary>The child that holds the text, when none is given.</summary>
+    public const string MessageTextName = "MessageText";
+
+    private readonly MessageFade fade;
+
+    public UIMessagePopupBar()
+    {
+        // The routines belong to the game manager, so that they outlive whatever happens to the bar's object.
+        fade = new MessageFade(
+            static () => GameManager.Me,
+            () => this.Exists() && HasOwner ? GetComponent<CanvasGroup>() : null
+        );
+    }
+
     public static UIMessagePopupBar? Me => Runtime.Current.Singletons.Get<UIMessagePopupBar>();
 
-    public void ShowMessageText(string text, float visibleDuration, bool large) => throw new NotImplementedException();
+    /// <summary>The bar's rectangle, resized for large and normal messages.</summary>
+    public RectTransform? RectTransform { get; set; }
+
+    public Label? MessageText { get; set; }
+
+    public MessageState messageState => fade.State;
+
+    /// <summary>Shown, empty and transparent, at the normal size.</summary>
+    public void Initialize()
+    {
+        SceneObject.SetActive(true);
+        if (GetComponent<CanvasGroup>() is { } group)
+            group.Alpha = 0;
+        fade.Reset();
+        if (MessageText is not null)
+            MessageText.Text = "";
+        SetSize(large: false);
+    }
+
+    /// <summary>Shows a message; the newest replaces the shown one, and a burst keeps the bar up after the last.</summary>
+    public void ShowMessageText(string text, float visibleDuration, bool large)
+    {
+        if (MessageText is null || string.IsNullOrWhiteSpace(text))
+            return;
+        MessageText.Text = text;
+        SetSize(large);
+        fade.Show(visibleDuration);
+    }
+
+    protected override void Awake()
+    {
+        Runtime.Current.Singletons.Set(this);
+        RectTransform ??= GetComponent<RectTransform>();
+        MessageText ??= Utils.FindGameObject(SceneObject, MessageTextName)?.GetComponent<Label>();
+        Initialize();
+    }
+
+    protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
+
+    private void SetSize(bool large)
+    {
+        if (RectTransform is not null)
+            RectTransform.SizeDelta = large ? LargeSize : NormalSize;
+    }
 }

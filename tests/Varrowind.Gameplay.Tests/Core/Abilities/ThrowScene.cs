@@ -30,6 +30,7 @@ internal sealed class ThrowScene : IDisposable
         );
         // The puff that shots appear in; here it only has to be there.
         scene.Runtime.Assets.AddTemplate(AbilityBase.SmokeVfx, () => new SceneObject("Puff"));
+        scene.Runtime.Assets.AddTemplate(HealAbility.HealVfx, () => new SceneObject("Hearts"));
         new SceneObject("Pool").With(new ObjectPoolManager());
         var barrel = new SceneObject("GunBarrel").At(GunOffset.X, GunOffset.Y);
         // The hero's gun is the barrel of the spawner on its sprite holder.
@@ -42,10 +43,22 @@ internal sealed class ThrowScene : IDisposable
             .With(new BoxCollider(12, 28, Pivot.Feet), out var box)
             .With(new Health { maxHealth = 3, health = 3 })
             .AddComponent(new Player { myNormalCollider = box });
-        Hero.EquippedAbility = new BuyableAbility { BaseDamage = 3, CritMultiplier = 1.5f };
+        Hero.EquippedAbility = Ability;
     }
 
+    /// <summary>The hero's equipped ability: damage 3, critical factor 1.5, free unless a test sets a price.</summary>
+    public BuyableAbility Ability { get; } = new() { BaseDamage = 3, CritMultiplier = 1.5f };
+
     public Player Hero { get; }
+
+    /// <summary>A level being played, under the hero's control: heals are taken only then.</summary>
+    public void InPlay()
+    {
+        new SceneObject("Game").With(new GameManager(), out var game);
+        // Set once it has woken, since waking starts it outside play.
+        game.GameStatus = GameManager.GamePlayStatus.Started;
+        game.IsInGameplayMode = true;
+    }
 
     /// <summary>A spawner's shot: its data and a straight flight.</summary>
     public static Template FiredShot { get; } =
@@ -89,9 +102,16 @@ internal sealed class ThrowScene : IDisposable
     public T Special<T>(T ability)
         where T : AbilityBase
     {
+        Cast(ability).SetAsSecondaryAbility();
+        return ability;
+    }
+
+    /// <summary>An ability on the hero as its cast, which pays the equipped ability's price.</summary>
+    public T Cast<T>(T ability)
+        where T : AbilityBase
+    {
         new SceneObject(typeof(T).Name).With(ability).Transform.SetParent(Hero.Transform, keepWorldPosition: false);
         ability.SetEntity(Hero);
-        ability.SetAsSecondaryAbility();
         return ability;
     }
 

@@ -54,9 +54,9 @@ public sealed class ThrowTests
             scene.Level.Solid.SetCell((int)MathF.Floor(at.X / 16), (int)MathF.Floor(at.Y / 16));
 
         teleport.Activate();
+        Assert.Equal(new Vector3(at.X + dx, at.Y + dy, 0), scene.Hero.Transform.Position);
         scene.Frames();
 
-        Assert.Equal(new Vector3(at.X + dx, at.Y + dy, 0), scene.Hero.Transform.Position);
         Assert.Null(teleport.lastProjectile);
         Assert.False(marker.SceneObject.ActiveSelf);
     }

@@ -87,7 +87,7 @@ internal sealed class CombatGame : IDisposable
         params ReadOnlySpan<SceneObject> holderChildren
     )
     {
-        var hero = new Player { Facing = (int)Facings.Right };
+        var hero = new Player { Facing = (int)Facings.Right, Gravity = 0 };
         var health = new Health
         {
             maxHealth = 3,
@@ -109,7 +109,7 @@ internal sealed class CombatGame : IDisposable
             GameManager.PlayerAddress,
             () =>
             {
-                var hero = new Player();
+                var hero = new Player { Gravity = 0 };
                 var body = Body("Hero", x, y)
                     .With(
                         hero,

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varrowind.Engine;
 using Varrowind.Gameplay.Core;
 
 namespace Varrowind.Gameplay.Tests.Core.StaticHelpers;
@@ -19,8 +18,7 @@ public sealed class ArithmeticTests
         float apexHeight
     )
     {
-        // The tile width comes from the running game's manager, so the helper is asked inside a game.
-        using var game = new Runtime(GameLayers.Table()).Enter();
+        using var game = new UtilsGame();
         var origin = new Vector3(0, 0, 0);
         var target = new Vector3(targetX, targetY, 0);
 

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Varrowind.Content.Hud;
+using Varrowind.Content.Startup;
+using Varrowind.Engine.Animation.Panels;
+using Varrowind.Engine.Assets;
+using Varrowind.Engine.Graphics.Renderers;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Widgets;
+using Varrowind.Gameplay.Core.Pooling;
+using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.UI.Floating;
+using Varrowind.Gameplay.UI.Hud;
+using Varrowind.Gameplay.UI.Messages;
+
+namespace Varrowind.Content.Tests.Hud;
+
+public sealed class HudTemplateTests
+{
+    private static SceneObject Make(RunningGame game, string address) =>
+        game.Runtime.Instantiate(game.Runtime.Assets.LoadNow<Template>(address).Found());
+
+    [Fact]
+    public void The_display_finds_every_widget_it_draws_and_each_picture_has_its_sprite()
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        var canvas = Make(game, HudTemplates.GameHudAddress);
+        game.Frames();
+
+        var hud = UIGameHUD.Me;
+        Assert.NotNull(hud);
+        Assert.All(
+            [
+                hud.GlimmetCountText,
+                hud.CoinCountText,
+                hud.RegularChestCountText,
+                hud.TreasureChestCountText,
+                hud.PlayerLivesCountText,
+                hud.messageText,
+            ],
+            Assert.NotNull
+        );
+        var hearts = hud.PlayerHealth;
+        Assert.NotNull(hearts);
+        Assert.Same(hearts, UIHealthBar.instance);
+        Assert.Equal(("heart", "heart_empty"), (hearts.redHeart?.Name, hearts.greyHeart?.Name));
+        Assert.Equal(GameHudTemplate.HeartCount, hearts.hearts.Length);
+        Assert.Equal(GameHudTemplate.PickedItemSlots, hud.PickableItems.Count);
+        Assert.All(hud.PickableItems, slot => Assert.False(slot.SceneObject.ActiveSelf));
+        Assert.False(hud.messageTextGo?.ActiveSelf);
+
+        var images = new List<Image>();
+        canvas.GetComponentsInChildren(images, includeInactive: true);
+        Assert.All(images.Except(hud.PickableItems), image => Assert.NotNull(image.Sprite));
+    }
+
+    public static TheoryData<string, string> WidestTexts() =>
+        new()
+        {
+            { UIGameHUD.GlimmetCountTextName, "30/30" },
+            { UIGameHUD.CoinCountTextName, "88888" },
+            { UIGameHUD.RegularChestCountTextName, "12/12" },
+            { UIGameHUD.TreasureChestCountTextName, "3/3" },
+            { UIGameHUD.PlayerLivesCountTextName, "x99" },
+        };
+
+    [Theory]
+    [MemberData(nameof(WidestTexts))]
+    public void A_counter_holds_its_widest_value_without_clipping(string counter, string text)
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        Make(game, HudTemplates.GameHudAddress);
+        var label = Gameplay
+            .Core.Utils.FindGameObject(UIGameHUD.Me.Found().SceneObject, counter)
+            .Found()
+            .GetComponent<Label>()
+            .Found();
+        label.Text = text;
+        Assert.InRange(label.PreferredSize.X, 1, label.RectTransform.LocalRect.Size.X);
+    }
+
+    [Theory]
+    [InlineData("Received 1000 coins.", false)]
+    [InlineData("Not enough coins!", false)]
+    [InlineData("Can't pick up more than 4 items.", false)]
+    [InlineData("The chest is locked. Find the key somewhere in this level first.", true)]
+    public void A_notice_fits_the_bar_at_its_size(string text, bool large)
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        Make(game, HudTemplates.GameHudAddress);
+        Make(game, HudTemplates.MessageBarAddress);
+        new SceneObject("Game").With(new GameManager());
+        var bar = UIMessagePopupBar.Me.Found();
+        bar.ShowMessageText(text, 3, large);
+
+        var label = bar.MessageText.Found();
+        var room = label.RectTransform.LocalRect.Size;
+        Assert.InRange(label.PreferredSize.Y, 1, room.Y);
+        UIGameHUD.Me.Found().ShowMessageText(text, 3);
+        var line = UIGameHUD.Me.Found().messageText.Found();
+        Assert.InRange(line.PreferredSize.Y, 1, line.RectTransform.LocalRect.Size.Y);
+    }
+
+    public static TheoryData<string, string> BuffWords() =>
+        new()
+        {
+            { UIGameHUD.BuffFireTextAddress, FloatingTextTemplates.BuffFireWords },
+            { UIGameHUD.BuffPoisonedTextAddress, FloatingTextTemplates.BuffPoisonedWords },
+        };
+
+    [Theory]
+    [MemberData(nameof(BuffWords))]
+    public void A_buff_text_shows_its_own_words_over_the_effects(string address, string words)
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        new SceneObject("Pool").With(new ObjectPoolManager());
+        Make(game, HudTemplates.GameHudAddress);
+        game.Frames();
+        UIGameHUD
+            .Me.Found()
+            .ShowBuffText(
+                new Vector3(40, 30, 0),
+                address == UIGameHUD.BuffFireTextAddress
+                    ? Gameplay.Core.Buffs.BuffType.Fire
+                    : Gameplay.Core.Buffs.BuffType.Poison
+            );
+        game.Frames();
+
+        var text = Assert.Single(Texts(game));
+        Assert.Equal(words, text.Text);
+        Assert.True(text.SortingLayer > Varrowind.Content.Effects.Effect.SortingLayer);
+    }
+
+    [Fact]
+    public void A_damage_text_rises_on_whole_units_and_goes_back_to_the_pool()
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        new SceneObject("Pool").With(new ObjectPoolManager());
+        Make(game, HudTemplates.GameHudAddress);
+        game.Frames();
+        var start = new Vector3(40.3f, 30.6f, 0);
+        UIGameHUD.Me.Found().ShowDamageText(25, start, isCriticalHit: true);
+        game.Frames();
+
+        var text = Assert.Single(Texts(game));
+        Assert.Equal("CRIT -25", text.Text);
+        var heights = new List<float>();
+        var damage = text.GetComponentInParent<DamageText>().Found();
+        for (var frame = 0; frame < 60 * (damage.animLength + FloatingText.HideSeconds) + 2; frame++)
+        {
+            var at = text.Transform.Position;
+            Assert.Equal((MathF.Round(at.X), MathF.Round(at.Y)), (at.X, at.Y));
+            heights.Add(at.Y);
+            game.Frames();
+        }
+        Assert.True(heights[30] > heights[0] && heights[^1] >= heights[30], "the text floats up");
+        Assert.False(damage.SceneObject.ActiveSelf);
+        Assert.Equal(UIGameHUD.DamageTextAddress, damage.Transform.Parent?.SceneObject.Name);
+    }
+
+    [Fact]
+    public void A_character_health_bar_shows_a_half_filled_bar_after_a_hit()
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        Make(game, HudTemplates.GameHudAddress);
+        var owner = new SceneObject("Knight").At(100, 50);
+        var bar = UIGameHUD.Me.Found().GetHealthBar(owner.Transform).Found();
+        bar.SetPosition(new Vector3(100, 80, 0));
+        bar.SetHealthAndShow(2, 4);
+        game.Frames(20);
+
+        Assert.Equal(0.5f, bar.fillImage.Found().FillAmount);
+        Assert.Equal(1, bar.GetComponentInChildren<CanvasGroup>().Found().Alpha);
+        Assert.Equal(StateAnimator.ShowState, bar.animator.Found().State);
+        Assert.True(
+            bar.GetComponentInChildren<Canvas>().Found().SortingLayer > Varrowind.Content.Effects.Effect.SortingLayer
+        );
+    }
+
+    private static List<WorldTextRenderer> Texts(RunningGame game)
+    {
+        var texts = new List<WorldTextRenderer>();
+        game.Runtime.Scene.FindComponents(texts);
+        texts.RemoveAll(text => text.GetComponentInParent<FloatingText>() is null);
+        return texts;
+    }
+}
