@@ -56,6 +56,7 @@ public sealed class Game : IGameProbe
         EffectTemplates.AddTo(runtime.Assets);
         ProvingTemplates.AddTo(runtime.Assets);
         Hud.HudTemplates.AddTo(runtime.Assets);
+        Abilities.AbilityTemplates.AddTo(runtime.Assets);
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
         var art = runtime.Graphics.Art;
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);

@@ -64,9 +64,10 @@ public sealed class ArtTests
     [Fact]
     public void The_content_folder_reads_whole_with_its_font_and_pictures()
     {
-        var art = ArtLibrary.Load(TestArt.ContentFolder());
+        var folder = TestArt.ContentFolder();
+        var art = ArtLibrary.Load(folder);
         Assert.Contains("halvric_head", art.Sprites.Keys);
-        Assert.Equal(8, art.Sources.Count);
+        Assert.Equal(Directory.GetFiles(Path.Combine(folder, "sprites"), "*.txt").Length, art.Sources.Count);
         Assert.NotNull(art.Font?.GlyphOf('A'));
         var backdrop = art.FindPicture("backdrops/world-1-far");
         Assert.NotNull(backdrop);
