@@ -1,19 +1,21 @@
 using Varrowind.Engine;
 using Varrowind.Engine.Input;
 using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Core.Hero;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Content.Proving;
 
 /// <summary>
-/// The proving ground's own keys: the digits equip the catalogue's abilities in turn, P puts on the next skin that
-/// brings a pet, G switches god mode.
+/// The proving ground's own keys: the digits equip the catalogue's abilities in turn, Q the next weapon, P the next
+/// skin that brings a pet, G switches god mode.
 /// </summary>
 internal sealed class ProvingControls : Component
 {
     private static readonly Key[] Digits = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9];
 
     private int petSkin = -1;
+    private int weapon;
 
     protected override void Update()
     {
@@ -28,6 +30,12 @@ internal sealed class ProvingControls : Component
                 hero.EquipAbility(abilities[i]);
                 GameManager.ShowGlobalMessage(abilities[i].DisplayName, large: false);
             }
+        if (input.WasKeyPressed(Key.Q) && items.WeaponList?.Weapons is { Length: > 0 } weapons)
+        {
+            weapon = (weapon + 1) % weapons.Length;
+            Player.BuyAndEquipWeapon(weapons[weapon].ItemId);
+            GameManager.ShowGlobalMessage(weapons[weapon].DisplayName, large: false);
+        }
         if (input.WasKeyPressed(Key.P) && items.SkinList?.Skins is { } skins)
             for (var step = 1; step <= skins.Length; step++)
             {
