@@ -25,7 +25,7 @@ public sealed class SceneObject : EngineObject
 
     public Transform Transform { get; }
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     internal Scene? Scene { get; set; }
 

@@ -1,0 +1,17 @@
+using System.Collections;
+
+namespace Varrowind.Engine.Scenes;
+
+/// <summary>A read-only view of a list that a foreach walks without allocating, as the frame's hot paths need.</summary>
+public readonly struct ListView<T>(List<T> items) : IReadOnlyList<T>
+{
+    public int Count => items.Count;
+
+    public T this[int index] => items[index];
+
+    public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();
+}
