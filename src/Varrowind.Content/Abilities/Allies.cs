@@ -49,7 +49,8 @@ internal static class Allies
                     ProjectilesFaceTarget = true,
                     Facing = (int)Facings.Right,
                     HasAnimations = false,
-                }
+                },
+                new SummonedSentry()
             );
     }
 }
