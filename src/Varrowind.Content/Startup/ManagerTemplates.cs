@@ -31,11 +31,23 @@ internal static class ManagerTemplates
         GameManagerAddress,
     ];
 
-    public static void Register(AssetCatalog assets, ItemCatalogue catalogue, DeviceFacts device)
+    /// <summary>
+    /// Files every manager. A developer run counts as running in the editor; the device that the launch options name
+    /// alone says whether it is a mobile one, so the editor's emulation of one is off.
+    /// </summary>
+    public static void Register(AssetCatalog assets, ItemCatalogue catalogue, DeviceFacts device, bool developer)
     {
         assets.AddTemplate(
             PlatformManagerAddress,
-            () => new SceneObject(PlatformManagerAddress).With(new PlatformManager { Device = device })
+            () =>
+                new SceneObject(PlatformManagerAddress).With(
+                    new PlatformManager
+                    {
+                        Device = device,
+                        IsRunningInEditor = developer,
+                        EmulateMobileDeviceOnEditor = false,
+                    }
+                )
         );
         assets.AddTemplate(
             SettingsManagerAddress,
