@@ -1,3 +1,6 @@
+using System.Numerics;
+using Varrowind.Engine;
+using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core.Combat;
 
@@ -11,6 +14,21 @@ public static class ProjectileDamage
 
     /// <summary>Units; the reach of a splash around the point where a projectile ends.</summary>
     public const float SplashRadius = 48;
+
+    /// <summary>
+    /// The objects of the mask within the splash radius of a place, other than the projectile's own, at the front of
+    /// the buffer (at most its length); their count. The rest of the buffer is cleared.
+    /// </summary>
+    public static int FindSplashVictims(Vector3 at, Collider[] buffer, int layerMask, SceneObject self)
+    {
+        var found = Runtime.Current.Physics.OverlapCircle(new Vector2(at.X, at.Y), SplashRadius, buffer, layerMask);
+        var kept = 0;
+        for (var i = 0; i < found; i++)
+            if (buffer[i].SceneObject != self)
+                buffer[kept++] = buffer[i];
+        Array.Clear(buffer, kept, buffer.Length - kept);
+        return kept;
+    }
 
     /// <summary>The most victims a splash can find.</summary>
     public const int SplashBufferSize = 5;

@@ -129,18 +129,9 @@ public abstract class Projectile_ScriptReplacement_Base : Component, IScriptRepl
         var position = Transform.Position;
         if (ApplySplashDamage)
         {
-            var count = Runtime.Current.Physics.OverlapCircle(
-                new Vector2(position.X, position.Y),
-                ProjectileDamage.SplashRadius,
-                results,
-                splashDamageLayerMask
-            );
+            var count = ProjectileDamage.FindSplashVictims(position, results, splashDamageLayerMask, SceneObject);
             for (var i = 0; i < count; i++)
-            {
-                var victim = results[i].SceneObject;
-                if (victim != SceneObject)
-                    TryDamage(victim);
-            }
+                TryDamage(results[i].SceneObject);
             Array.Clear(results);
         }
         if (spriteRenderer is { IsVisible: true } && projectile is not null)

@@ -76,18 +76,9 @@ public sealed partial class SimpleProjectile
         var position = Transform.Position;
         if (ApplySplashDamage)
         {
-            var count = Runtime.Current.Physics.OverlapCircle(
-                new Vector2(position.X, position.Y),
-                ProjectileDamage.SplashRadius,
-                results,
-                splashDamageLayerMask
-            );
+            var count = ProjectileDamage.FindSplashVictims(position, results, splashDamageLayerMask, SceneObject);
             for (var i = 0; i < count; i++)
-            {
-                var victim = results[i].SceneObject;
-                if (victim != SceneObject)
-                    Hit(victim);
-            }
+                Hit(results[i].SceneObject);
             Array.Clear(results);
         }
         if (!string.IsNullOrEmpty(VfxId))
