@@ -8,7 +8,7 @@ namespace Varrowind.Content.Proving;
 
 /// <summary>
 /// The proving ground's own keys: the digits equip the catalogue's abilities in turn, Q the next weapon, P the next
-/// skin that brings a pet, G switches god mode.
+/// skin that brings a pet, H the other hero, G switches god mode.
 /// </summary>
 internal sealed class ProvingControls : Component
 {
@@ -48,6 +48,13 @@ internal sealed class ProvingControls : Component
                 GameManager.ShowGlobalMessage(skins[next].DisplayName, large: false);
                 break;
             }
+        if (input.WasKeyPressed(Key.H))
+        {
+            game.IsPlayerMale = !game.IsPlayerMale;
+            hero.IsMale = game.IsPlayerMale;
+            hero.SetSkeletonSkin();
+            GameManager.ShowGlobalMessage(hero.IsMale ? "Halvric" : "Mirethe", large: false);
+        }
         if (input.WasKeyPressed(Key.G) && SettingsManager.Me is { } settings)
         {
             settings.GodMode = !settings.GodMode;

@@ -57,7 +57,7 @@ internal static class ProvingGround
     private static readonly (int X, int Y, string Text)[] Signs =
     [
         (7, 15, "Arrows run  Space jumps  X strikes\nC casts  Shift dashes"),
-        (17, 15, "1-8 an ability  Q a weapon\nP a pet  G god mode"),
+        (17, 15, "1-8 an ability  Q a weapon\nP a pet  H the other hero  G god mode"),
         (34, 15, "Down and jump\ndrops through planks"),
     ];
 

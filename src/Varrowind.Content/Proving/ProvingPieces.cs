@@ -9,6 +9,7 @@ using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
+using Varrowind.Gameplay.Enemies.Sensors;
 
 namespace Varrowind.Content.Proving;
 
@@ -105,7 +106,10 @@ internal static class ProvingPieces
                     },
                     new TrainingDummy()
                 )
-                .WithChildren(new SceneObject("SpriteHolder").With(new Skeleton(rig, art) { SortingLayer = 2 }))
+                .WithChildren(
+                    new SceneObject("SpriteHolder").With(new Skeleton(rig, art) { SortingLayer = 2 }),
+                    new SceneObject("WeaponRange").With(new WeaponRange())
+                )
                 .At(x, bottom)
         );
 

@@ -9,11 +9,15 @@ using Varrowind.Gameplay.Core.Combat;
 namespace Varrowind.Content.Proving;
 
 /// <summary>
-/// Drives a training knight: it falls, slides to a stop after a knockback, and stands up again a while after it
-/// has been beaten.
+/// Drives a training knight or turret: it falls, slides to a stop after a knockback, stands up again a while after it
+/// has been beaten, and a knight with a weapon sensor swings at the hero when he comes within reach, so that his
+/// parry and his hurt can be tried.
 /// </summary>
-internal sealed class TrainingDummy : Component
+internal sealed class TrainingDummy : Component, IScriptReplacement
 {
+    /// <summary>Seconds between a knight's swings.</summary>
+    private const float SwingInterval = 2.5f;
+
     /// <summary>Units per second squared with which a knocked-back knight slows down on the ground.</summary>
     private const float GroundFriction = 600;
 
@@ -36,11 +40,19 @@ internal sealed class TrainingDummy : Component
             health.OnDeathImmediateEvent += Fallen;
     }
 
+    public void OnKilledEvent() { }
+
+    public void OnDamageReceivedEvent() { }
+
+    /// <summary>A swing has ended: back on guard.</summary>
+    public void OnGoToNormalState() => entity?.PlayAnim("Idle", false);
+
     protected override void Update()
     {
         if (entity is null)
             return;
         var dt = Time.DeltaTime;
+        Swing(dt);
         entity.onGround = entity.OnGround();
         if (entity.onGround && entity.Speed.Y <= 0)
         {
@@ -50,6 +62,20 @@ internal sealed class TrainingDummy : Component
         else
             entity.Speed.Y = Calc.Approach(entity.Speed.Y, entity.MaxFall, entity.Gravity * dt);
         entity.MoveActor();
+    }
+
+    private void Swing(float dt)
+    {
+        if (entity is null || entity.weaponRange is null || health is { dead: true })
+            return;
+        if (entity.AttackTimer > 0)
+            entity.AttackTimer -= dt;
+        if (!entity.IsReadyToAttack() || entity.Target is not { } target)
+            return;
+        entity.Facing = target.Transform.Position.X >= Transform.Position.X ? 1 : -1;
+        entity.SetLocalScale(new System.Numerics.Vector3(entity.Facing, 1, 1));
+        entity.AttackTimer = SwingInterval;
+        entity.PlayAnim("Attack", false);
     }
 
     private void Fallen()
