@@ -34,10 +34,11 @@ internal static class ProvingPieces
     public static void Ladder(float left, float bottom) =>
         new SceneObject("Ladder", GameLayers.OnlyDefault)
             .With(
-                new BoxCollider(new Vector2(Tile, Tile), new Vector2(Tile / 2f, Tile / 2f)) { IsTrigger = true },
+                new BoxCollider(new Vector2(Tile, Tile), new Vector2(0, -Tile / 2f)) { IsTrigger = true },
                 new SpriteRenderer("ladder") { SortingLayer = 0 }
             )
-            .At(left + Tile / 2f, bottom);
+            // The ladder's picture hangs from its top edge.
+            .At(left + Tile / 2f, bottom + Tile);
 
     /// <summary>A coin, Glimmet or heart waiting to be picked up.</summary>
     public static void Pickup(string tag, string sprite, float x, float y) =>
