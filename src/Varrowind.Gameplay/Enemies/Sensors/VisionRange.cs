@@ -3,35 +3,16 @@ using Varrowind.Engine;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Debugging;
 using Varrowind.Engine.Physics;
-using Varrowind.Engine.Randomness;
 using Varrowind.Engine.Scenes;
-using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core;
-using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Hero;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.Enemies.Sensors;
 
 /// <summary>A circle that tells its owner whether the hero, or an enemy, is near.</summary>
-public sealed class VisionRange : Component
+public sealed class VisionRange : RangeSensor
 {
-    public const int ResultsSize = 10;
-
-    /// <summary>Seconds between polls, drawn per sensor so that the sensors do not all query in one frame.</summary>
-    private const float ShortestPollInterval = 0.2f;
-
-    private const float LongestPollInterval = 0.4f;
-
-    /// <summary>The owner character, when there is one among the parents.</summary>
-    public Entity? entity;
-
-    /// <summary>The result of the last poll.</summary>
-    public bool IsPlayerInRange;
-
-    /// <summary>The collider that the last poll found.</summary>
-    public Collider? currentTargetCollider2D;
-
     /// <summary>The layer searched when hunting enemies.</summary>
     public string LayerName = "Default";
 
@@ -44,43 +25,22 @@ public sealed class VisionRange : Component
     /// <summary>Units.</summary>
     public float radius = 50;
 
-    public readonly Collider[] results = new Collider[ResultsSize];
-
-    /// <summary>Seconds between polls.</summary>
-    public float timeToSkip = 0.1f;
-
-    /// <summary>Seconds until the next poll.</summary>
-    public float timer;
-
-    public int layerMask;
-
-    /// <summary>The squared radius of the hero test, as it was when the sensor woke.</summary>
-    public float minDistanceCheck;
-
     /// <summary>After every poll, whatever it found.</summary>
     public event Action? OnVisionRangeTriggered;
 
+    /// <summary>The hero test keeps the squared radius of this moment, whatever the radius becomes later.</summary>
     protected override void Awake()
     {
-        entity = GetComponentInParent<Entity>();
-        timeToSkip = Rng.Game.Range(ShortestPollInterval, LongestPollInterval);
+        base.Awake();
         layerMask = Layers.GetMask(LayerName);
-        IsPlayerInRange = false;
         minDistanceCheck = radius * radius;
     }
 
-    protected override void Update()
+    protected override void Poll()
     {
-        if (timer > 0)
-        {
-            timer -= Time.DeltaTime;
-            return;
-        }
-        timer = timeToSkip;
         Collider? found;
         var inRange = CheckEnemies ? FindEnemy(out found) : FindHero(out found);
-        currentTargetCollider2D = found;
-        IsPlayerInRange = inRange;
+        Found(inRange, found);
         entity?.OnVisionRangeTriggered(inRange, found);
         OnVisionRangeTriggered?.Invoke();
     }

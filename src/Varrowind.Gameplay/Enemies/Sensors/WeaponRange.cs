@@ -3,9 +3,7 @@ using Varrowind.Engine;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Debugging;
 using Varrowind.Engine.Physics;
-using Varrowind.Engine.Randomness;
 using Varrowind.Engine.Scenes;
-using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
@@ -14,30 +12,14 @@ using Varrowind.Gameplay.Game;
 namespace Varrowind.Gameplay.Enemies.Sensors;
 
 /// <summary>A box in front of a character that senses the hero for the attack and deals the melee hit.</summary>
-public sealed class WeaponRange : Component
+public sealed class WeaponRange : RangeSensor
 {
-    public const int ResultsSize = 10;
-
     /// <summary>192 units squared: beyond that a sensor that has lost the hero does not query.</summary>
     public const float ActivityRadiusSquared = 36864;
 
     public const string ParrySound = "MetalHit";
 
-    /// <summary>Seconds between polls, drawn per sensor so that the sensors do not all query in one frame.</summary>
-    private const float ShortestPollInterval = 0.2f;
-
-    private const float LongestPollInterval = 0.4f;
-
     private static readonly Color GizmoColor = new(1, 0, 0);
-
-    /// <summary>The owner character, when there is one among the parents.</summary>
-    public Entity? entity;
-
-    /// <summary>The result of the last poll.</summary>
-    public bool IsPlayerInRange;
-
-    /// <summary>The hero's collider when the last poll found it.</summary>
-    public Collider? currentTargetCollider2D;
 
     /// <summary>Units: the box's centre from the sensor, for an owner facing right.</summary>
     public Vector3 offset = new(16.7f, 15.2f, 0);
@@ -45,18 +27,7 @@ public sealed class WeaponRange : Component
     /// <summary>Units.</summary>
     public Vector2 size = new(30, 40);
 
-    public readonly Collider[] results = new Collider[ResultsSize];
-
-    /// <summary>Seconds between polls.</summary>
-    public float timeToSkip = 0.1f;
-
-    /// <summary>Seconds until the next poll.</summary>
-    public float timer;
-
-    public int layerMask;
-
-    /// <summary>The squared radius within which the sensor queries.</summary>
-    public float minDistanceCheck = ActivityRadiusSquared;
+    public WeaponRange() => minDistanceCheck = ActivityRadiusSquared;
 
     /// <summary>After every poll that ran its query.</summary>
     public event Action? OnWeaponRangeTriggered;
@@ -93,21 +64,13 @@ public sealed class WeaponRange : Component
 
     protected override void Awake()
     {
-        entity = GetComponentInParent<Entity>();
-        timeToSkip = Rng.Game.Range(ShortestPollInterval, LongestPollInterval);
+        base.Awake();
         layerMask = Layers.GetMask("Default");
-        IsPlayerInRange = false;
         minDistanceCheck = ActivityRadiusSquared;
     }
 
-    protected override void Update()
+    protected override void Poll()
     {
-        if (timer > 0)
-        {
-            timer -= Time.DeltaTime;
-            return;
-        }
-        timer = timeToSkip;
         if (GameManager.Me?.PlayerGO is not { } hero || !hero.Exists())
             return;
         var at = Transform.Position;
@@ -123,8 +86,7 @@ public sealed class WeaponRange : Component
                 found = results[i];
                 break;
             }
-        currentTargetCollider2D = found;
-        IsPlayerInRange = found is not null;
+        Found(found is not null, found);
         entity?.OnWeaponRangeTriggered(IsPlayerInRange, found);
         OnWeaponRangeTriggered?.Invoke();
     }
