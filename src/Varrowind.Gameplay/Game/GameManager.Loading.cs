@@ -1,0 +1,144 @@
+using System.Collections;
+using Varrowind.Engine;
+using Varrowind.Engine.Assets;
+using Varrowind.Engine.Diagnostics;
+using Varrowind.Engine.Graphics.Cameras;
+using Varrowind.Engine.Physics;
+using Varrowind.Engine.Routines;
+using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Core.Pooling;
+using Varrowind.Gameplay.Game.Flow;
+using Varrowind.Gameplay.UI.Hud;
+using Varrowind.Gameplay.World.Cameras;
+using Varrowind.Gameplay.World.Levels;
+
+namespace Varrowind.Gameplay.Game;
+
+// A level loaded by address with a cache of one, instantiated switched off, and unloaded again.
+public sealed partial class GameManager
+{
+    public const string LevelAddressPrefix = "Levels/";
+    private const string CameraBoundaryName = "CameraBoundary";
+    private const string SpawnPointName = "LevelSpawnPoint";
+
+    private string? cachedPrefabLevelName;
+    private Template? cachedLevelPrefabGo;
+
+    /// <summary>The asset name of the level loaded or being loaded; none after an unload.</summary>
+    public string? CurrentLevelName { get; private set; }
+
+    /// <summary>The instantiated level root.</summary>
+    public SceneObject? CurrentLevel { get; private set; }
+
+    /// <summary>Loads the next level by its address, reusing the cached template when it is the same one.</summary>
+    public void LoadLevel()
+    {
+        var name = NextLevelToLoad;
+        if (
+            PlatformManager.Me is { IsRunningInEditor: true }
+            && SettingsManager.Me is { ForceLoadDebugLevel: true } settings
+            && !string.IsNullOrWhiteSpace(settings.DebugLevelToLoad)
+        )
+        {
+            name = settings.DebugLevelToLoad;
+            settings.ForceLoadDebugLevel = false;
+        }
+        CurrentLevelName = name;
+        if (string.IsNullOrEmpty(name))
+        {
+            Log.Error("Level name cannot be empty!");
+            return;
+        }
+        if (name == cachedPrefabLevelName && cachedLevelPrefabGo is not null)
+        {
+            StartRoutine(InstantiateLevel());
+            ShowGlobalMessage(null, "Using cached prefab for level " + name);
+            return;
+        }
+        if (cachedPrefabLevelName is not null)
+            Runtime.Current.Assets.Release(LevelAddressPrefix + cachedPrefabLevelName);
+        cachedLevelPrefabGo = null;
+        cachedPrefabLevelName = null;
+        Runtime.Current.Assets.Load<Template>(LevelAddressPrefix + name).Completed += load =>
+        {
+            cachedLevelPrefabGo = load.Result;
+            cachedPrefabLevelName = CurrentLevelName;
+            StartRoutine(InstantiateLevel());
+        };
+    }
+
+    /// <summary>Everything of the level goes: its flattened objects, the hero, the pet and the root.</summary>
+    public void Unload()
+    {
+        CurrentLevelName = null;
+        DestroyAllGoFromFlattenedList();
+        UnloadPlayer();
+        DestroyLevel();
+    }
+
+    public void DestroyLevel()
+    {
+        ObjectPoolManager.Me?.ResetPool();
+        if (CurrentLevel.Exists())
+            SceneObject.Destroy(CurrentLevel);
+        CurrentLevel = null;
+    }
+
+    /// <summary>A level root whose level info says so.</summary>
+    public bool IsBossLevel() => CurrentLevel?.GetComponent<LevelInfo>() is { IsBossLevel: true };
+
+    /// <summary>The follow camera stays inside the level's "CameraBoundary".</summary>
+    public void SetCameraBoundary()
+    {
+        if (Utils.FindGameObject(CurrentLevel, CameraBoundaryName) is { } boundary)
+            SetCameraBoundary(boundary);
+        else
+            Log.Error("Error: CameraBoundary object doesn't exist!");
+    }
+
+    public static void SetCameraBoundary(SceneObject camBoundGo)
+    {
+        if (
+            MainCamera.Me?.FollowCameraGo?.GetComponent<CameraConfiner>() is { } confiner
+            && camBoundGo.GetComponent<Collider>() is { } shape
+        )
+            confiner.SetBox(shape.Bounds);
+    }
+
+    private IEnumerator InstantiateLevel()
+    {
+        yield return Wait.Frames(1);
+        CurLevelNumTreasureChestsFound = 0;
+        CurLevelNumRegularChestsFound = 0;
+        CurLevelNumRegularChestsTotal = 0;
+        if (cachedLevelPrefabGo is not { } template)
+        {
+            LevelLoadFailed("the level has no template");
+            yield break;
+        }
+        SceneObject level;
+        try
+        {
+            level = Runtime.Current.Scene.Instantiate(template.Build);
+        }
+        catch (ContentException error)
+        {
+            LevelLoadFailed(error.Message);
+            yield break;
+        }
+        DestroyLevel();
+        CurrentLevel = level;
+        SetCameraBoundary();
+        LevelSpawnPoint = Utils.FindGameObject(level, SpawnPointName)?.Transform;
+        LoadPlayer();
+        UIGameHUD.Me?.ShowBossHealthBar(IsBossLevel());
+        level.SetActive(false);
+    }
+
+    private static void LevelLoadFailed(string reason)
+    {
+        Log.Error("GameManager->OnLoadLevel: Level instantiation failed. Message: " + reason);
+        GameStateGameplayBase.Current?.OnLevelLoadFailed();
+    }
+}
