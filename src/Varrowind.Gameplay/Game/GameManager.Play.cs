@@ -56,7 +56,6 @@ public sealed partial class GameManager
             FlattenLevel();
         ResetCoinsGlimmetsAndTreasureChestCount();
         EnableFollowCamera(true);
-        ToggleAudioListeners(true);
         StartRoutine(PlayStarted());
     }
 
