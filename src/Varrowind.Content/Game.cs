@@ -56,6 +56,7 @@ public sealed class Game : IGameProbe
         EffectTemplates.AddTo(runtime.Assets);
         ProvingTemplates.AddTo(runtime.Assets);
         Hud.HudTemplates.AddTo(runtime.Assets);
+        Screens.ScreenTemplates.AddTo(runtime.Assets, preferences);
         Abilities.AbilityTemplates.AddTo(runtime.Assets);
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
         var art = runtime.Graphics.Art;
