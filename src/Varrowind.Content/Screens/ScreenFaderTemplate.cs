@@ -13,6 +13,7 @@ internal static class ScreenFaderTemplate
         var image = new Image { Color = Color.Clear, RaycastTarget = false };
         return ScreenWidgets
             .ScreenCanvas("ScreenFader", ScreenArt.FaderCanvasOrder)
-            .With(image, new ScreenFader { FadeImage = image });
+            .With(new ScreenFader { FadeImage = image })
+            .WithChildren(new SceneObject("FadeImage").With(new RectTransform().Stretch(), image));
     }
 }
