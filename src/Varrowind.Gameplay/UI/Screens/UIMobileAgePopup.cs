@@ -146,5 +146,12 @@ public sealed class UIMobileAgePopup : Component
             Utils.SetUISelectedGameObject(Slider.SceneObject);
     }
 
+    // A click beside the panel clears the selection; keys and pads find the slider again.
+    protected override void Update()
+    {
+        if (Slider is not null)
+            UISelection.Keep(Slider.SceneObject);
+    }
+
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
 }

@@ -122,6 +122,13 @@ public sealed class UISpecialPopupGDPRNotice : Component
             ReadyToLoadMainScene = true;
     }
 
+    // A click beside the panel clears the selection; keys and pads find the default control again.
+    protected override void Update()
+    {
+        if (Popup is { ActiveInHierarchy: true } && DefaultButton is not null)
+            UISelection.Keep(DefaultButton);
+    }
+
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
 
     private void Answer(bool accepted)

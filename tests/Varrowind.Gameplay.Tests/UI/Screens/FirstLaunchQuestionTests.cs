@@ -120,6 +120,9 @@ public sealed class FirstLaunchQuestionTests : IDisposable
             var age = Age();
             game.Frames();
             Assert.Equal(age.Slider!.SceneObject, game.Events.Selected);
+            game.Events.SetSelected(null);
+            game.Frames();
+            Assert.Equal(age.Slider.SceneObject, game.Events.Selected);
 
             age.ButtonOkClicked();
             Assert.Equal(("Choose your Age", UIMobileAgePopup.HintScale), (age.AgeText!.Text, age.AgeText.Scale));

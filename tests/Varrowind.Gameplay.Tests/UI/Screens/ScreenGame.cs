@@ -82,6 +82,11 @@ internal sealed class RecordingPanel : UIScreenBase
 {
     public List<string> Calls { get; } = [];
 
+    /// <summary>Whether the cancel action goes back from the panel, as a panel's shown back button decides.</summary>
+    public bool HasBackButton { get; set; }
+
+    public override bool CurrentScreenHasBackButton => HasBackButton;
+
     public override void Initialize() => Calls.Add("Initialize");
 
     public override void OnShow() => Calls.Add("OnShow");

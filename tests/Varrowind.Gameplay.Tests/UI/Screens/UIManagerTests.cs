@@ -1,3 +1,6 @@
+using Varrowind.Engine.Input;
+using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.Tests.UI.Screens;
@@ -120,5 +123,26 @@ public sealed class UIManagerTests
         panel.SelectDefaultButton();
 
         Assert.Equal(selected == "secondary" ? secondary : null, game.Events.Selected);
+    }
+
+    [Theory]
+    [InlineData(true, "MainMenu")]
+    [InlineData(false, "Shop")]
+    public void Cancel_goes_back_only_from_a_screen_whose_back_button_is_shown(bool backShown, string after)
+    {
+        using var game = new ScreenGame();
+        new SceneObject("Input").With(new InputManager(), out var input);
+        game.Frames();
+        input.EnableDisableMaps(true);
+        game.Manager.SwitchScreen("MainMenu", false);
+        game.Manager.SwitchScreen("Shop", false);
+        game.Panel("Shop").HasBackButton = backShown;
+
+        game.Runtime.Input.KeyDown(Key.Escape);
+        game.Frames();
+        game.Runtime.Input.KeyUp(Key.Escape);
+        game.Frames();
+
+        Assert.Equal(after, game.Manager.CurrentScreen);
     }
 }

@@ -155,4 +155,46 @@ public sealed class WidgetBehaviourTests
         widget.Transform.SetParent(canvas.Transform, keepWorldPosition: false);
         return added;
     }
+
+    [Fact]
+    public void A_scroll_view_glides_to_its_start_stays_where_the_pointer_left_it_and_keeps_a_selection_in_view()
+    {
+        using var game = new ScreenGame();
+        game.Runtime.Screen.Resize(480, 270);
+        var content = new RectTransform
+        {
+            AnchorMin = new Vector2(0, 1),
+            AnchorMax = new Vector2(1, 1),
+            Pivot = new Vector2(0.5f, 1),
+            SizeDelta = new Vector2(0, 300),
+        };
+        var top = new SceneObject("Top").With(
+            new RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(0, -5), new Vector2(40, 20)),
+            new Button()
+        );
+        var view = new SceneObject("View")
+            .With(
+                new Canvas(),
+                new RectTransform().Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100))
+            )
+            .With(new ScrollRect { Content = content }, out var scroll)
+            .With(new ScrollRectAutoScrollToSelection(), out var glide)
+            .WithChildren(new SceneObject("Content").With(content).WithChildren(top));
+        game.Seconds(1);
+        Assert.Equal(0, scroll.NormalizedPosition.Y, 0.01f);
+
+        glide.OnPointerEnter(new PointerEventData());
+        scroll.NormalizedPosition = new Vector2(0, 0.6f);
+        game.Seconds(0.5);
+        glide.OnPointerExit(new PointerEventData());
+        game.Seconds(0.5);
+        Assert.Equal(0.6f, scroll.NormalizedPosition.Y, 0.01f);
+
+        game.Events.SetSelected(top);
+        game.Seconds(1);
+        var shown = view.GetComponent<RectTransform>()!.WorldRect;
+        var button = top.GetComponent<RectTransform>()!.WorldRect;
+        Assert.InRange(button.Max.Y, shown.Min.Y, shown.Max.Y + 0.01f);
+        Assert.InRange(button.Min.Y, shown.Min.Y, shown.Max.Y);
+    }
 }
