@@ -7,7 +7,7 @@ using Varrowind.Gameplay.UI.Widgets;
 
 namespace Varrowind.Content.Screens;
 
-/// <summary>The pieces the panels are built from: canvases, framed panels, texts and buttons.</summary>
+/// <summary>What the panels are built from: canvases, framed panels, texts and buttons.</summary>
 internal static class ScreenWidgets
 {
     /// <summary>Canvas units of a button's height, and between a button and its neighbour.</summary>

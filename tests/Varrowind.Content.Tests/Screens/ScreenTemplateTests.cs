@@ -171,7 +171,7 @@ public sealed class ScreenTemplateTests
     }
 
     [Fact]
-    public void The_loading_overlays_outlive_a_scene_change_and_hide_their_parts()
+    public void The_loading_overlays_outlive_a_scene_change_and_hide_their_animation_on_request()
     {
         using var game = new RunningGame(new LaunchOptions());
         Make(game, ScreenTemplates.LoadingScreenAddress);

@@ -17,13 +17,12 @@ public sealed class FirstLaunchQuestionTests : IDisposable
     private UISpecialPopupGDPRNotice Notice(string name = "Privacy")
     {
         var panel = new SceneObject("Notice");
-        var root = new SceneObject(name)
+        new SceneObject(name)
             .With(
                 new UISpecialPopupGDPRNotice { Popup = panel, Preferences = PreferenceStore.Open(PreferencesFile) },
                 out var notice
             )
             .WithChildren(panel);
-        _ = root;
         return notice;
     }
 
