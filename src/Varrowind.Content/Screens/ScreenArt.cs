@@ -21,7 +21,7 @@ internal static class ScreenArt
 
     /// <summary>The dark behind a question or the loading screen, and its veil over the game.</summary>
     public static readonly Color Night = Color.FromHex("#14111f");
-    public static readonly Color Veil = Night.WithAlpha(0.72f);
+    public static readonly Color Veil = Night.WithAlpha(0.8f);
     public static readonly Color SliderTrack = Color.FromHex("#2b2540");
     public static readonly Color SliderFill = Color.FromHex("#41cdd4");
 

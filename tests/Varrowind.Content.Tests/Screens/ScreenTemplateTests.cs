@@ -154,6 +154,29 @@ public sealed class ScreenTemplateTests
     }
 
     [Fact]
+    public void The_loader_scene_lets_the_next_scene_in_once_the_notice_is_accepted_and_at_once_after_that()
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        game.Runtime.AddScene(new SceneDefinition("Next", static () => new SceneObject("Next world")));
+        game.Runtime.AddScene(LoaderScene.Define("Next"));
+        game.Runtime.LoadScene(LoaderScene.Name);
+        game.Frames(60);
+        Assert.Null(game.Runtime.Scene.Find("Next world"));
+        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget("Accept", out _));
+
+        Click(game, "Accept");
+        game.Frames(60);
+        Assert.NotNull(game.Runtime.Scene.Find("Next world"));
+        Assert.Equal(1, game.Game.Preferences.GetInt(UISpecialPopupGDPRNotice.PrivacyAcceptedKey, -1));
+
+        // The notice outlives the load and is answered: the loader passes straight through.
+        game.Runtime.LoadScene(LoaderScene.Name);
+        game.Frames(60);
+        Assert.NotNull(game.Runtime.Scene.Find("Next world"));
+        Assert.Equal(WidgetSearch.Missing, game.Game.FindWidget("Accept", out _));
+    }
+
+    [Fact]
     public void The_canvas_files_its_message_bar_and_ad_box_and_no_switch_hides_them()
     {
         using var game = new RunningGame(new LaunchOptions());

@@ -135,6 +135,8 @@ public sealed class UISpecialPopupGDPRNotice : Component
     {
         SetPrivacyPrefValue(accepted);
         ShowPopup(false);
+        // Answered for good: a loader entered again must not raise the notice over the game.
+        ShouldShowPopup = false;
         ReadyToLoadMainScene = true;
     }
 }
