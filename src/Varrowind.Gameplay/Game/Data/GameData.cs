@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Varrowind.Gameplay.Game.Data;
 
@@ -12,11 +13,11 @@ public sealed partial class GameData : IGameData
     public const string CurrentVersion = "1";
 
     public string? Ver = CurrentVersion;
-    public List<BoolKeyValPair>? BoolKeyValPairs;
-    public List<IntKeyValPair>? IntKeyValPairs;
-    public List<FloatKeyValPair>? FloatKeyValPairs;
-    public List<StringKeyValPair>? StringKeyValPairs;
-    public List<Vector2KeyValPair>? Vector2KeyValPairs;
+    public List<BoolKeyValPair?>? BoolKeyValPairs;
+    public List<IntKeyValPair?>? IntKeyValPairs;
+    public List<FloatKeyValPair?>? FloatKeyValPairs;
+    public List<StringKeyValPair?>? StringKeyValPairs;
+    public List<Vector2KeyValPair?>? Vector2KeyValPairs;
 
     private readonly Dictionary<string, bool> boolCache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> intCache = new(StringComparer.Ordinal);
@@ -73,6 +74,7 @@ public sealed partial class GameData : IGameData
         FindOrAdd(ref Vector2KeyValPairs, key, static p => p.k, static k => new Vector2KeyValPair { k = k }).v = value;
 
     /// <summary>A slot has data when it carries a version and at least one of its lists holds a pair.</summary>
+    [JsonIgnore]
     public bool HasData =>
         !string.IsNullOrEmpty(Ver)
         && (
@@ -94,7 +96,7 @@ public sealed partial class GameData : IGameData
     /// <summary>A slot read from its text, with empty caches; throws on text that is not a slot.</summary>
     public static GameData? FromJson(string json) => JsonSerializer.Deserialize(json, SaveJson.Default.GameData);
 
-    private static T? Find<T>(List<T>? pairs, string key, Func<T, string?> keyOf)
+    private static T? Find<T>(List<T?>? pairs, string key, Func<T, string?> keyOf)
         where T : class
     {
         if (pairs is null)
@@ -105,7 +107,7 @@ public sealed partial class GameData : IGameData
         return null;
     }
 
-    private static T FindOrAdd<T>(ref List<T>? pairs, string key, Func<T, string?> keyOf, Func<string, T> create)
+    private static T FindOrAdd<T>(ref List<T?>? pairs, string key, Func<T, string?> keyOf, Func<string, T> create)
         where T : class
     {
         pairs ??= [];
