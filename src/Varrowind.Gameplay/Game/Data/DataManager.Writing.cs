@@ -22,7 +22,8 @@ public sealed partial class DataManager
     /// <summary>The text that the save file holds as far as this program knows; none when unknown.</summary>
     private string? lastWrittenJson;
 
-    /// <summary>Set when the developer deleted the files, so that a quit does not write them back.</summary>
+    /// <summary>Set when the developer deleted the files, so that a quit does not write them back; a later request or
+    /// write clears it.</summary>
     private bool keepFilesDeleted;
 
     /// <summary>Whether a write is waiting for its delay.</summary>
@@ -123,8 +124,10 @@ public sealed partial class DataManager
             lastWrittenJson = json;
             return;
         }
-        if (AtomicWriteToFile(PathOf(SAVE_FILE_NAME), PathOf(SAVE_FILE_TEMP), Encoding.UTF8.GetBytes(json)))
-            lastWrittenJson = json;
+        if (!AtomicWriteToFile(PathOf(SAVE_FILE_NAME), PathOf(SAVE_FILE_TEMP), Encoding.UTF8.GetBytes(json)))
+            return;
+        lastWrittenJson = json;
+        keepFilesDeleted = false;
     }
 
     /// <summary>Copies the save over the backup, except while the hero is under the player's control.</summary>

@@ -118,6 +118,9 @@ public sealed class SaveWritingTests
 
         Assert.Empty(game.FileNames());
         Assert.Contains("DataManager: Deleted file " + game.SavePath, game.LogLines);
+        game.Data.Save(false);
+        game.Data.OnApplicationQuit();
+        Assert.Contains("\"v\":0.2", File.ReadAllText(game.SavePath));
     }
 
     [Theory]
