@@ -1,3 +1,4 @@
+using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Game.Data;
 
@@ -62,6 +63,27 @@ public sealed class SaveWritingTests
         Assert.DoesNotContain("Player.Coins", File.ReadAllText(game.BackupPath));
         game.Seconds(0.3);
         Assert.Contains("Player.Coins", File.ReadAllText(game.BackupPath));
+    }
+
+    [Fact]
+    public void Replacing_the_container_forgets_the_old_balances_and_asks_for_a_write_and_a_second_manager_goes()
+    {
+        using var game = new SaveGame();
+        var manager = game.AddGameManager();
+        manager.NumCoins = 30;
+        var replacement = new GameDataContainer { CurrentSlot = 1 };
+        replacement.Slots![1]!.SetInt("Player.Coins", 4);
+
+        game.Data.ReplaceGameData(null);
+        game.Data.ReplaceGameData(replacement);
+        new SceneObject("Second").With(new DataManager(), out var second);
+        game.Seconds(0.1);
+
+        Assert.Equal(4, manager.NumCoins);
+        Assert.True(game.Data.IsSavePending);
+        Assert.Contains("DataManager: Cannot replace with null container", game.LogLines);
+        Assert.False(second.Exists());
+        Assert.Same(replacement, DataManager.Me!.GetContainer());
     }
 
     [Fact]
