@@ -214,6 +214,24 @@ public sealed class SlotKeysTests
     }
 
     [Fact]
+    public void Another_slot_is_read_for_the_chooser_without_switching_to_it()
+    {
+        using var game = new KeysGame();
+        var other = game.Data.GetSlotData(4)!;
+        other.SetInt("Player.Coins", 15);
+        other.SetInt("Player.Crowns", 2);
+        other.SetFloat("Player.Playtime.Seconds", 90);
+        other.SetInt("Max.Level.1", 6);
+
+        Assert.Equal((15, 2, 90f), (GetNumCoins(other), GetNumCrowns(other), GetPlaytimeSeconds(other)));
+        Assert.Equal(
+            (1, 6, 1),
+            (GetMaxWorldUnlocked(other), GetMaxLevelUnlockedInWorld(other, 1), GetMaxLevelUnlockedInWorld(other, 2))
+        );
+        Assert.Equal((0, 0), (game.Manager.NumCoins, game.Data.GetCurrentSlot()));
+    }
+
+    [Fact]
     public void Times_kept_as_text_read_0_when_the_text_is_not_a_number()
     {
         using var game = new KeysGame();
