@@ -63,7 +63,13 @@ public sealed class Game : IGameProbe
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
         Hero.HeroTemplate.Register(runtime.Assets, heroRig, rigArt);
         var catalogue = ItemCatalogueReader.Load(contentFolder);
-        ManagerTemplates.Register(runtime.Assets, catalogue, DeviceProfiles.Of(options), options.Developer);
+        ManagerTemplates.Register(
+            runtime.Assets,
+            catalogue,
+            DeviceProfiles.Of(options),
+            options.Developer,
+            options.DataFolder
+        );
         SoundTemplates.Register(runtime.Assets);
         SoundTemplates.InstantiateAll(runtime);
         if (options.Developer)
