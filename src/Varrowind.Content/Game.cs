@@ -17,6 +17,8 @@ using Varrowind.Engine.Storage;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.Game.Data;
+using Varrowind.Gameplay.UI.Screens;
 
 namespace Varrowind.Content;
 
@@ -83,6 +85,14 @@ public sealed class Game : IGameProbe
     /// <summary>Fills a frame with what the scene's cameras see and the widgets over it.</summary>
     public void Render(DrawList frame) => Runtime.Graphics.Render(frame);
 
+    /// <summary>A clean end: what is still unsaved is written, and the preferences too.</summary>
+    public void Quit()
+    {
+        using (Runtime.Enter())
+            DataManager.Me?.OnApplicationQuit();
+        Preferences.Save();
+    }
+
     public GameState ReadState()
     {
         using var scope = Runtime.Enter();
@@ -97,9 +107,10 @@ public sealed class Game : IGameProbe
                 hero.NumGlimmets,
                 hero.State.ToString()
             );
+        var screens = UIManager.Me;
         return new GameState(
-            null,
-            null,
+            string.IsNullOrEmpty(screens?.CurrentScreen) ? null : screens.CurrentScreen,
+            screens?.CurrentPopupGo?.Name,
             ProvingGround.Name,
             game?.GameStatus.ToString(),
             heroState,
