@@ -17,6 +17,8 @@ using Varrowind.Engine.Storage;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.Game.Data;
+using Varrowind.Gameplay.UI.Screens;
 
 namespace Varrowind.Content;
 
@@ -56,13 +58,20 @@ public sealed class Game : IGameProbe
         EffectTemplates.AddTo(runtime.Assets);
         ProvingTemplates.AddTo(runtime.Assets);
         Hud.HudTemplates.AddTo(runtime.Assets);
+        Screens.ScreenTemplates.AddTo(runtime.Assets, preferences);
         Abilities.AbilityTemplates.AddTo(runtime.Assets);
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
         var art = runtime.Graphics.Art;
         var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
         Hero.HeroTemplate.Register(runtime.Assets, heroRig, rigArt);
         var catalogue = ItemCatalogueReader.Load(contentFolder);
-        ManagerTemplates.Register(runtime.Assets, catalogue, DeviceProfiles.Of(options), options.Developer);
+        ManagerTemplates.Register(
+            runtime.Assets,
+            catalogue,
+            DeviceProfiles.Of(options),
+            options.Developer,
+            options.DataFolder
+        );
         SoundTemplates.Register(runtime.Assets);
         SoundTemplates.InstantiateAll(runtime);
         if (options.Developer)
@@ -75,6 +84,14 @@ public sealed class Game : IGameProbe
 
     /// <summary>Fills a frame with what the scene's cameras see and the widgets over it.</summary>
     public void Render(DrawList frame) => Runtime.Graphics.Render(frame);
+
+    /// <summary>A clean end: what is still unsaved is written, and the preferences too.</summary>
+    public void Quit()
+    {
+        using (Runtime.Enter())
+            DataManager.Me?.OnApplicationQuit();
+        Preferences.Save();
+    }
 
     public GameState ReadState()
     {
@@ -90,9 +107,10 @@ public sealed class Game : IGameProbe
                 hero.NumGlimmets,
                 hero.State.ToString()
             );
+        var screens = UIManager.Me;
         return new GameState(
-            null,
-            null,
+            string.IsNullOrEmpty(screens?.CurrentScreen) ? null : screens.CurrentScreen,
+            screens?.CurrentPopupGo?.Name,
             ProvingGround.Name,
             game?.GameStatus.ToString(),
             heroState,

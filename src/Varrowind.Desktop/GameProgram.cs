@@ -21,7 +21,7 @@ internal static class GameProgram
         using var window = GameWindow.Open(options, icon);
         var game = StartGame(runtime, options);
         window.Run(game, showFrameStats: options.Developer);
-        game.Preferences.Save();
+        game.Quit();
     }
 
     /// <summary>Makes the data folder ready and the game's runtime, writing its faults there.</summary>

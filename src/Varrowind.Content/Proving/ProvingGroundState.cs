@@ -25,6 +25,7 @@ internal sealed class ProvingGroundState : GameStateGameplayBase
         DataManager.Me?.Initialize();
         if (GameManager.Me is not { } game)
             return;
+        game.Load();
         game.LevelSpawnPoint = SpawnPoint;
         game.GameStatus = GameManager.GamePlayStatus.Started;
         game.IsInGameplayMode = true;

@@ -33,9 +33,16 @@ internal static class ManagerTemplates
 
     /// <summary>
     /// Files every manager. A developer run counts as running in the editor; the device that the launch options name
-    /// alone says whether it is a mobile one, so the editor's emulation of one is off.
+    /// alone says whether it is a mobile one, so the editor's emulation of one is off. The save lives in the data
+    /// folder, and the dates it keeps come from the system's clock; an empty folder keeps the save in memory.
     /// </summary>
-    public static void Register(AssetCatalog assets, ItemCatalogue catalogue, DeviceFacts device, bool developer)
+    public static void Register(
+        AssetCatalog assets,
+        ItemCatalogue catalogue,
+        DeviceFacts device,
+        bool developer,
+        string dataFolder
+    )
     {
         assets.AddTemplate(
             PlatformManagerAddress,
@@ -53,7 +60,13 @@ internal static class ManagerTemplates
             SettingsManagerAddress,
             () => new SceneObject(SettingsManagerAddress).With(new SettingsManager())
         );
-        assets.AddTemplate(DataManagerAddress, () => new SceneObject(DataManagerAddress).With(new DataManager()));
+        assets.AddTemplate(
+            DataManagerAddress,
+            () =>
+                new SceneObject(DataManagerAddress).With(
+                    new DataManager { SaveFolder = dataFolder, UtcNow = SystemUtcNow }
+                )
+        );
         assets.AddTemplate(
             ObjectPoolManagerAddress,
             () => new SceneObject(ObjectPoolManagerAddress).With(new ObjectPoolManager())
@@ -78,6 +91,9 @@ internal static class ManagerTemplates
                 )
         );
     }
+
+    /// <summary>The calendar date and time; play itself runs on the runtime's clocks, which a replay repeats.</summary>
+    private static DateTime SystemUtcNow() => TimeProvider.System.GetUtcNow().UtcDateTime;
 
     /// <summary>
     /// Makes every manager at once, while the scene is built, so that their Me answers from the first frame; the

@@ -64,6 +64,8 @@ public sealed partial class GameManager
     /// </summary>
     public static void ShowGlobalMessage(string? text, string? debugModeText)
     {
+        if (AreMessagesSuppressed)
+            return;
         if (SettingsManager.Me is { DebugMessagesOn: true } && !string.IsNullOrWhiteSpace(debugModeText))
             ShowOnMessageBar(debugModeText, large: false);
         else if (!string.IsNullOrWhiteSpace(text))
@@ -72,9 +74,14 @@ public sealed partial class GameManager
 
     public static void ShowGlobalMessage(string? text, bool large)
     {
-        if (!string.IsNullOrWhiteSpace(text))
+        if (!AreMessagesSuppressed && !string.IsNullOrWhiteSpace(text))
             ShowOnMessageBar(text, large);
     }
+
+    /// <summary>The ad indication box with its tag, for that long.</summary>
+    public static void ShowAdIndicationBox(float duration, string tag) => UIAdIndicationBox.Me?.ShowBox(duration, tag);
+
+    private static bool AreMessagesSuppressed => DebugLogManager.Me is { SuppressGameMessages: true };
 
     private static void ShowOnMessageBar(string text, bool large) =>
         UIMessagePopupBar.Me?.ShowMessageText(text, MessageSeconds, large);

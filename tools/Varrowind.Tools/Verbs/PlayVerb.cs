@@ -57,7 +57,7 @@ internal sealed class PlayVerb : IVerb
         var game = GameProgram.StartGame(runtime, options);
         using var reader = scriptPath == StandardInput ? Console.In : new StreamReader(scriptPath);
         var played = PlayScript.Run(game, scriptPath, reader, Console.Out, Console.Error);
-        game.Preferences.Save();
+        game.Quit();
         if (runtime.Faults.Count > 0)
             Console.Error.WriteLine(
                 $"play: {runtime.Faults.Count} faults: {string.Join("; ", runtime.Faults.Messages)}"

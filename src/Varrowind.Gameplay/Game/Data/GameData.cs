@@ -1,21 +1,23 @@
 using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Varrowind.Gameplay.Game.Data;
 
 /// <summary>
 /// One save slot: five lists of typed keys, searched from the start, with caches of the bool and int values last
-/// read or written, defaults of missing keys included.
+/// read or written, defaults of missing keys included. A slot read from the save starts with empty caches.
 /// </summary>
-public sealed class GameData : IGameData
+public sealed partial class GameData : IGameData
 {
     public const string CurrentVersion = "1";
 
     public string? Ver = CurrentVersion;
-    public List<BoolKeyValPair>? BoolKeyValPairs;
-    public List<IntKeyValPair>? IntKeyValPairs;
-    public List<FloatKeyValPair>? FloatKeyValPairs;
-    public List<StringKeyValPair>? StringKeyValPairs;
-    public List<Vector2KeyValPair>? Vector2KeyValPairs;
+    public List<BoolKeyValPair?>? BoolKeyValPairs;
+    public List<IntKeyValPair?>? IntKeyValPairs;
+    public List<FloatKeyValPair?>? FloatKeyValPairs;
+    public List<StringKeyValPair?>? StringKeyValPairs;
+    public List<Vector2KeyValPair?>? Vector2KeyValPairs;
 
     private readonly Dictionary<string, bool> boolCache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> intCache = new(StringComparer.Ordinal);
@@ -71,13 +73,30 @@ public sealed class GameData : IGameData
     public void SetVector2(string key, Vector2 value) =>
         FindOrAdd(ref Vector2KeyValPairs, key, static p => p.k, static k => new Vector2KeyValPair { k = k }).v = value;
 
+    /// <summary>A slot has data when it carries a version and at least one of its lists holds a pair.</summary>
+    [JsonIgnore]
+    public bool HasData =>
+        !string.IsNullOrEmpty(Ver)
+        && (
+            IntKeyValPairs is { Count: > 0 }
+            || BoolKeyValPairs is { Count: > 0 }
+            || FloatKeyValPairs is { Count: > 0 }
+            || StringKeyValPairs is { Count: > 0 }
+            || Vector2KeyValPairs is { Count: > 0 }
+        );
+
     public void ResetCachedValues()
     {
         boolCache.Clear();
         intCache.Clear();
     }
 
-    private static T? Find<T>(List<T>? pairs, string key, Func<T, string?> keyOf)
+    public string ToJson() => JsonSerializer.Serialize(this, SaveJson.Default.GameData);
+
+    /// <summary>A slot read from its text, with empty caches; throws on text that is not a slot.</summary>
+    public static GameData? FromJson(string json) => JsonSerializer.Deserialize(json, SaveJson.Default.GameData);
+
+    private static T? Find<T>(List<T?>? pairs, string key, Func<T, string?> keyOf)
         where T : class
     {
         if (pairs is null)
@@ -88,7 +107,7 @@ public sealed class GameData : IGameData
         return null;
     }
 
-    private static T FindOrAdd<T>(ref List<T>? pairs, string key, Func<T, string?> keyOf, Func<string, T> create)
+    private static T FindOrAdd<T>(ref List<T?>? pairs, string key, Func<T, string?> keyOf, Func<string, T> create)
         where T : class
     {
         pairs ??= [];

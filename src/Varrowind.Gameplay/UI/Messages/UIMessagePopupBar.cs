@@ -4,11 +4,15 @@ using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.UI.Screens;
 
 namespace Varrowind.Gameplay.UI.Messages;
 
-/// <summary>A strip of text that fades in over the screen, stays, and fades out.</summary>
-public sealed class UIMessagePopupBar : Component
+/// <summary>
+/// A strip of text that fades in over the screen, stays, and fades out. A panel of the interface canvas that the
+/// screen manager files apart from the screens and popups, so that no switch ever hides it.
+/// </summary>
+public sealed class UIMessagePopupBar : UIScreenBase
 {
     /// <summary>Canvas units of the bar for a large message.</summary>
     public static readonly Vector2 LargeSize = new(244, 44);
@@ -40,7 +44,7 @@ public sealed class UIMessagePopupBar : Component
     public MessageState messageState => fade.State;
 
     /// <summary>Shown, empty and transparent, at the normal size.</summary>
-    public void Initialize()
+    public override void Initialize()
     {
         SceneObject.SetActive(true);
         if (GetComponent<CanvasGroup>() is { } group)
@@ -61,9 +65,12 @@ public sealed class UIMessagePopupBar : Component
         fade.Show(visibleDuration);
     }
 
+    public override void SetAsMe() => Runtime.Current.Singletons.Set(this);
+
+    // A bar on a canvas of its own, with no screen manager above it, files and prepares itself.
     protected override void Awake()
     {
-        Runtime.Current.Singletons.Set(this);
+        SetAsMe();
         RectTransform ??= GetComponent<RectTransform>();
         MessageText ??= Utils.FindGameObject(SceneObject, MessageTextName)?.GetComponent<Label>();
         Initialize();

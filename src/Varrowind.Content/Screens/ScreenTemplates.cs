@@ -1,0 +1,37 @@
+using Varrowind.Engine.Assets;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Storage;
+
+namespace Varrowind.Content.Screens;
+
+/// <summary>The interface canvas, the fade, the loading overlays and the first-launch questions, by address.</summary>
+public static class ScreenTemplates
+{
+    public const string UICanvasAddress = "UICanvas";
+    public const string ScreenFaderAddress = "UI/ScreenFader";
+    public const string LoadingScreenAddress = "UI/LoadingScreen";
+    public const string LoadingProgressAddress = "UI/LoadingProgress";
+    public const string PrivacyNoticeAddress = "UI/PrivacyNotice";
+    public const string AgeQuestionAddress = "UI/AgeQuestion";
+    public const string EventSystemAddress = "UI/EventSystem";
+
+    public static IReadOnlyList<(string Address, Func<SceneObject> Build)> All(
+        PreferenceStore preferences,
+        ScreenLinks links
+    ) =>
+        [
+            (UICanvasAddress, UICanvasTemplate.Build),
+            (ScreenFaderAddress, ScreenFaderTemplate.Build),
+            (LoadingScreenAddress, LoadingTemplates.Screen),
+            (LoadingProgressAddress, LoadingTemplates.Progress),
+            (PrivacyNoticeAddress, () => PrivacyNoticeTemplate.Build(preferences, links)),
+            (AgeQuestionAddress, () => AgeQuestionTemplate.Build(preferences, links)),
+            (EventSystemAddress, EventSystemTemplate.Build),
+        ];
+
+    public static void AddTo(AssetCatalog assets, PreferenceStore preferences, ScreenLinks? links = null)
+    {
+        foreach (var (address, build) in All(preferences, links ?? ScreenLinks.None))
+            assets.AddTemplate(address, build);
+    }
+}

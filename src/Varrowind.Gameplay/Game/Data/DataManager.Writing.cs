@@ -1,0 +1,194 @@
+using System.Text;
+using Varrowind.Engine.Diagnostics;
+using Varrowind.Engine.Timing;
+
+namespace Varrowind.Gameplay.Game.Data;
+
+// Writing the save: a delayed write after each request, the backup now and then, and what a quit leaves unsaved.
+public sealed partial class DataManager
+{
+    /// <summary>The backup is written here first, then moved over it.</summary>
+    public const string SAVE_FILE_BACKUP_TEMP = "data.json.bak.tmp";
+
+    /// <summary>Real seconds until the pending write; 0 or less when none is pending.</summary>
+    private float nextSaveTime;
+
+    /// <summary>Whether the pending write is offered to the cloud: the latest request decides.</summary>
+    private bool saveToCloud;
+
+    /// <summary>Real seconds until the next copy to the backup.</summary>
+    private float nextBackupTime = BACKUP_INTERVAL;
+
+    /// <summary>The text that the save file holds as far as this program knows; none when unknown.</summary>
+    private string? lastWrittenJson;
+
+    /// <summary>Set when the developer deleted the files, so that a quit does not write them back; a later request or
+    /// write clears it.</summary>
+    private bool keepFilesDeleted;
+
+    /// <summary>Whether a write is waiting for its delay.</summary>
+    public bool IsSavePending => nextSaveTime > 0;
+
+    /// <summary>
+    /// Asks for a write in a few seconds of real time; a request while one is pending does not move it, but its
+    /// cloud flag replaces the pending one.
+    /// </summary>
+    public void Save(bool saveToCloud)
+    {
+        if (nextSaveTime <= 0)
+            nextSaveTime = SAVE_DELAY;
+        this.saveToCloud = saveToCloud;
+        keepFilesDeleted = false;
+    }
+
+    /// <summary>Writes now with a forced cloud upload, cancelling a pending write.</summary>
+    public void SaveAndForceUploadToCloud()
+    {
+        SaveInternal(saveToCloud: true, forceUploadToCloud: true);
+        nextSaveTime = 0;
+    }
+
+    /// <summary>
+    /// On a clean quit: writes a pending write at once, and any change made since the last write, unless the
+    /// developer deleted the files since the last request.
+    /// </summary>
+    public void OnApplicationQuit()
+    {
+        if (container is null || keepFilesDeleted)
+            return;
+        if (IsSavePending || container.ToJson() != lastWrittenJson)
+            SaveInternal(saveToCloud: false, forceUploadToCloud: false);
+        nextSaveTime = 0;
+    }
+
+    /// <summary>Deletes the save and its backup; the container in memory stays.</summary>
+    public void DebugDelete()
+    {
+        keepFilesDeleted = true;
+        if (!HasFolder)
+            return;
+        try
+        {
+            foreach (var path in (string[])[PathOf(SAVE_FILE_NAME), PathOf(SAVE_FILE_BACKUP)])
+            {
+                if (!File.Exists(path))
+                    continue;
+                File.Delete(path);
+                Log.Info("DataManager: Deleted file " + path);
+            }
+            lastWrittenJson = null;
+        }
+        catch (Exception e) when (SaveFaults.IsFileFailure(e))
+        {
+            Log.Error("DataManager: Delete() Error: " + e.Message);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (nextSaveTime > 0)
+        {
+            nextSaveTime -= Time.UnscaledDeltaTime;
+            if (nextSaveTime <= 0)
+            {
+                nextSaveTime = 0;
+                SaveInternal(saveToCloud, forceUploadToCloud: false);
+            }
+        }
+        if (HasLoaded && container is not null)
+        {
+            nextBackupTime -= Time.UnscaledDeltaTime;
+            if (nextBackupTime <= 0)
+            {
+                CreateBackup();
+                nextBackupTime = BACKUP_INTERVAL;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes the container to the save file. The cloud flags are kept for the cloud upload, which the game
+    /// services will take once they exist.
+    /// </summary>
+    private void SaveInternal(bool saveToCloud, bool forceUploadToCloud)
+    {
+        if (container is null)
+        {
+            Log.Error("DataManager: Cannot save null container");
+            return;
+        }
+        var json = container.ToJson();
+        Log.Info("DataManager: Save() Game data json: " + json);
+        if (!HasFolder)
+        {
+            lastWrittenJson = json;
+            return;
+        }
+        if (!AtomicWriteToFile(PathOf(SAVE_FILE_NAME), PathOf(SAVE_FILE_TEMP), Encoding.UTF8.GetBytes(json)))
+            return;
+        lastWrittenJson = json;
+        keepFilesDeleted = false;
+    }
+
+    /// <summary>Copies the save over the backup, except while the hero is under the player's control.</summary>
+    private void CreateBackup()
+    {
+        if (GameManager.Me is { IsInGameplayMode: true } || !HasFolder)
+            return;
+        var savePath = PathOf(SAVE_FILE_NAME);
+        try
+        {
+            if (!File.Exists(savePath))
+                return;
+            var bytes = File.ReadAllBytes(savePath);
+            if (AtomicWriteToFile(PathOf(SAVE_FILE_BACKUP), PathOf(SAVE_FILE_BACKUP_TEMP), bytes))
+                Log.Info("DataManager: Backup created");
+        }
+        catch (Exception e) when (SaveFaults.IsFileFailure(e))
+        {
+            Log.Error("DataManager: Backup creation failed: " + e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Writes the bytes whole to the temporary file, flushes them to the disk, then moves the file over the target
+    /// in one step. On any failure the target stays as it was and the temporary file is removed.
+    /// </summary>
+    private bool AtomicWriteToFile(string path, string temporaryPath, byte[] contents)
+    {
+        if (!TrySetAside(path))
+        {
+            Log.Error("DataManager: Atomic write failed: an unreadable file at " + path + " is kept");
+            return false;
+        }
+        try
+        {
+            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporaryPath, path, overwrite: true);
+            Log.Info("DataManager: Atomic save successful");
+            return true;
+        }
+        catch (Exception e) when (SaveFaults.IsFileFailure(e))
+        {
+            Log.Error("DataManager: Atomic write failed: " + e.Message);
+            DeleteQuietly(temporaryPath);
+            return false;
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (SaveFaults.IsFileFailure(e))
+        {
+            Log.Warning("DataManager: Cannot remove " + path + ": " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Varrowind.Content.Screens;
+using Varrowind.Content.Startup;
+using Varrowind.Engine.Assets;
+using Varrowind.Engine.Input;
+using Varrowind.Engine.Physics;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Widgets;
+using Varrowind.Gameplay.Game.Loading;
+using Varrowind.Gameplay.UI.Messages;
+using Varrowind.Gameplay.UI.Screens;
+using Varrowind.Gameplay.UI.Widgets;
+
+namespace Varrowind.Content.Tests.Screens;
+
+public sealed class ScreenTemplateTests
+{
+    private static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
+
+    public static TheoryData<string, int, int> PanelsOnEveryShape()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var address in (string[])[ScreenTemplates.PrivacyNoticeAddress, ScreenTemplates.AgeQuestionAddress])
+        foreach (var (width, height) in Shapes)
+            data.Add(address, width, height);
+        return data;
+    }
+
+    private static SceneObject Make(RunningGame game, string address) =>
+        game.Runtime.Instantiate(
+            game.Runtime.Assets.LoadNow<Template>(address) ?? throw new InvalidOperationException(address)
+        );
+
+    private static void Press(RunningGame game, Key key)
+    {
+        game.Runtime.Input.KeyDown(key);
+        game.Frames();
+        game.Runtime.Input.KeyUp(key);
+        game.Frames();
+    }
+
+    private static void Click(RunningGame game, string widget)
+    {
+        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget(widget, out var at));
+        game.Runtime.Input.PointerDown(PointerId.Mouse, at);
+        game.Frames();
+        game.Runtime.Input.PointerUp(PointerId.Mouse, at);
+        game.Frames();
+    }
+
+    [Theory]
+    [MemberData(nameof(PanelsOnEveryShape))]
+    public void Every_text_and_control_of_a_question_lies_on_screen_and_no_two_controls_overlap(
+        string address,
+        int width,
+        int height
+    )
+    {
+        using var game = new RunningGame(new LaunchOptions { Width = width, Height = height });
+        Make(game, ScreenTemplates.EventSystemAddress);
+        var root = Make(game, address);
+        game.Frames(2);
+
+        var screen = root.GetComponent<Canvas>()!.Rect;
+        var graphics = new List<Graphic>();
+        root.GetComponentsInChildren(graphics);
+        var shown = graphics.Where(static g => g.SceneObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var graphic in shown)
+            Assert.True(Inside(screen, graphic.RectTransform.WorldRect), graphic.Name + " is off screen");
+        var controls = shown
+            .Where(static g => g.GetComponent<Selectable>() is not null)
+            .Select(static g => g.RectTransform.WorldRect)
+            .ToList();
+        for (var i = 0; i < controls.Count; i++)
+        for (var j = i + 1; j < controls.Count; j++)
+            Assert.False(Overlap(controls[i], controls[j]), "two controls overlap");
+        foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
+            Assert.True(
+                label.PreferredSize.Y <= label.RectTransform.WorldRect.Size.Y + 0.5f,
+                label.Name + " spills over"
+            );
+    }
+
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    public void The_privacy_notice_is_answered_by_mouse_keys_or_pad_alone(string by)
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        Make(game, ScreenTemplates.EventSystemAddress);
+        var notice = Make(game, ScreenTemplates.PrivacyNoticeAddress).GetComponent<UISpecialPopupGDPRNotice>()!;
+        game.Frames(2);
+        Assert.Equal(PrivacyNoticeTemplate.AcceptName, EventSystem.Current?.Selected?.Name);
+
+        switch (by)
+        {
+            case "mouse":
+                Click(game, "Decline");
+                break;
+            case "keys":
+                Press(game, Key.Right);
+                Assert.Equal(PrivacyNoticeTemplate.DeclineName, EventSystem.Current?.Selected?.Name);
+                Press(game, Key.Return);
+                break;
+            default:
+                game.Runtime.Input.PadAdded(0);
+                game.Runtime.Input.PadButtonDown(0, PadButton.DpadRight);
+                game.Frames();
+                game.Runtime.Input.PadButtonUp(0, PadButton.DpadRight);
+                game.Runtime.Input.PadButtonDown(0, PadButton.South);
+                game.Frames();
+                game.Runtime.Input.PadButtonUp(0, PadButton.South);
+                game.Frames();
+                break;
+        }
+
+        Assert.True(notice.ReadyToLoadMainScene);
+        Assert.Equal(0, game.Game.Preferences.GetInt(UISpecialPopupGDPRNotice.PrivacyAcceptedKey, -1));
+    }
+
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("keys")]
+    public void The_age_is_chosen_and_confirmed_by_mouse_or_keys_alone(string by)
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        Make(game, ScreenTemplates.EventSystemAddress);
+        var question = Make(game, ScreenTemplates.AgeQuestionAddress).GetComponent<UIMobileAgePopup>()!;
+        game.Frames(2);
+
+        if (by == "mouse")
+        {
+            var track = question.Slider!.FillRect!.ParentRect!.WorldRect;
+            var canvas = question.GetComponent<Canvas>()!;
+            var at = canvas.ToWindow(new Vector2(track.Min.X + track.Size.X * 0.5f, track.Center.Y));
+            game.Runtime.Input.PointerDown(PointerId.Mouse, at);
+            game.Frames();
+            game.Runtime.Input.PointerUp(PointerId.Mouse, at);
+            game.Frames();
+            Click(game, "OK");
+        }
+        else
+        {
+            for (var i = 0; i < 30; i++)
+                Press(game, Key.Right);
+            Press(game, Key.Down);
+            Press(game, Key.Return);
+        }
+
+        Assert.True(question.IsReady);
+        Assert.InRange(game.Game.Preferences.GetInt(UIMobileAgePopup.SelectedAgeKey), 30, 35);
+    }
+
+    [Fact]
+    public void The_loader_scene_lets_the_next_scene_in_once_the_notice_is_accepted_and_at_once_after_that()
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        game.Runtime.AddScene(new SceneDefinition("Next", static () => new SceneObject("Next world")));
+        game.Runtime.AddScene(LoaderScene.Define("Next"));
+        game.Runtime.LoadScene(LoaderScene.Name);
+        game.Frames(60);
+        Assert.Null(game.Runtime.Scene.Find("Next world"));
+        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget("Accept", out _));
+
+        Click(game, "Accept");
+        game.Frames(60);
+        Assert.NotNull(game.Runtime.Scene.Find("Next world"));
+        Assert.Equal(1, game.Game.Preferences.GetInt(UISpecialPopupGDPRNotice.PrivacyAcceptedKey, -1));
+
+        // The notice outlives the load and is answered: the loader passes straight through.
+        game.Runtime.LoadScene(LoaderScene.Name);
+        game.Frames(60);
+        Assert.NotNull(game.Runtime.Scene.Find("Next world"));
+        Assert.Equal(WidgetSearch.Missing, game.Game.FindWidget("Accept", out _));
+    }
+
+    [Fact]
+    public void The_canvas_files_its_message_bar_and_ad_box_and_no_switch_hides_them()
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        var canvas = Make(game, ScreenTemplates.UICanvasAddress);
+        game.Frames();
+        var bar = UIMessagePopupBar.Me!;
+        Assert.True(bar.Transform.IsChildOf(canvas.Transform));
+        Assert.True(UIAdIndicationBox.Me!.IsVisible);
+
+        UIManager.Me!.SwitchScreen("MainMenu", false);
+        UIManager.Me.HideAll();
+        bar.ShowMessageText("Not enough coins!", 3, false);
+        game.Frames(30);
+        Assert.Contains("Not enough coins!", game.Game.ReadState().Texts);
+    }
+
+    [Fact]
+    public void The_loading_overlays_outlive_a_scene_change_and_hide_their_animation_on_request()
+    {
+        using var game = new RunningGame(new LaunchOptions());
+        Make(game, ScreenTemplates.LoadingScreenAddress);
+        Make(game, ScreenTemplates.LoadingProgressAddress);
+        Make(game, ScreenTemplates.ScreenFaderAddress);
+        game.Frames();
+        game.Runtime.AddScene(new SceneDefinition("Empty", static () => { }));
+        game.Runtime.LoadScene("Empty");
+        game.Frames();
+
+        Assert.NotNull(LoadingScreen.Me);
+        Assert.NotNull(ScreenFader.Me);
+        LoadingScreen.Me.ShowAnimationGo(false);
+        Assert.False(LoadingScreen.Me.AnimationGo!.ActiveSelf);
+        LoadingProgress.Me!.SetProgressText("Loading...");
+        Assert.Contains("Loading...", game.Game.ReadState().Texts);
+    }
+
+    private static bool Inside(Bounds outer, Bounds inner) =>
+        inner.Min.X >= outer.Min.X - 0.01f
+        && inner.Min.Y >= outer.Min.Y - 0.01f
+        && inner.Max.X <= outer.Max.X + 0.01f
+        && inner.Max.Y <= outer.Max.Y + 0.01f;
+
+    private static bool Overlap(Bounds a, Bounds b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+}
