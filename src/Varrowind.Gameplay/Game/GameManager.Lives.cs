@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Game.Data;
 using Varrowind.Gameplay.Game.Flow;
 using Varrowind.Gameplay.UI.Hud;

@@ -8,6 +8,7 @@ using Varrowind.Engine.Routines;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Pooling;
+using Varrowind.Gameplay.Platform;
 using Varrowind.Gameplay.Game.Flow;
 using Varrowind.Gameplay.UI.Hud;
 using Varrowind.Gameplay.World.Cameras;

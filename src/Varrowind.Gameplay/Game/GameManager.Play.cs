@@ -6,6 +6,7 @@ using Varrowind.Engine.Physics;
 using Varrowind.Engine.Routines;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Timing;
+using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Platform;
 using Varrowind.Gameplay.UI.Hud;
