@@ -21,7 +21,8 @@ public sealed partial class GameManager
     public int NumTimesDeadThisSession;
 
     /// <summary>Slots below the current rules version give Easy lives that never run out.</summary>
-    private bool HasEndlessEasyLives => GameVersionCode < CurrentRulesVersion && GameDifficulty == GameDifficultyOptions.Easy;
+    private bool HasEndlessEasyLives =>
+        GameVersionCode < CurrentRulesVersion && GameDifficulty == GameDifficultyOptions.Easy;
 
     public void ResetLivesPerLevel()
     {
@@ -40,8 +41,7 @@ public sealed partial class GameManager
     {
         if (UIGameHUD.Me?.PlayerLivesCountText is not { } text)
             return;
-        text.Text =
-            HasEndlessEasyLives || IsBossLevel() ? "-" : LivesPerLevel.ToString(CultureInfo.InvariantCulture);
+        text.Text = HasEndlessEasyLives || IsBossLevel() ? "-" : LivesPerLevel.ToString(CultureInfo.InvariantCulture);
     }
 
     public void DecrementLivesPerLevel()
@@ -136,7 +136,10 @@ public sealed partial class GameManager
     {
         if (Player is not { } hero)
             return;
-        if (!string.IsNullOrWhiteSpace(hero.SpecialItemUnlockedInLevel) && !IsItemBought(hero.SpecialItemUnlockedInLevel))
+        if (
+            !string.IsNullOrWhiteSpace(hero.SpecialItemUnlockedInLevel)
+            && !IsItemBought(hero.SpecialItemUnlockedInLevel)
+        )
             BuyItem(hero.SpecialItemUnlockedInLevel, true);
         NumGlimmets = hero.NumGlimmets;
         var bonus = (int)(CoinsCollectedInLevel * hero.CoinMultiplier);
@@ -159,10 +162,13 @@ public sealed partial class GameManager
     }
 
     /// <summary>The level after one: the next of the world, or the first of the next world after the tenth.</summary>
-    public (int level, int world, bool isUnlocked, bool isPastLastWorld, bool opensNewWorld) GetNextLevelOfCurrentLevelAndWorld(
-        int currentLevel,
-        int currentWorld
-    )
+    public (
+        int level,
+        int world,
+        bool isUnlocked,
+        bool isPastLastWorld,
+        bool opensNewWorld
+    ) GetNextLevelOfCurrentLevelAndWorld(int currentLevel, int currentWorld)
     {
         var level = currentLevel + 1;
         var world = currentWorld;

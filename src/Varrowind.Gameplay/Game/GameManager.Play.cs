@@ -89,7 +89,10 @@ public sealed partial class GameManager
     /// <summary>One group's children into the cleanup list, and the active ones that may be culled into theirs.</summary>
     public void AddChildObjectsToList(string parentGoName)
     {
-        if (Utils.FindGameObjectSingleDepth(CurrentLevel, parentGoName) is not { } group || listOfGoToCleanUpOnUnload is null)
+        if (
+            Utils.FindGameObjectSingleDepth(CurrentLevel, parentGoName) is not { } group
+            || listOfGoToCleanUpOnUnload is null
+        )
             return;
         var children = group.Transform.Children;
         ShowGlobalMessage(

@@ -98,7 +98,11 @@ public sealed class GameMode
             case GameModes.Survival:
                 return "Endless Survival";
             case GameModes.EndlessMode:
-                return string.Format(CultureInfo.InvariantCulture, "Endless Adventure: Level {0}", EndlessModeLevelCount + 1);
+                return string.Format(
+                    CultureInfo.InvariantCulture,
+                    "Endless Adventure: Level {0}",
+                    EndlessModeLevelCount + 1
+                );
         }
         if (game.CurrentLevelNumber == BossLevelNumber)
             return "";
@@ -108,6 +112,12 @@ public sealed class GameMode
         if (game.IsBossLevel())
             return text;
         var lives = game.LivesPerLevel;
-        return string.Format(CultureInfo.InvariantCulture, "{0}: {1} {2} left", text, lives, lives == 1 ? "life" : "lives");
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}: {1} {2} left",
+            text,
+            lives,
+            lives == 1 ? "life" : "lives"
+        );
     }
 }

@@ -1,21 +1,117 @@
 using System.Collections;
-using Varrowind.Engine;
-using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Routines;
+using Varrowind.Gameplay.Core.Input;
+using Varrowind.Gameplay.Core.Sound;
+using Varrowind.Gameplay.UI.Hud;
+using Varrowind.Gameplay.UI.Screens;
+using Varrowind.Gameplay.UI.Widgets;
 
 namespace Varrowind.Gameplay.Game.Flow;
 
-/// <summary>Runs one level of play; what follows the hero's death differs by mode.</summary>
-public abstract class GameStateGameplayBase : Component
+/// <summary>
+/// Runs one level of play, from the fade that leaves the previous screen to the level's end; what follows a death
+/// and a finished level differs by mode, in the three subclasses.
+/// </summary>
+public abstract partial class GameStateGameplayBase : GameStateBase
 {
-    /// <summary>The gameplay state of the current mode.</summary>
-    public static GameStateGameplayBase? Current => Runtime.Current.Singletons.Get<GameStateGameplayBase>();
+    /// <summary>Seconds of every wait between fades.</summary>
+    public const float TIME_FADE_IN_OUT = 0.2f;
 
-    /// <summary>The hero's death state has ended.</summary>
-    public void OnPlayerDead() => StartRoutine(OnPlayerDeadCoroutine());
+    /// <summary>Seconds from the boss's fall to the level's end.</summary>
+    public const float TIME_BOSS_LEVEL_END = 8.0f;
 
-    protected abstract IEnumerator OnPlayerDeadCoroutine();
+    public const string GameHudScreen = "GameHUD";
+    private const string LevelWonSound = "LevelWon";
 
-    protected override void Awake() => Runtime.Current.Singletons.Set(this);
+    /// <summary>A start of play is under way.</summary>
+    public bool isLoading;
 
-    protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
+    private Routine? bossLevelEndCoroutine;
+
+    /// <summary>The gameplay state of the current mode: endless, survival, or the story.</summary>
+    public static GameStateGameplayBase? Current =>
+        GameManager.IsGameModeEndless ? GameStateGameplayEndlessAdventure.Me
+        : GameManager.IsGameModeSurvival ? GameStateGameplaySurvival.Me
+        : GameStateGameplayStory.Me;
+
+    /// <summary>The level's end panel: play stops and the panel shows.</summary>
+    public void OnLevelEnded()
+    {
+        if (GameManager.Me is { } game)
+        {
+            game.IsInGameplayMode = false;
+            game.ResetNumTimesDeadInLevel();
+        }
+        UIGameHUD.Me?.ShowGameOver(true);
+        InputManager.Me?.EnableDisableMaps(true);
+        MusicManager.Me?.PlayGameplayMusic(false);
+        GameManager.Me?.PlaySound(LevelWonSound, true);
+    }
+
+    /// <summary>The boss has fallen: the level ends a few seconds later.</summary>
+    public void OnBossLevelEnded()
+    {
+        StopBossLevelEnd();
+        bossLevelEndCoroutine = StartRoutine(BossLevelEnd());
+    }
+
+    protected void StopBossLevelEnd()
+    {
+        StopRoutine(bossLevelEndCoroutine);
+        bossLevelEndCoroutine = null;
+    }
+
+    /// <summary>The time scale back, the pause and camera panels away, and the keys back to play.</summary>
+    protected static void UnPause()
+    {
+        GameManager.UnPause();
+        if (UIGameHUD.Me is { } hud)
+        {
+            hud.ShowGamePausePopup(false);
+            hud.ShowCameraPopup(false);
+        }
+        InputManager.Me?.EnableDisableMaps(false);
+    }
+
+    /// <summary>The player has the hero again, with the display's buttons and counters.</summary>
+    protected static void Resume()
+    {
+        if (GameManager.Me is { } game)
+            game.IsInGameplayMode = true;
+        if (UIGameHUD.Me is { } hud)
+        {
+            hud.ShowControlButtons(true);
+            hud.ShowHUDButtons(true);
+            hud.ShowStats(true);
+        }
+    }
+
+    /// <summary>The hero is the player's: the display's buttons, the greeting.</summary>
+    protected static void EnterPlay()
+    {
+        if (GameManager.Me is { } game)
+            game.IsInGameplayMode = true;
+        if (UIGameHUD.Me is { } hud)
+        {
+            hud.ShowControlButtons(true);
+            hud.ShowHUDButtons(true);
+            hud.ShowQueuedChooseControlLayoutPopup();
+        }
+        ScreenFader.Me?.FadeOutIfFaderVisible();
+        GameManager.Me?.GameMode.SetLevelStartText();
+    }
+
+    private IEnumerator BossLevelEnd()
+    {
+        yield return Wait.Seconds(TIME_BOSS_LEVEL_END);
+        GameManager.Me?.LevelEndedWon();
+        if (Core.Utils.IsFinalBossLevel)
+        {
+            if (GameManager.Me is { } game)
+                game.IsInGameplayMode = false;
+            UIFinalOutroStoryScreen.Me?.InitializeStory();
+        }
+        else
+            OnLevelEnded();
+    }
 }

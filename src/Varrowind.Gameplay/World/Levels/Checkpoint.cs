@@ -45,7 +45,11 @@ public sealed class Checkpoint : Component
             Log.Info("There is no animator assigned to this checkpoint");
         CheckPointVFXAndSFXGo = Utils.FindGameObject(SceneObject, EffectName);
         CheckPointVFXAndSFXGo?.SetActive(false);
-        if (PlatformManager.Me is { HideCheckpointsInHardModes: true } && GameManager.Me is { } game && game.IsHardOrMoreDifficulty())
+        if (
+            PlatformManager.Me is { HideCheckpointsInHardModes: true }
+            && GameManager.Me is { } game
+            && game.IsHardOrMoreDifficulty()
+        )
             SceneObject.SetActive(false);
     }
 

@@ -1,0 +1,107 @@
+using Varrowind.Gameplay.Core.Input;
+using Varrowind.Gameplay.Core.Sound;
+using Varrowind.Gameplay.UI.Hud;
+using Varrowind.Gameplay.UI.Screens;
+
+namespace Varrowind.Gameplay.Game.Flow;
+
+// The display's buttons: pause, its panel, and the level's end panel.
+public abstract partial class GameStateGameplayBase
+{
+    public const string OptionsScreen = "Options";
+    public const string ShopScreen = "Shop";
+    public const string DifficultyScreen = "DifficultySelection";
+
+    public void OnGameHUDPauseClicked()
+    {
+        MusicManager.Me?.PlayGameplayMusic(false);
+        UIManager.Me?.SwitchScreen(GameHudScreen);
+        if (UIGameHUD.Me is { } hud)
+        {
+            hud.ShowGamePausePopup(true);
+            hud.ShowStats(true);
+        }
+        InputManager.Me?.EnableDisableMaps(true);
+        GameManager.Me?.Pause();
+    }
+
+    /// <summary>The options over the paused game; back returns to the display.</summary>
+    public void OnGameHUDPausePopupOptionsClicked()
+    {
+        UIManager.Me?.SwitchScreen(OptionsScreen);
+        UIManager.Me?.PushScreen(GameHudScreen);
+    }
+
+    public void OnGameHUDPausePopupResumeClicked()
+    {
+        UnPause();
+        MusicManager.Me?.PlayGameplayMusic(true);
+        Resume();
+    }
+
+    public void OnGameHUDPausePopupHomeClicked()
+    {
+        UnPause();
+        ReturnToMainMenu();
+    }
+
+    public void OnGameHUDPausePopupRestartClicked()
+    {
+        UnPause();
+        StartGameplay();
+    }
+
+    /// <summary>The photo mode over the paused game.</summary>
+    public void OnGameHUDPausePopupCameraClicked()
+    {
+        UIManager.Me?.SwitchScreen(GameHudScreen);
+        UIGameHUD.Me?.TakeCameraScreenshot();
+        InputManager.Me?.EnableDisableMaps(true);
+        GameManager.Me?.Pause();
+    }
+
+    public void OnGameHUDCameraExitClicked()
+    {
+        UnPause();
+        Resume();
+    }
+
+    public void On_GameHUD_LevelEnd_NextLevel_Clicked() => ShowShopAfterGameplay();
+
+    public void On_GameHUD_LevelEnd_Home_Clicked() => ReturnToMainMenu();
+
+    public void On_GameHUD_LevelEnd_Restart_Clicked() => StartGameplay();
+
+    /// <summary>The shop's play: the difficulty question after the tutorial, the next level otherwise.</summary>
+    public void OnShopPlayClicked()
+    {
+        if (GameManager.Me is { CurrentWorldNumber: 1, CurrentLevelNumber: 1 })
+        {
+            UIManager.Me?.SwitchScreen(DifficultyScreen);
+            return;
+        }
+        SelectNextLevelAndLoad();
+    }
+
+    public void OnDifficultyScreenPlayClicked() => SelectNextLevelAndLoad();
+
+    public void OnFinalStoryOver() => ReturnToMainMenu();
+
+    private static void ShowShopAfterGameplay() => UIManager.Me?.SwitchScreen(ShopScreen);
+
+    /// <summary>The level after this one when it is open, this one again otherwise; then the load.</summary>
+    private void SelectNextLevelAndLoad()
+    {
+        if (GameManager.Me is { } game)
+        {
+            var (level, world, isUnlocked, isPastLastWorld, _) = game.GetNextLevelOfCurrentLevelAndWorld(
+                game.CurrentLevelNumber,
+                game.CurrentWorldNumber
+            );
+            if (isUnlocked && !isPastLastWorld)
+                game.SetWorldLevelNumberAndName(world, level);
+            MusicManager.Me?.SetRandomGameplayMusic();
+        }
+        StartGameplay();
+    }
+}

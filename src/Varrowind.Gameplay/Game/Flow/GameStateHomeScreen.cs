@@ -1,0 +1,114 @@
+using System.Collections;
+using Varrowind.Engine;
+using Varrowind.Engine.Routines;
+using Varrowind.Gameplay.Core.Input;
+using Varrowind.Gameplay.Core.Sound;
+using Varrowind.Gameplay.UI.Screens;
+using Varrowind.Gameplay.UI.Widgets;
+
+namespace Varrowind.Gameplay.Game.Flow;
+
+/// <summary>The state of the menus: the main menu once the game has started, and the way from it into play.</summary>
+public sealed class GameStateHomeScreen : GameStateBase
+{
+    public const string MainMenuScreen = "MainMenu";
+    public const string ChooseGameModeScreen = "ChooseGameMode";
+    public const string WorldSelectionScreen = "WorldSelection";
+    public const string LevelSelectionScreen = "LevelSelection";
+    public const string DifficultySelectionScreen = "DifficultySelection";
+    public const string ShopScreen = "Shop";
+    public const string OptionsScreen = "Options";
+
+    private bool firstLoadSceneShown;
+
+    public static GameStateHomeScreen? Me => Runtime.Current.Singletons.Get<GameStateHomeScreen>();
+
+    /// <summary>Seconds of one fade of the screen.</summary>
+    private static float FadeTime => ScreenFader.Me?.FadeSeconds ?? 0;
+
+    /// <summary>Play is over or not begun: the level goes, and the main menu shows over its scene with its music.</summary>
+    public void ShowMainStateMenu()
+    {
+        if (GameManager.Me is { } game)
+        {
+            game.Unload();
+            game.ShowLoadingScreen(false);
+            game.LeaveGamePlayAndGoToMainMenu();
+            game.ShowMainMenuScene(true);
+        }
+        UIManager.Me?.SwitchScreen(MainMenuScreen);
+        InputManager.Me?.EnableDisableMaps(true);
+        MusicManager.Me?.PlayMenuMusic(true);
+    }
+
+    /// <summary>The menu's scene behind the loading, before the menu itself can show.</summary>
+    public void ShowStartMenuSceneFirstLoad()
+    {
+        if (GameManager.Me is not { } game)
+            return;
+        game.ShowLoadingScreen(false);
+        game.LeaveGamePlayAndGoToMainMenu();
+        game.ShowMainMenuScene(true);
+    }
+
+    public void OnMainMenuShopClicked() => UIManager.Me?.SwitchScreen(ShopScreen);
+
+    public void OnMainMenuOptionsClicked() => UIManager.Me?.SwitchScreen(OptionsScreen);
+
+    public void OnLevelSelected() => UIManager.Me?.SwitchScreen(DifficultySelectionScreen);
+
+    public void OnDifficultyScreenPlayClicked() => StartGame();
+
+    /// <summary>The story begins at its first level.</summary>
+    public void OnIntroStoryOver()
+    {
+        GameManager.Me?.SetWorldLevelNumberAndName(1, 1);
+        StartGame();
+    }
+
+    /// <summary>Play in the chosen mode through its gameplay state.</summary>
+    public void StartGame()
+    {
+        UIManager.Me?.ClearLastScreens();
+        GameStateGameplayBase.Current?.StartGameplay();
+    }
+
+    protected override void Awake() => Runtime.Current.Singletons.Set(this);
+
+    protected override void Start() => StartRoutine(FirstFrame());
+
+    protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
+
+    private IEnumerator FirstFrame()
+    {
+        var startedAtFirstTest = GameManager.Me is { HasStarted: true };
+        while (GameManager.Me is not { HasStarted: true })
+        {
+            if (!firstLoadSceneShown)
+            {
+                firstLoadSceneShown = true;
+                if (ScreenFader.Me is { } fader)
+                {
+                    fader.FadeIn();
+                    yield return Wait.RealSeconds(FadeTime);
+                    ShowStartMenuSceneFirstLoad();
+                    fader.FadeOut();
+                    yield return Wait.RealSeconds(FadeTime);
+                }
+                else
+                    ShowStartMenuSceneFirstLoad();
+            }
+            yield return null;
+        }
+        if (startedAtFirstTest && ScreenFader.Me is { } afterStart)
+        {
+            afterStart.FadeIn();
+            yield return Wait.RealSeconds(FadeTime);
+            ShowMainStateMenu();
+            afterStart.FadeOut();
+            yield return Wait.RealSeconds(FadeTime);
+        }
+        else
+            ShowMainStateMenu();
+    }
+}
