@@ -61,7 +61,7 @@ public abstract partial class GameStateGameplayBase
         MusicManager.Me?.PlayMenuMusic(false);
         FadeOut();
         // A failed load sets the flag back and has gone to the menu: the poll ends with it.
-        while (isLoading && !(game.IsPlayerLoaded && (MainCamera.Me?.IsBackgroundLoaded() ?? true)))
+        while (isLoading && !(game.IsPlayerLoaded && (MainCamera.Me?.IsBackgroundLoaded ?? true)))
             yield return Wait.Seconds(LoadPollSeconds);
         if (!isLoading)
             yield break;
