@@ -55,6 +55,8 @@ public sealed class Game : IGameProbe
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
         EffectTemplates.AddTo(runtime.Assets);
         ProvingTemplates.AddTo(runtime.Assets);
+        Levels.BackgroundTemplates.AddTo(runtime.Assets);
+        Levels.LevelTemplates.AddTo(runtime.Assets, contentFolder);
         Hud.HudTemplates.AddTo(runtime.Assets);
         Abilities.AbilityTemplates.AddTo(runtime.Assets);
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
