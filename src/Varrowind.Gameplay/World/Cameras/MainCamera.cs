@@ -114,7 +114,6 @@ public sealed class MainCamera : Component
         if (worldNumber == 1)
         {
             backgroundGo = defaultBackgroundGo;
-            BackGroundLoaded = true;
             return;
         }
         BackGroundLoaded = false;
