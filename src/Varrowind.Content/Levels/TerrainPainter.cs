@@ -24,13 +24,19 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     private static readonly int[] Drips = [0, 2, 4, 2, 1, 0, 1, 3, 1, 0, 2, 3, 5, 3, 1, 0];
 
     /// <summary>Pixels of a snow scallop's width, and its least and greatest depth.</summary>
-    private const int ScallopWidth = 11;
+    private const int ScallopWidth = 16;
 
-    private const int ShallowSnow = 4;
+    private const int ShallowSnow = 5;
     private const int DeepSnow = 8;
 
     /// <summary>Pixels of a stone lip: the pale row and the shade beneath.</summary>
     private const int LipDepth = 3;
+
+    /// <summary>
+    /// Pixels by which the brick courses sit below the tiles' tops, so that the first joint lies under the cap and
+    /// does not show through between its scallops.
+    /// </summary>
+    private const int CourseDrop = 3;
 
     /// <summary>A brick's joints move by up to this share of its width, so that courses do not look ruled.</summary>
     private const float JointJitter = 0.22f;
@@ -207,7 +213,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     private (int Id, float CentreX, float CentreY, float Edge) NearestBrick(int x, int y)
     {
         var (brickWidth, brickHeight) = (theme.StoneWidth, theme.StoneHeight);
-        var row = (int)MathF.Floor(y / (float)brickHeight);
+        var row = (int)MathF.Floor((y - CourseDrop) / (float)brickHeight);
         var shift = (row & 1) * brickWidth / 2f;
         float Joint(int k) =>
             shift + k * brickWidth + (Hash(k * 7919 + row * 104729, 4) - 0.5f) * 2 * JointJitter * brickWidth;
@@ -217,7 +223,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         while (x + 0.5f >= Joint(column + 1))
             column++;
         var (left, right) = (Joint(column), Joint(column + 1));
-        var (top, bottom) = (row * brickHeight, (row + 1) * brickHeight);
+        var (top, bottom) = (row * brickHeight + CourseDrop, (row + 1) * brickHeight + CourseDrop);
         var px = x + 0.5f;
         var py = y + 0.5f;
         var edge = Math.Min(Math.Min(px - left, right - px), Math.Min(py - top, bottom - py)) * 2;
