@@ -1,3 +1,4 @@
+using System.Text;
 using Varrowind.Content;
 using Varrowind.Content.Levels;
 using Varrowind.Engine.Assets;
@@ -15,6 +16,9 @@ internal sealed class LevelCheck : IContentCheck
         foreach (var name in LevelTemplates.Names(contentFolder))
         {
             var file = LevelReader.FileOf(name);
+            // A file that is not text at all is the text check's to report.
+            if (!IsUtf8(Path.Combine(contentFolder, LevelReader.Folder, name + LevelReader.Extension)))
+                continue;
             LevelMap level;
             try
             {
@@ -32,6 +36,20 @@ internal sealed class LevelCheck : IContentCheck
             var root = runtime.Instantiate(new Template(name, () => LevelBuilder.Build(level)));
             foreach (var problem in LevelContract.Problems(root))
                 problems.Add(new ContentProblem(file, 1, problem));
+        }
+    }
+
+    private static bool IsUtf8(string path)
+    {
+        var strict = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+        try
+        {
+            strict.GetCharCount(File.ReadAllBytes(path));
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            return false;
         }
     }
 }
