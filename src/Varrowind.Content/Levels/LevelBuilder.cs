@@ -83,7 +83,7 @@ public static class LevelBuilder
                     if (level.ThingMarked(c) is not { } thing)
                         break;
                     if (thing.Kind == "sign")
-                        Child(signs, LevelPieces.Sign(cell, thing["text"] ?? ""));
+                        Child(signs, LevelPieces.Sign(cell, SignText(thing)));
                     else if (thing.Kind == "checkpoint")
                         checkpoints.Add((cell, thing));
                     break;
@@ -103,6 +103,10 @@ public static class LevelBuilder
         }
         return root;
     }
+
+    /// <summary>The words for the controls of the device in use.</summary>
+    private static string SignText(LevelThing sign) =>
+        (Utils.IsMobileDevice ? sign["touch"] : null) ?? sign["text"] ?? "";
 
     /// <summary>The box that the camera keeps inside: the whole map. It takes part in no contact.</summary>
     private static SceneObject Boundary(LevelMap level)

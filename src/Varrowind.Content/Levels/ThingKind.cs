@@ -13,8 +13,9 @@ public sealed record ThingKind(string Name, string[] Required, string[] Optional
         StringComparer.Ordinal
     )
     {
-        // A sign post with its words; "\n" in the text starts a new line.
-        ["sign"] = new("sign", ["text"], [], []),
+        // A sign post with its words; "\n" in the text starts a new line. On a phone or tablet the touch words
+        // show instead, where the sign names a control.
+        ["sign"] = new("sign", ["text"], ["touch"], []),
         // A checkpoint whose hero comes back at another place than its own.
         ["checkpoint"] = new("checkpoint", [], ["spawn"], ["spawn"]),
         // A named place that other entries point at.
