@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Varrowind.Engine;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Renderers;
@@ -35,30 +36,43 @@ internal static class LevelTerrain
         return ground;
     }
 
+    /// <summary>
+    /// The painted tiles of each level read, kept with it: the sprites of a level played again are already in the
+    /// atlas, so that every new try at a level does not pack its ground afresh.
+    /// </summary>
+    private static readonly ConditionalWeakTable<LevelMap, Sprite?[,]> Painted = new();
+
     public static TileLayerRenderer Renderer(LevelMap level)
+    {
+        var sprites = Painted.GetValue(level, Tiles);
+        var tiles = new TileLayerRenderer(level.Columns, level.Rows);
+        for (var x = 0; x < level.Columns; x++)
+        for (var y = 0; y < level.Rows; y++)
+            tiles.SetTile(x, y, sprites[x, y]);
+        return tiles;
+    }
+
+    private static Sprite?[,] Tiles(LevelMap level)
     {
         var (columns, rows) = (level.Columns, level.Rows);
         var theme = TerrainTheme.Of(level.World);
+        var palette = Runtime.Current.Graphics.Art.Palette;
         var painted = new Lazy<Bitmap>(() =>
         {
             var solid = new bool[columns, rows];
             for (var x = 0; x < columns; x++)
             for (var y = 0; y < rows; y++)
                 solid[x, rows - 1 - y] = level.IsSolid(x, y);
-            return new TerrainPainter(Runtime.Current.Graphics.Art.Palette, theme).Paint(solid);
+            return new TerrainPainter(palette, theme).Paint(solid);
         });
-        var tiles = new TileLayerRenderer(columns, rows);
+        var tiles = new Sprite?[columns, rows];
         for (var x = 0; x < columns; x++)
         for (var y = 0; y < rows; y++)
         {
             if (!Touched(level, x, y))
                 continue;
             var (left, top) = (x * Tile, (rows - 1 - y) * Tile);
-            tiles.SetTile(
-                x,
-                y,
-                new Sprite($"terrain {x},{y}", Tile, Tile, Vector2.Zero, () => Cut(painted.Value, left, top))
-            );
+            tiles[x, y] = new Sprite($"terrain {x},{y}", Tile, Tile, Vector2.Zero, () => Cut(painted.Value, left, top));
         }
         return tiles;
     }

@@ -84,4 +84,19 @@ public sealed class LevelBuilderTests
         Assert.Contains("Scenery", first);
         Assert.Equal(first, Decor());
     }
+
+    [Fact]
+    public void A_level_built_again_draws_its_ground_with_the_tiles_already_painted()
+    {
+        var map = LevelReader.Read("content/levels/Test.yaml", "Test", Small);
+        Engine.Graphics.Sprite? Tile()
+        {
+            using var level = new BuiltLevel(map);
+            return level.Find("Ground").GetComponent<Engine.Graphics.Renderers.TileLayerRenderer>()?.GetTile(3, 0);
+        }
+
+        var first = Tile();
+        Assert.NotNull(first);
+        Assert.Same(first, Tile());
+    }
 }
