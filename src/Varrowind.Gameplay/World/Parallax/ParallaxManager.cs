@@ -21,7 +21,6 @@ public sealed class ParallaxManager : Component
     public List<Transform> backgrounds = [];
     public List<float> parallaxScales = [];
     public List<bool> moveWithCamera = [];
-    public List<Vector3> initialPositions = [];
 
     public Transform? cam;
     public Vector3 previousCamPos;
@@ -44,7 +43,6 @@ public sealed class ParallaxManager : Component
         backgrounds.Clear();
         parallaxScales.Clear();
         moveWithCamera.Clear();
-        initialPositions.Clear();
         if (parent.Transform.Children.Count == 0)
             return;
         foreach (var child in parent.Transform.Children)
@@ -53,7 +51,6 @@ public sealed class ParallaxManager : Component
             backgrounds.Add(child);
             parallaxScales.Add(settings?.ParallaxScale ?? 0);
             moveWithCamera.Add(settings?.moveWithCamera ?? false);
-            initialPositions.Add(child.Position);
         }
         if (cam is not null && cam.SceneObject.Exists())
             previousCamPos = cam.Position;
@@ -64,7 +61,6 @@ public sealed class ParallaxManager : Component
         backgrounds.Clear();
         parallaxScales.Clear();
         moveWithCamera.Clear();
-        initialPositions.Clear();
     }
 
     // In the camera pass, after the camera has moved this frame.
