@@ -21,7 +21,7 @@ public static class LevelBuilder
     /// <summary>The groups under the root whose children are the level's objects.</summary>
     public static readonly string[] Groups = ["Enemies", "Obstacles", "Crates", "Interactables", "Breakables"];
 
-    private const int Tile = LevelPieces.Tile;
+    private const int Tile = LevelProps.Tile;
 
     public static SceneObject Build(LevelMap level)
     {
@@ -33,14 +33,14 @@ public static class LevelBuilder
         );
         Child(root, LevelDecor.Scatter(level));
         Child(root, Boundary(level));
-        var pieces = Child(root, new SceneObject("Pieces"));
+        var props = Child(root, new SceneObject("Props"));
         var pickups = Child(root, new SceneObject("Pickups"));
         var signs = Child(root, new SceneObject("Signs"));
         var points = new Dictionary<char, SceneObject>();
         foreach (var thing in level.Things.Where(t => t.Kind == "point"))
         {
             var cell = level.CellsOf(thing.Mark).First();
-            var foot = LevelPieces.Foot(cell);
+            var foot = LevelProps.Foot(cell);
             points[thing.Mark] = Child(
                 root,
                 new SceneObject(thing["name"] ?? "Point " + thing.Mark).At(foot.X, foot.Y)
@@ -55,35 +55,35 @@ public static class LevelBuilder
             switch (c)
             {
                 case LevelLegend.Plank:
-                    Child(pieces, LevelPieces.Plank(cell));
+                    Child(props, LevelProps.Plank(cell));
                     break;
                 case LevelLegend.Ladder:
-                    Child(pieces, LevelPieces.Ladder(cell));
+                    Child(props, LevelProps.Ladder(cell));
                     break;
                 case LevelLegend.Spawn:
-                    var foot = LevelPieces.Foot(cell);
+                    var foot = LevelProps.Foot(cell);
                     Child(root, new SceneObject(SpawnPointName).At(foot.X, foot.Y));
                     break;
                 case LevelLegend.Checkpoint:
                     checkpoints.Add((cell, null));
                     break;
                 case LevelLegend.Exit:
-                    Child(groups["Interactables"], LevelPieces.Exit(cell));
+                    Child(groups["Interactables"], LevelProps.Exit(cell));
                     break;
                 case LevelLegend.Coin:
-                    Child(pickups, LevelPieces.Pickup("Coin", "coin", cell));
+                    Child(pickups, LevelProps.Pickup("Coin", "coin", cell));
                     break;
                 case LevelLegend.Glimmet:
-                    Child(pickups, LevelPieces.Pickup("Glimmet", "glimmet", cell));
+                    Child(pickups, LevelProps.Pickup("Glimmet", "glimmet", cell));
                     break;
                 case LevelLegend.Heart:
-                    Child(pickups, LevelPieces.Pickup("Heart", "heart", cell));
+                    Child(pickups, LevelProps.Pickup("Heart", "heart", cell));
                     break;
                 default:
                     if (level.ThingMarked(c) is not { } thing)
                         break;
                     if (thing.Kind == "sign")
-                        Child(signs, LevelPieces.Sign(cell, SignText(thing)));
+                        Child(signs, LevelProps.Sign(cell, SignText(thing)));
                     else if (thing.Kind == "checkpoint")
                         checkpoints.Add((cell, thing));
                     break;
@@ -95,7 +95,7 @@ public static class LevelBuilder
         {
             var checkpoint = Child(
                 groups["Interactables"],
-                LevelPieces.Checkpoint(CheckpointPrefix + number.ToString(CultureInfo.InvariantCulture), cell)
+                LevelProps.Checkpoint(CheckpointPrefix + number.ToString(CultureInfo.InvariantCulture), cell)
             );
             number++;
             if (thing?["spawn"] is [var mark] && points.TryGetValue(mark, out var spawn))
@@ -108,7 +108,7 @@ public static class LevelBuilder
     private static string SignText(LevelThing sign) =>
         (Utils.IsMobileDevice ? sign["touch"] : null) ?? sign["text"] ?? "";
 
-    /// <summary>The box that the camera keeps inside: the whole map. It takes part in no contact.</summary>
+    /// <summary>The box that the camera keeps inside: the whole map. It touches nothing.</summary>
     private static SceneObject Boundary(LevelMap level)
     {
         var size = new Vector2(level.Columns * Tile, level.Rows * Tile);

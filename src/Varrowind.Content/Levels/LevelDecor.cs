@@ -10,7 +10,7 @@ namespace Varrowind.Content.Levels;
 /// </summary>
 internal static class LevelDecor
 {
-    private const int Tile = LevelPieces.Tile;
+    private const int Tile = LevelProps.Tile;
 
     /// <summary>The share of open tops that carry a small sprite.</summary>
     private const float SmallShare = 0.3f;
@@ -26,7 +26,7 @@ internal static class LevelDecor
 
     private const float HangingShare = 0.08f;
 
-    /// <summary>Tiles kept clear between two pieces of scenery.</summary>
+    /// <summary>Tiles kept clear between two stands of scenery.</summary>
     private const int ScenerySpacing = 6;
 
     public static SceneObject Scatter(LevelMap level)
@@ -41,15 +41,11 @@ internal static class LevelDecor
             if (top && theme.Small.Length > 0 && Hash(x, y, 1) < SmallShare)
             {
                 var sprite = theme.Small[(int)(Hash(x, y, 2) * theme.Small.Length)];
-                var foot = LevelPieces.Foot(new LevelCell(x, y));
+                var foot = LevelProps.Foot(new LevelCell(x, y));
                 var offset = (Hash(x, y, 3) - 0.5f) * (Tile - 4);
                 new SceneObject("Decor")
                     .With(
-                        new SpriteRenderer(sprite)
-                        {
-                            SortingLayer = LevelPieces.PropLayer,
-                            FlipX = Hash(x, y, 4) < 0.5f,
-                        }
+                        new SpriteRenderer(sprite) { SortingLayer = LevelProps.PropLayer, FlipX = Hash(x, y, 4) < 0.5f }
                     )
                     .At(foot.X + offset, foot.Y + 1)
                     .Transform.SetParent(decor.Transform, keepWorldPosition: false);
@@ -64,9 +60,9 @@ internal static class LevelDecor
             {
                 lastScenery = x;
                 var picture = theme.Scenery[(int)(Hash(x, y, 6) * theme.Scenery.Length)];
-                var foot = LevelPieces.Foot(new LevelCell(x, y));
+                var foot = LevelProps.Foot(new LevelCell(x, y));
                 new SceneObject("Scenery")
-                    .With(new PictureRenderer(picture) { SortingLayer = LevelPieces.SceneryLayer })
+                    .With(new PictureRenderer(picture) { SortingLayer = LevelProps.SceneryLayer })
                     .At(foot.X, foot.Y + 2)
                     .Transform.SetParent(decor.Transform, keepWorldPosition: false);
             }
@@ -80,7 +76,7 @@ internal static class LevelDecor
             {
                 var picture = theme.Hanging[(int)(Hash(x, y, 8) * theme.Hanging.Length)];
                 new SceneObject("Hanging")
-                    .With(new PictureRenderer(picture) { SortingLayer = LevelPieces.SceneryLayer })
+                    .With(new PictureRenderer(picture) { SortingLayer = LevelProps.SceneryLayer })
                     // Placed by its bottom centre; its top tucks into the ceiling by a few units.
                     .At(x * Tile + Tile / 2f, y * Tile - 26)
                     .Transform.SetParent(decor.Transform, keepWorldPosition: false);

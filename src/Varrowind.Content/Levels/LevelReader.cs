@@ -87,11 +87,11 @@ public sealed class LevelReader
     /// <summary>World N for a level named "World.N.Level.M", else world 1.</summary>
     private static int WorldOf(string levelName)
     {
-        var parts = levelName.Split('.');
+        var fields = levelName.Split('.');
         return
-            parts.Length >= 2
-            && parts[0] == "World"
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var world)
+            fields.Length >= 2
+            && fields[0] == "World"
+            && int.TryParse(fields[1], NumberStyles.None, CultureInfo.InvariantCulture, out var world)
             && world is >= FirstWorld and <= LastWorld
             ? world
             : FirstWorld;

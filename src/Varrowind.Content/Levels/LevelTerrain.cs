@@ -13,7 +13,7 @@ namespace Varrowind.Content.Levels;
 /// </summary>
 internal static class LevelTerrain
 {
-    private const int Tile = LevelPieces.Tile;
+    private const int Tile = LevelProps.Tile;
 
     /// <summary>Rows that the side walls reach above the map, so that no wall jump leads out of it.</summary>
     private const int WallRowsAbove = 16;

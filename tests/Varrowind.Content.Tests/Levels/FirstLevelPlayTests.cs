@@ -11,7 +11,7 @@ public sealed class FirstLevelPlayTests
     private static (HeroLevel Game, Player Hero) AtSpawn()
     {
         var game = new HeroLevel();
-        // The hero first, which brings the shipped art that the level's pieces draw with.
+        // The hero first, which brings the shipped art that the level's props draw with.
         var hero = game.Hero(0, 0);
         var map = LevelReader.Load(RunningGame.Shipped, LevelContract.FirstLevelName);
         var root = game.Runtime.Instantiate(new Template(map.Name, () => LevelBuilder.Build(map)));

@@ -60,10 +60,10 @@ public sealed class LevelBuilderTests
         var ground = level.Find("Ground").GetComponent<TileLayerCollider>();
         Assert.NotNull(ground);
         Assert.True(ground.IsSolid(6, 0) && ground.IsSolid(-1, 3) && ground.IsSolid(10, 5) && !ground.IsSolid(1, 1));
-        var plank = Assert.Single(level.Children("Pieces"), o => o.Name == "Plank");
+        var plank = Assert.Single(level.Children("Props"), o => o.Name == "Plank");
         Assert.Equal(GameLayers.OneWay, plank.Layer);
         Assert.Equal(new Bounds(new Vector2(64, 26), new Vector2(80, 32)), plank.GetComponent<BoxCollider>()?.Bounds);
-        var ladders = level.Children("Pieces").Where(o => o.Name == "Ladder").ToList();
+        var ladders = level.Children("Props").Where(o => o.Name == "Ladder").ToList();
         Assert.Equal(2, ladders.Count);
         Assert.All(ladders, l => Assert.Equal(GameLayers.OnlyDefault, l.Layer));
         Assert.All(ladders, l => Assert.True(l.GetComponent<BoxCollider>()?.IsTrigger));

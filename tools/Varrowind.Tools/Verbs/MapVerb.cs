@@ -117,14 +117,14 @@ internal sealed class MapVerb : IVerb
     private static bool TryView(string view, string screen, out LevelPicture.View frame)
     {
         frame = default;
-        var parts = view.Split(',');
+        var fields = view.Split(',');
         var size = screen.Split('x');
         if (
-            parts.Length != 3
+            fields.Length != 3
             || size.Length != 2
-            || !float.TryParse(parts[0], CultureInfo.InvariantCulture, out var x)
-            || !float.TryParse(parts[1], CultureInfo.InvariantCulture, out var y)
-            || !float.TryParse(parts[2], CultureInfo.InvariantCulture, out var half)
+            || !float.TryParse(fields[0], CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(fields[1], CultureInfo.InvariantCulture, out var y)
+            || !float.TryParse(fields[2], CultureInfo.InvariantCulture, out var half)
             || !int.TryParse(size[0], CultureInfo.InvariantCulture, out var width)
             || !int.TryParse(size[1], CultureInfo.InvariantCulture, out var height)
             || half <= 0

@@ -8,8 +8,8 @@ using Varrowind.Gameplay.Core;
 
 namespace Varrowind.Content.Levels;
 
-/// <summary>The small pieces a level is laid out with, each placed by the tile it stands in.</summary>
-internal static class LevelPieces
+/// <summary>The small props a level is laid out with, each placed by the tile it stands in.</summary>
+internal static class LevelProps
 {
     public const int Tile = 16;
 
