@@ -50,7 +50,7 @@ public sealed class LevelReader
 
     private LevelMap Read(string text)
     {
-        if (YamlText.Root(file, text) is not YamlMappingNode root)
+        if (Root(text) is not YamlMappingNode root)
             throw new ContentException(file, 1, "column 1: a level is a mapping of world, map and things");
         YamlScalarNode? map = null;
         var world = WorldOf(name);
@@ -82,6 +82,28 @@ public sealed class LevelReader
         var level = new LevelMap(name, file, world, Cells(map), things);
         CheckPlaces(level, map);
         return level;
+    }
+
+    /// <summary>The document, or the parser's complaint at its line and column.</summary>
+    private YamlNode Root(string text)
+    {
+        var stream = new YamlStream();
+        try
+        {
+            stream.Load(new StringReader(text));
+        }
+        catch (YamlException e)
+        {
+            // The parser's own words, without the place that the line and column already give.
+            var message = e.InnerException?.Message ?? e.Message;
+            var cut = message.IndexOf("): ", StringComparison.Ordinal);
+            var plain =
+                message.StartsWith("(Line", StringComparison.Ordinal) && cut >= 0 ? message[(cut + 3)..] : message;
+            throw new ContentException(file, (int)e.Start.Line, $"column {e.Start.Column}: {plain}");
+        }
+        if (stream.Documents.Count == 0)
+            throw new ContentException(file, 1, "column 1: the file is empty");
+        return stream.Documents[0].RootNode;
     }
 
     /// <summary>World N for a level named "World.N.Level.M", else world 1.</summary>

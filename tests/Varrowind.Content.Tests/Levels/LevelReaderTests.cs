@@ -85,11 +85,12 @@ public sealed class LevelReaderTests
     }
 
     [Fact]
-    public void Malformed_yaml_is_reported_with_its_file_and_line()
+    public void Malformed_yaml_is_reported_with_its_file_line_and_column()
     {
-        var error = Assert.Throws<ContentException>(() => LevelReader.Read(File, "Test", "map: |\n  #@\nthings: [\n"));
+        var error = Assert.Throws<ContentException>(() => LevelReader.Read(File, "Test", "map: |\n  #@\n world: [1\n"));
 
         Assert.Equal(File, error.File);
         Assert.True(error.Line >= 3, error.Message);
+        Assert.Matches("^column [0-9]+: ", error.Problem);
     }
 }

@@ -82,12 +82,12 @@ internal sealed class MapVerb : IVerb
         LevelMap level;
         try
         {
-            art = ArtLibrary.Load(folder);
             level = LevelReader.Load(folder, name);
+            art = ArtLibrary.Load(folder);
         }
-        catch (ContentException e)
+        catch (Exception e) when (e is ContentException or IOException)
         {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine($"map: {e.Message}");
             return 1;
         }
         if (world is { } look)
