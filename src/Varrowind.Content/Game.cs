@@ -57,6 +57,8 @@ public sealed class Game : IGameProbe
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
         EffectTemplates.AddTo(runtime.Assets);
         ProvingTemplates.AddTo(runtime.Assets);
+        Levels.BackgroundTemplates.AddTo(runtime.Assets);
+        Levels.LevelTemplates.AddTo(runtime.Assets, contentFolder);
         Hud.HudTemplates.AddTo(runtime.Assets);
         Screens.ScreenTemplates.AddTo(runtime.Assets, preferences);
         Abilities.AbilityTemplates.AddTo(runtime.Assets);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varrowind.Content.Hud;
+using Varrowind.Content.Levels;
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
@@ -147,25 +148,16 @@ internal static class ProvingGround
                 confiner
             )
             .At(start.X, start.Y);
-        new SceneObject("Main Camera").With(new MainCamera { FollowCameraGo = follow });
-        // Far to near, each drifting by its share of the camera's travel.
-        foreach (
-            var (layer, share, depth) in (ReadOnlySpan<(string, float, int)>)
-                [("sky", 0.05f, -40), ("far", 0.15f, -30), ("middle", 0.3f, -20), ("near", 0.55f, -10)]
-        )
-        {
-            var backdrop = new SceneObject("Backdrop " + layer).With(
-                new PictureRenderer("backdrops/world-1-" + layer)
-                {
-                    RepeatX = true,
-                    ExtendEdges = layer == "sky",
-                    SortingLayer = depth,
-                },
-                new BackdropLayer(share)
-            );
-            backdrop.Transform.SetParent(follow.Transform, keepWorldPosition: false);
-            backdrop.Transform.LocalPosition = new Vector3(0, -CameraSize, 0);
-        }
+        // The main camera rides on the follow camera and hangs world 1's background under it; its menu sizes are
+        // the play size here, since the ground has no menu.
+        follow.With(
+            new MainCamera
+            {
+                FollowCameraGo = follow,
+                CamOrthoSizeMainMenu = CameraSize,
+                CamOrthoSizeMainMenuTablet = CameraSize,
+            }
+        );
     }
 
     private static TileLayerRenderer Terrain(Runtime runtime, bool[,] solid)

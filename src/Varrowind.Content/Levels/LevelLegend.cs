@@ -1,0 +1,19 @@
+namespace Varrowind.Content.Levels;
+
+/// <summary>The map characters that stand for themselves; every other character is a mark from the list.</summary>
+public static class LevelLegend
+{
+    public const char Air = '.';
+    public const char Ground = '#';
+    public const char Plank = '=';
+    public const char Ladder = 'H';
+    public const char Spawn = '@';
+    public const char Checkpoint = 'C';
+    public const char Exit = 'E';
+    public const char Coin = 'o';
+    public const char Glimmet = 'g';
+    public const char Heart = 'h';
+
+    public static bool IsFixed(char c) =>
+        c is ' ' or Air or Ground or Plank or Ladder or Spawn or Checkpoint or Exit or Coin or Glimmet or Heart;
+}

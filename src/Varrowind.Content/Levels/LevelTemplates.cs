@@ -1,0 +1,42 @@
+using Varrowind.Engine.Assets;
+
+namespace Varrowind.Content.Levels;
+
+/// <summary>
+/// Files every level of content/levels as the template "Levels/NAME". The file is read when the level loads; a
+/// missing or malformed one makes the load finish with nothing, reported with its file, line and column.
+/// </summary>
+public static class LevelTemplates
+{
+    public const string AddressPrefix = "Levels/";
+
+    public static IReadOnlyList<string> Names(string contentFolder)
+    {
+        var folder = Path.Combine(contentFolder, LevelReader.Folder);
+        if (!Directory.Exists(folder))
+            return [];
+        return
+        [
+            .. Directory
+                .EnumerateFiles(folder, "*" + LevelReader.Extension)
+                .Select(Path.GetFileNameWithoutExtension)
+                .OfType<string>()
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    public static void AddTo(AssetCatalog assets, string contentFolder)
+    {
+        foreach (var name in Names(contentFolder))
+            assets.Add(
+                AddressPrefix + name,
+                () =>
+                {
+                    // Read apart from the scene, so that a long level does not hold up a frame.
+                    var level = LevelReader.Load(contentFolder, name);
+                    return new Template(level.Name, () => LevelBuilder.Build(level));
+                },
+                offMainThread: true
+            );
+    }
+}

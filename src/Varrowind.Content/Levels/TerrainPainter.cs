@@ -1,0 +1,349 @@
+using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Graphics.Art;
+
+namespace Varrowind.Content.Levels;
+
+/// <summary>
+/// Paints ground from a mask of solid tiles by a world's theme: stones or bricks toned by their depth below the
+/// open air, darker joints, a lit top-left bevel, a dark outline against the air, a cap along every top edge, and
+/// vines, icicles or stalactites hanging from a share of the undersides.
+/// </summary>
+internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
+{
+    private const int Tile = 16;
+
+    public TerrainPainter(Palette palette)
+        : this(palette, TerrainTheme.HighlandForest) { }
+
+    /// <summary>The depth in pixels at which a stone has reached the darkest tone.</summary>
+    private const float Reach = 36;
+
+    private const int GrassDepth = 5;
+
+    /// <summary>How far grass hangs below the top edge, column by column.</summary>
+    private static readonly int[] Drips = [0, 2, 4, 2, 1, 0, 1, 3, 1, 0, 2, 3, 5, 3, 1, 0];
+
+    /// <summary>Pixels of a snow scallop's width, and its least and greatest depth.</summary>
+    private const int ScallopWidth = 16;
+
+    private const int ShallowSnow = 5;
+    private const int DeepSnow = 8;
+
+    /// <summary>Pixels of a stone lip: the pale row and the shade beneath.</summary>
+    private const int LipDepth = 3;
+
+    /// <summary>
+    /// Pixels by which the brick courses sit below the tiles' tops, so that the first joint lies under the cap and
+    /// does not show through between its scallops.
+    /// </summary>
+    private const int CourseDrop = 3;
+
+    /// <summary>A brick's joints move by up to this share of its width, so that courses do not look ruled.</summary>
+    private const float JointJitter = 0.22f;
+
+    private string Ramp => theme.Ramp;
+
+    /// <summary>The painted ground, one pixel to a unit, row 0 at the top of the mask.</summary>
+    public Bitmap Paint(bool[,] solid)
+    {
+        var columns = solid.GetLength(0);
+        var rows = solid.GetLength(1);
+        var width = columns * Tile;
+        var height = rows * Tile;
+        bool IsSolid(int x, int y) => x < 0 || x >= width || y >= height || (y >= 0 && solid[x / Tile, y / Tile]);
+
+        var depth = DepthBelowAir(width, height, IsSolid);
+        var picture = new Bitmap(width, height);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            if (!IsSolid(x, y))
+                continue;
+            picture[x, y] = Colour(Stone(x, y, depth, width, height, IsSolid));
+            if (!IsSolid(x - 1, y) || !IsSolid(x + 1, y) || !IsSolid(x, y + 1))
+                picture[x, y] = Colour(theme.Outline);
+        }
+        switch (theme.Cap)
+        {
+            case TerrainCap.Grass:
+                PaintGrass(picture, IsSolid);
+                break;
+            case TerrainCap.Snow:
+                PaintSnow(picture, IsSolid);
+                break;
+            default:
+                PaintLip(picture, IsSolid);
+                break;
+        }
+        if (theme.Hang == TerrainHang.Vines)
+            PaintVines(picture, IsSolid);
+        else
+            PaintSpikes(picture, IsSolid);
+        return picture;
+    }
+
+    private const int ShortestVine = 3;
+    private const int VineReach = 20;
+
+    private void PaintVines(Bitmap picture, Func<int, int, bool> isSolid)
+    {
+        var (stemKey, leafKey, shadeKey) = (theme.HangRamp[0], theme.HangRamp[1], theme.HangRamp[2]);
+        for (var y = 0; y < picture.Height - 1; y++)
+        for (var x = 0; x < picture.Width; x++)
+        {
+            if (!isSolid(x, y) || isSolid(x, y + 1) || Hash(x * 131 + y, 11) > theme.HangShare)
+                continue;
+            var reach = ShortestVine + (int)(MathF.Pow(Hash(x * 17 + y, 12), 2) * VineReach);
+            for (var k = 1; k <= reach; k++)
+            {
+                // The stem sways a pixel every five, with a leaf to one side every third pixel.
+                var stem = x + (k / 5) % 2;
+                if (!Paint(picture, isSolid, stem, y + k, stemKey))
+                    break;
+                if (k % 3 != 1)
+                    continue;
+                var side = k % 2 == 1 ? 1 : -1;
+                Paint(picture, isSolid, stem + side, y + k, leafKey);
+                Paint(picture, isSolid, stem + side, y + k + 1, shadeKey);
+            }
+        }
+    }
+
+    private const int ShortestSpike = 3;
+    private const int SpikeReach = 9;
+
+    /// <summary>Icicles or stalactites: a wedge from the underside, lit at its root and darker toward its tip.</summary>
+    private void PaintSpikes(Bitmap picture, Func<int, int, bool> isSolid)
+    {
+        var rootWidth = theme.Hang == TerrainHang.Icicles ? 2 : 3;
+        for (var y = 0; y < picture.Height - 1; y++)
+        for (var x = 0; x < picture.Width - rootWidth; x++)
+        {
+            if (Hash(x * 131 + y, 11) > theme.HangShare)
+                continue;
+            var root = true;
+            for (var i = 0; i < rootWidth; i++)
+                root &= isSolid(x + i, y) && !isSolid(x + i, y + 1);
+            if (!root)
+                continue;
+            var reach = ShortestSpike + (int)(Hash(x * 17 + y, 12) * SpikeReach);
+            for (var k = 1; k <= reach; k++)
+            {
+                var span = Math.Max(1, (int)MathF.Ceiling(rootWidth * (1 - (k - 1) / (float)reach)));
+                var tone = theme.HangRamp[Math.Min(theme.HangRamp.Length - 1, k * theme.HangRamp.Length / (reach + 1))];
+                for (var i = 0; i < span; i++)
+                    Paint(
+                        picture,
+                        isSolid,
+                        x + (rootWidth - span) / 2 + i,
+                        y + k,
+                        i == span - 1 && span > 1 ? theme.HangRamp[^1] : tone
+                    );
+            }
+        }
+    }
+
+    /// <summary>Paints a pixel of open air; false where the air ends.</summary>
+    private bool Paint(Bitmap picture, Func<int, int, bool> isSolid, int x, int y, char key)
+    {
+        if (x < 0 || y < 0 || x >= picture.Width || y >= picture.Height || isSolid(x, y))
+            return false;
+        picture[x, y] = Colour(key);
+        return true;
+    }
+
+    private char Stone(int x, int y, int[,] depth, int width, int height, Func<int, int, bool> isSolid)
+    {
+        var (id, centreX, centreY, edge) = theme.Masonry ? NearestBrick(x, y) : NearestStone(x, y);
+        var cx = Math.Clamp((int)centreX, 0, width - 1);
+        var cy = Math.Clamp((int)centreY, 0, height - 1);
+        var centreDepth = isSolid(cx, cy) ? depth[cx, cy] : depth[x, y];
+        var jitter = (Hash(id, 7) - 0.5f) * 1.0f;
+        var level = (Ramp.Length - 1.7f) * (1 - Math.Max(centreDepth - 3, 0) / Reach) + jitter + 0.25f;
+        var tone = (int)Math.Clamp(MathF.Floor(level), 0, Ramp.Length - 2);
+        if (edge < 1.2f)
+            tone = Math.Max(0, tone - 2);
+        else if (edge < 2.2f && y < centreY && x < centreX + 3 && tone > 0)
+            tone = Math.Min(Ramp.Length - 1, tone + 1);
+        else if (edge < 2.2f && (y > centreY || x > centreX) && tone > 1)
+            tone -= 1;
+        return Ramp[tone];
+    }
+
+    /// <summary>The stone under a pixel: its number, centre, and how near the pixel lies to a joint.</summary>
+    private (int Id, float CentreX, float CentreY, float Edge) NearestStone(int x, int y)
+    {
+        var (stoneWidth, stoneHeight) = (theme.StoneWidth, theme.StoneHeight);
+        var row = (int)MathF.Floor(y / (float)stoneHeight);
+        var best = float.MaxValue;
+        var second = float.MaxValue;
+        var bestId = 0;
+        float bestX = 0,
+            bestY = 0;
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            var r = row + dy;
+            var shift = (r & 1) * stoneWidth / 2;
+            var column = (int)MathF.Floor((x - shift) / (float)stoneWidth);
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                var c = column + dx;
+                var id = c * 7919 + r * 104729;
+                var sx = shift + (c + 0.2f + 0.6f * Hash(id, 1)) * stoneWidth;
+                var sy = (r + 0.2f + 0.6f * Hash(id, 2)) * stoneHeight;
+                var distance = MathF.Sqrt(Sq((x + 0.5f - sx) / 1.4f) + Sq(y + 0.5f - sy));
+                if (distance < best)
+                {
+                    second = best;
+                    best = distance;
+                    bestId = id;
+                    bestX = sx;
+                    bestY = sy;
+                }
+                else if (distance < second)
+                {
+                    second = distance;
+                }
+            }
+        }
+        return (bestId, bestX, bestY, second - best);
+    }
+
+    /// <summary>The brick under a pixel, in half-offset courses with jittered joints.</summary>
+    private (int Id, float CentreX, float CentreY, float Edge) NearestBrick(int x, int y)
+    {
+        var (brickWidth, brickHeight) = (theme.StoneWidth, theme.StoneHeight);
+        var row = (int)MathF.Floor((y - CourseDrop) / (float)brickHeight);
+        var shift = (row & 1) * brickWidth / 2f;
+        float Joint(int k) =>
+            shift + k * brickWidth + (Hash(k * 7919 + row * 104729, 4) - 0.5f) * 2 * JointJitter * brickWidth;
+        var column = (int)MathF.Floor((x - shift) / brickWidth);
+        while (x + 0.5f < Joint(column))
+            column--;
+        while (x + 0.5f >= Joint(column + 1))
+            column++;
+        var (left, right) = (Joint(column), Joint(column + 1));
+        var (top, bottom) = (row * brickHeight + CourseDrop, (row + 1) * brickHeight + CourseDrop);
+        var px = x + 0.5f;
+        var py = y + 0.5f;
+        var edge = Math.Min(Math.Min(px - left, right - px), Math.Min(py - top, bottom - py)) * 2;
+        return (column * 7919 + row * 104729, (left + right) / 2, (top + bottom) / 2f, edge);
+    }
+
+    private void PaintGrass(Bitmap picture, Func<int, int, bool> isSolid)
+    {
+        var grass = theme.CapRamp;
+        for (var x = 0; x < picture.Width; x++)
+        for (var y = 0; y < picture.Height; y++)
+        {
+            if (!isSolid(x, y) || isSolid(x, y - 1))
+                continue;
+            var reach = GrassDepth + (int)(Drips[x % Drips.Length] * (0.55f + Hash(x / 5, 3) * 0.6f));
+            for (var k = 0; k <= reach && y + k < picture.Height && isSolid(x, y + k); k++)
+            {
+                var tone =
+                    k == 0 ? 4
+                    : k < 2 + (Hash(x, 5) > 0.45f ? 1 : 0) ? 3
+                    : k < reach - 1 ? 2
+                    : k == reach ? 0
+                    : 1;
+                picture[x, y + k] = Colour(grass[tone]);
+            }
+            // Blades on a share of the columns, one or two pixels above the lip.
+            if (Hash(x * 31 + y, 2) > 0.62f && y >= 2)
+            {
+                picture[x, y - 1] = Colour(grass[3]);
+                if (Hash(x, y) > 0.5f)
+                    picture[x, y - 2] = Colour(grass[4]);
+            }
+        }
+    }
+
+    /// <summary>Snow in scallops over the edge: the bright lip, softer snow under it, an outline below.</summary>
+    private void PaintSnow(Bitmap picture, Func<int, int, bool> isSolid)
+    {
+        var (outline, shade, soft, lip) = (theme.CapRamp[0], theme.CapRamp[1], theme.CapRamp[2], theme.CapRamp[3]);
+        for (var x = 0; x < picture.Width; x++)
+        for (var y = 0; y < picture.Height; y++)
+        {
+            if (!isSolid(x, y) || isSolid(x, y - 1))
+                continue;
+            var scallop = (x + (int)(Hash(x / ScallopWidth, 6) * 4)) % ScallopWidth / (float)(ScallopWidth - 1) * 2 - 1;
+            var reach =
+                ShallowSnow
+                + (int)MathF.Round((DeepSnow - ShallowSnow) * MathF.Sqrt(Math.Max(0, 1 - scallop * scallop)));
+            for (var k = 0; k <= reach && y + k < picture.Height && isSolid(x, y + k); k++)
+            {
+                var key =
+                    k == reach ? outline
+                    : k == 0 ? lip
+                    : k >= reach - 2 ? shade
+                    : soft;
+                picture[x, y + k] = Colour(key);
+            }
+        }
+    }
+
+    /// <summary>A pale lip of the stone along every top, with a line of shade beneath it.</summary>
+    private void PaintLip(Bitmap picture, Func<int, int, bool> isSolid)
+    {
+        var (shade, middle, lip) = (theme.CapRamp[0], theme.CapRamp[1], theme.CapRamp[2]);
+        for (var x = 0; x < picture.Width; x++)
+        for (var y = 0; y < picture.Height; y++)
+        {
+            if (!isSolid(x, y) || isSolid(x, y - 1))
+                continue;
+            var reach = LipDepth + (Hash(x / 3, 8) > 0.7f ? 1 : 0);
+            for (var k = 0; k <= reach && y + k < picture.Height && isSolid(x, y + k); k++)
+                picture[x, y + k] = Colour(
+                    k == 0 ? lip
+                    : k < reach ? middle
+                    : shade
+                );
+        }
+    }
+
+    /// <summary>For every solid pixel, how far the open air is, in pixels, stepping to the four neighbours.</summary>
+    private static int[,] DepthBelowAir(int width, int height, Func<int, int, bool> isSolid)
+    {
+        var depth = new int[width, height];
+        var queue = new Queue<(int X, int Y)>();
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            if (!isSolid(x, y))
+                continue;
+            var open = !isSolid(x - 1, y) || !isSolid(x + 1, y) || !isSolid(x, y - 1) || !isSolid(x, y + 1);
+            depth[x, y] = open ? 1 : int.MaxValue;
+            if (open)
+                queue.Enqueue((x, y));
+        }
+        while (queue.Count > 0)
+        {
+            var (x, y) = queue.Dequeue();
+            foreach (var (nx, ny) in (ReadOnlySpan<(int, int)>)[(x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1)])
+            {
+                if (nx < 0 || ny < 0 || nx >= width || ny >= height || depth[nx, ny] <= depth[x, y] + 1)
+                    continue;
+                depth[nx, ny] = depth[x, y] + 1;
+                queue.Enqueue((nx, ny));
+            }
+        }
+        return depth;
+    }
+
+    private uint Colour(char key) => palette[key];
+
+    private static float Sq(float v) => v * v;
+
+    /// <summary>A repeatable value from 0 to 1 for a number and a salt.</summary>
+    private static float Hash(int value, int salt)
+    {
+        unchecked
+        {
+            var h = (uint)(value * 374761393 + salt * 668265263);
+            h = (h ^ (h >> 13)) * 1274126177;
+            return ((h ^ (h >> 16)) & 0xFFFFFF) / (float)0x1000000;
+        }
+    }
+}

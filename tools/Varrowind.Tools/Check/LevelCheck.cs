@@ -1,0 +1,55 @@
+using System.Text;
+using Varrowind.Content;
+using Varrowind.Content.Levels;
+using Varrowind.Engine.Assets;
+
+namespace Varrowind.Tools.Check;
+
+/// <summary>
+/// Every level reads as the game reads it, builds, and keeps the level contract and the story's rules; a mistake
+/// in a file is reported at its line and column.
+/// </summary>
+internal sealed class LevelCheck : IContentCheck
+{
+    public void Check(string contentFolder, List<ContentProblem> problems)
+    {
+        foreach (var name in LevelTemplates.Names(contentFolder))
+        {
+            var file = LevelReader.FileOf(name);
+            // A file that is not text at all is the text check's to report.
+            if (!IsUtf8(Path.Combine(contentFolder, LevelReader.Folder, name + LevelReader.Extension)))
+                continue;
+            LevelMap level;
+            try
+            {
+                level = LevelReader.Load(contentFolder, name);
+            }
+            catch (ContentException e)
+            {
+                problems.Add(new ContentProblem(e.File, e.Line, e.Problem));
+                continue;
+            }
+            foreach (var problem in LevelContract.StoryProblems(level))
+                problems.Add(new ContentProblem(file, 1, problem));
+            var runtime = Game.CreateRuntime(seed: 1);
+            using var scope = runtime.Enter();
+            var root = runtime.Instantiate(new Template(name, () => LevelBuilder.Build(level)));
+            foreach (var problem in LevelContract.Problems(root))
+                problems.Add(new ContentProblem(file, 1, problem));
+        }
+    }
+
+    private static bool IsUtf8(string path)
+    {
+        var strict = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+        try
+        {
+            strict.GetCharCount(File.ReadAllBytes(path));
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            return false;
+        }
+    }
+}
