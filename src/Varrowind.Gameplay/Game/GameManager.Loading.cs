@@ -100,11 +100,8 @@ public sealed partial class GameManager
 
     public static void SetCameraBoundary(SceneObject camBoundGo)
     {
-        if (
-            MainCamera.Me?.FollowCameraGo?.GetComponent<CameraConfiner>() is { } confiner
-            && camBoundGo.GetComponent<Collider>() is { } shape
-        )
-            confiner.SetBox(shape.Bounds);
+        if (MainCamera.Me?.FollowCameraGo?.GetComponent<CameraConfiner>() is { } confiner)
+            CameraBoundary.Apply(camBoundGo, confiner);
     }
 
     private IEnumerator InstantiateLevel()
