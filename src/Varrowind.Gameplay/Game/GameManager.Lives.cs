@@ -9,9 +9,6 @@ namespace Varrowind.Gameplay.Game;
 // Lives by difficulty, the respawn, and how a level ends in each mode: records, banking and unlocking.
 public sealed partial class GameManager
 {
-    /// <summary>The rules version from which the lives of a difficulty are the current ones.</summary>
-    public const int CurrentRulesVersion = 300;
-
     /// <summary>Lives left in this level.</summary>
     public int LivesPerLevel = 3;
 
@@ -22,11 +19,11 @@ public sealed partial class GameManager
 
     /// <summary>Slots below the current rules version give Easy lives that never run out.</summary>
     private bool HasEndlessEasyLives =>
-        GameVersionCode < CurrentRulesVersion && GameDifficulty == GameDifficultyOptions.Easy;
+        GameVersionCode < CurrentGameVersionCode && GameDifficulty == GameDifficultyOptions.Easy;
 
     public void ResetLivesPerLevel()
     {
-        var current = GameVersionCode >= CurrentRulesVersion;
+        var current = GameVersionCode >= CurrentGameVersionCode;
         LivesPerLevel = GameDifficulty switch
         {
             GameDifficultyOptions.Casual => current ? 2 : 3,

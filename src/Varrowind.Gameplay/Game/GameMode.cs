@@ -20,9 +20,6 @@ public sealed class GameMode
     /// <summary>Seconds that the greeting stays on the message line.</summary>
     private const float LevelStartTextSeconds = 4;
 
-    /// <summary>The rules version from which the lives of a difficulty are the current ones.</summary>
-    private const int CurrentRulesVersion = 300;
-
     private const int BossLevelNumber = 10;
 
     public GameModes CurrentGameMode = GameModes.Story;
@@ -107,7 +104,10 @@ public sealed class GameMode
         if (game.CurrentLevelNumber == BossLevelNumber)
             return "";
         var text = string.Format(CultureInfo.InvariantCulture, "Level {0}", game.CurrentLevelNumber);
-        if (game.GameVersionCode < CurrentRulesVersion && game.GameDifficulty == GameManager.GameDifficultyOptions.Easy)
+        if (
+            game.GameVersionCode < GameManager.CurrentGameVersionCode
+            && game.GameDifficulty == GameManager.GameDifficultyOptions.Easy
+        )
             return text + ": Infinite lives left";
         if (game.IsBossLevel())
             return text;
