@@ -15,6 +15,9 @@ public sealed partial class UIGameHUD
     public const string ChooseControlLayoutName = "ChooseControlLayout";
     public const string CustomizeControlLayoutName = "CustomizeControlLayout";
 
+    /// <summary>The customisation panel's button back to the pause panel.</summary>
+    public const string CustomizeDoneName = "Done";
+
     /// <summary>The lowest opacity of the touch controls, so that they never vanish altogether.</summary>
     public const float MinControlsOpacity = 0.01f;
 
@@ -190,5 +193,6 @@ public sealed partial class UIGameHUD
         Bind(ControlLayoutButtonChooseControlPopup, () => ControlLayoutButtonClicked(RefreshControlsLayout));
         Bind(ButtonResumeOnChooseControlPopup, () => ShowChooseControlLayoutPopup(false));
         SetControlLayoutButtonText(ControlLayoutButtonTextChooseControlPopup);
+        Bind(Utils.FindGameObject(CustomizeControlLayoutPopup, CustomizeDoneName), () => ShowGamePausePopup(true));
     }
 }
