@@ -52,7 +52,8 @@ public static class GameHudTemplate
     /// <summary>Canvas units from the pause button's bottom to the first slot.</summary>
     private const float SlotsBelowButton = 4;
 
-    private static readonly Vector2 MessageSize = new(260, 28);
+    // Three lines high, since a long line wraps three times on a portrait screen.
+    private static readonly Vector2 MessageSize = new(260, 42);
 
     /// <summary>Where the message line stands, as a share of the screen: centred, above the middle.</summary>
     private static readonly Vector2 MessageAnchor = new(0.5f, 0.72f);

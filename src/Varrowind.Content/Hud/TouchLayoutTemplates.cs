@@ -152,6 +152,9 @@ internal static class TouchLayoutTemplates
                     AnchoredPosition = centre,
                     SizeDelta = new Vector2(size),
                 },
+                // Clear, but it catches the pointer, so that a finger on the control is not taken for one on the
+                // level behind it.
+                new Image { Sprite = outline.Sprite, Color = Color.Clear },
                 new UITouchRegion
                 {
                     Control = control,

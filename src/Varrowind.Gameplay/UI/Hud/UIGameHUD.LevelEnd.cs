@@ -92,9 +92,12 @@ public sealed partial class UIGameHUD
         }
     }
 
-    /// <summary>The time since the level began, to at most three decimals: 83.25 s reads "83.25", 0.5 s ".5".</summary>
+    /// <summary>
+    /// The time since the level began, to at most three decimals: 83.25 s reads "83.25", 0.5 s ".5". A time that
+    /// rounds to nothing reads "0" rather than leaving no digit at all.
+    /// </summary>
     public static string FormatElapsedTime(float seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "TIME: {0:#.###}s", seconds);
+        string.Format(CultureInfo.InvariantCulture, seconds < 0.0005f ? "TIME: 0s" : "TIME: {0:#.###}s", seconds);
 
     /// <summary>The coin reward starts; with no ad adapter to show one, the ad is never finished.</summary>
     public void OnCoinDoublerClicked() => OnCoinRewardAdResult(finished: false);

@@ -171,6 +171,16 @@ public sealed partial class UIGameHUD : UIScreenBase
         FindWidgets();
     }
 
+    /// <summary>A display on a canvas of its own, with no screen manager to switch to it, starts play by itself.</summary>
+    protected override void Start()
+    {
+        if (GetComponentInParent<UIManager>() is not null)
+            return;
+        GameStarted();
+        ShowControlButtons(true);
+        ShowHUDButtons(true);
+    }
+
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
 
     /// <summary>Touch controls and the pause button show on a mobile device unless the developer hid them.</summary>
