@@ -20,16 +20,16 @@ internal static class TouchLayoutTemplates
 
     /// <summary>Canvas units of a button's picture and of the region that a finger presses, a little larger.</summary>
     private const float ButtonSize = 24;
-    private const float ButtonRegion = 30;
+    private const float ButtonRegion = 28;
 
     private const float StickBaseSize = 44;
     private const float StickKnobSize = 16;
 
     /// <summary>The stick's region reaches past its picture, since a thumb drifts.</summary>
-    private const float StickRegion = 68;
+    private const float StickRegion = 64;
 
     /// <summary>Canvas units from the corner to the stick's centre.</summary>
-    private static readonly Vector2 StickCentre = new(42, 42);
+    private static readonly Vector2 StickCentre = new(40, 40);
 
     /// <summary>Canvas units of each group's box; the controls are placed inside it from its corner.</summary>
     private static readonly Vector2 GroupSize = new(96, 96);
@@ -40,26 +40,26 @@ internal static class TouchLayoutTemplates
     /// <summary>The button centres by layout shape, from the screen's bottom-right corner (x grows to the left).</summary>
     private static readonly (string Control, string Icon, Vector2 Centre)[] Arc =
     [
-        (TouchControlNames.Jump, "icon_jump", new(26, 26)),
-        (TouchControlNames.Attack, "icon_attack", new(62, 22)),
-        (TouchControlNames.Throw, "icon_throw", new(54, 52)),
-        (TouchControlNames.Dash, "icon_dash", new(24, 60)),
+        (TouchControlNames.Jump, "icon_jump", new(24, 24)),
+        (TouchControlNames.Attack, "icon_attack", new(60, 20)),
+        (TouchControlNames.Throw, "icon_throw", new(52, 50)),
+        (TouchControlNames.Dash, "icon_dash", new(22, 58)),
     ];
 
     private static readonly (string Control, string Icon, Vector2 Centre)[] Grid =
     [
-        (TouchControlNames.Jump, "icon_jump", new(24, 24)),
-        (TouchControlNames.Attack, "icon_attack", new(56, 24)),
-        (TouchControlNames.Dash, "icon_dash", new(24, 56)),
-        (TouchControlNames.Throw, "icon_throw", new(56, 56)),
+        (TouchControlNames.Jump, "icon_jump", new(22, 22)),
+        (TouchControlNames.Attack, "icon_attack", new(52, 22)),
+        (TouchControlNames.Dash, "icon_dash", new(22, 52)),
+        (TouchControlNames.Throw, "icon_throw", new(52, 52)),
     ];
 
     private static readonly (string Control, string Icon, Vector2 Centre)[] Diamond =
     [
-        (TouchControlNames.Jump, "icon_jump", new(44, 20)),
-        (TouchControlNames.Attack, "icon_attack", new(72, 46)),
-        (TouchControlNames.Dash, "icon_dash", new(16, 46)),
-        (TouchControlNames.Throw, "icon_throw", new(44, 72)),
+        (TouchControlNames.Jump, "icon_jump", new(40, 16)),
+        (TouchControlNames.Attack, "icon_attack", new(64, 40)),
+        (TouchControlNames.Dash, "icon_dash", new(16, 40)),
+        (TouchControlNames.Throw, "icon_throw", new(40, 64)),
     ];
 
     public static SceneObject[] All() =>
