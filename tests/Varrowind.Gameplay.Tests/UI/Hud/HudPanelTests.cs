@@ -224,5 +224,33 @@ public sealed class HudPanelTests
         Assert.True(game.Hud.PickableItems[0].SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void The_stats_follow_the_state_unless_the_developer_hid_them(bool show, bool hidden, bool shown)
+    {
+        using var game = new HudScreenGame();
+        new SceneObject("Settings").With(new SettingsManager(), out var settings);
+        game.Frames();
+        settings.HideHUD = hidden;
+        game.Hud.ShowStats(show);
+        Assert.Equal(shown, game.Hud.StatsContainer?.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_boss_bar_shows_when_asked_and_goes_with_the_level()
+    {
+        using var game = new HudScreenGame();
+        game.Hud.Initialize();
+        var bar = game.Hud.BossHealth?.SceneObject;
+        Assert.False(bar?.ActiveSelf);
+
+        game.Hud.ShowBossHealthBar(true);
+        Assert.True(bar?.ActiveSelf);
+        game.Hud.UnloadLevel();
+        Assert.False(bar?.ActiveSelf);
+    }
+
     private sealed class PlainPopup : UIScreenBase;
 }
