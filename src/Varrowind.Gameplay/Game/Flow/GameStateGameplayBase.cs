@@ -5,7 +5,7 @@ using Varrowind.Engine.Scenes;
 namespace Varrowind.Gameplay.Game.Flow;
 
 /// <summary>Runs one level of play; what follows the hero's death differs by mode.</summary>
-public abstract class GameStateGameplayBase : Component
+public abstract partial class GameStateGameplayBase : Component
 {
     /// <summary>The gameplay state of the current mode.</summary>
     public static GameStateGameplayBase? Current => Runtime.Current.Singletons.Get<GameStateGameplayBase>();
