@@ -1,15 +1,20 @@
 using System.Numerics;
+using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.UI.Floating;
 using Varrowind.Gameplay.UI.Hud;
+using Varrowind.Gameplay.UI.Screens;
+using Varrowind.Gameplay.UI.Widgets;
 
 namespace Varrowind.Content.Hud;
 
 /// <summary>
-/// The display of play as far as it goes yet: the hearts and the counters in the top-left corner, the row of
-/// picked-up key items in the top-right, and the message line above the middle. Its widgets are found by name.
+/// The display of play: the touch controls along the bottom, the hearts and two rows of counters in the top-left
+/// corner, the pause button in the top-right with the picked-up key items in a column below it, the boss bar and
+/// the survival countdown at the top centre, the message line above the middle, and its panels over all of it. Its
+/// widgets are found by name.
 /// </summary>
 public static class GameHudTemplate
 {
@@ -24,10 +29,13 @@ public static class GameHudTemplate
 
     private const float HeartRowHeight = 10;
 
-    /// <summary>Canvas units from the top of the hearts to the top of the counters.</summary>
+    /// <summary>Canvas units from the top of the hearts to the top of the first row of counters.</summary>
     private const float CounterRowTop = 14;
 
     private const float CounterRowHeight = 12;
+
+    /// <summary>Canvas units from the top of one row of counters to the next.</summary>
+    private const float CounterRowStep = CounterRowHeight + 2;
 
     /// <summary>Canvas units between an icon and its number, and after the number.</summary>
     private const float IconGap = 2;
@@ -38,70 +46,136 @@ public static class GameHudTemplate
     /// <summary>Canvas units of a slot, which holds a key item's sprite at its own size.</summary>
     private const float SlotSize = 18;
 
-    private static readonly Vector2 MessageSize = new(260, 28);
+    /// <summary>Canvas units of the pause button, a square in the top-right corner.</summary>
+    private const float CornerButtonSize = 16;
+
+    /// <summary>Canvas units from the pause button's bottom to the first slot.</summary>
+    private const float SlotsBelowButton = 4;
+
+    // Three lines high, since a long line wraps three times on a portrait screen.
+    private static readonly Vector2 MessageSize = new(260, 42);
 
     /// <summary>Where the message line stands, as a share of the screen: centred, above the middle.</summary>
     private static readonly Vector2 MessageAnchor = new(0.5f, 0.72f);
 
     private const float MessagePadding = 4;
 
-    private static readonly Vector2 TopLeft = new(0, 1);
-    private static readonly Vector2 TopRight = new(1, 1);
+    /// <summary>The boss bar across the top, below the counters, and the countdown below it.</summary>
+    private static readonly Vector2 BossBarSize = new(100, 6);
+    private const float BossBarTop = 50;
+    private const int BossBarBorder = 2;
+    private static readonly Vector2 TimeSize = new(60, 14);
+    private const float TimeTop = 60;
 
-    /// <summary>The display on a screen canvas of its own, for as long as no screen manager holds it.</summary>
+    private static readonly Vector2 TopLeft = HudWidgets.TopLeft;
+    private static readonly Vector2 TopRight = HudWidgets.TopRight;
+
+    /// <summary>The display on a screen canvas of its own, for a scene that has no interface canvas.</summary>
     public static SceneObject OnCanvas() =>
         new SceneObject("GameHUDCanvas")
             .With(new Canvas { Mode = CanvasMode.Screen, SortingOrder = HudArt.HudCanvasOrder })
             .WithChildren(Build());
 
+    /// <summary>The screen "GameHUD", as a panel of the interface canvas.</summary>
     public static SceneObject Build() =>
-        new SceneObject("GameHUD")
-            .With(new RectTransform().Stretch(), new UIGameHUD())
-            .WithChildren(Stats(), PickedItems(), MessageLine());
+        new SceneObject(UIManager.GameHudScreen)
+            .With(new RectTransform().Stretch(), new UIGameHUD(), new UIGameHUDInput())
+            .WithChildren(
+                ControlButtons(),
+                Stats(),
+                PickedItems(),
+                HudWidgets.CornerButton(
+                    UIGameHUD.PauseButtonName,
+                    TopRight,
+                    new Vector2(-Margin, -Margin),
+                    CornerButtonSize,
+                    "icon_pause"
+                ),
+                Hidden(
+                    HudWidgets.CornerButton(
+                        UIGameHUD.CameraButtonName,
+                        TopRight,
+                        new Vector2(-Margin - CornerButtonSize - IconGap, -Margin),
+                        CornerButtonSize,
+                        "icon_pause"
+                    )
+                ),
+                BossBar(),
+                Countdown(),
+                MessageLine(),
+                HudPanelTemplates.Pause(),
+                HudPanelTemplates.LevelEnd(),
+                HudPanelTemplates.ChooseLayout(),
+                HudPanelTemplates.Customize(),
+                HudPanelTemplates.Camera()
+            );
+
+    private static SceneObject Hidden(SceneObject widget)
+    {
+        widget.SetActive(false);
+        return widget;
+    }
+
+    private static SceneObject ControlButtons() =>
+        new SceneObject(UIGameHUD.ControlButtonsName)
+            .With(new RectTransform().Stretch(), new CanvasGroup())
+            .WithChildren(TouchLayoutTemplates.All());
 
     private static SceneObject Stats()
     {
-        var counters = new (string Icon, string Name, string Text, float Width)[]
+        // Two short rows, so that the counters fit beside the pause button on a portrait screen.
+        var rows = new (string Icon, string Name, string Text, float Width)[][]
         {
-            ("glimmet", UIGameHUD.GlimmetCountTextName, "0", 30),
-            ("coin", UIGameHUD.CoinCountTextName, "0", 30),
-            ("hud_chest", UIGameHUD.RegularChestCountTextName, "0/0", 24),
-            ("hud_treasure", UIGameHUD.TreasureChestCountTextName, "0/0", 24),
-            ("hud_life", UIGameHUD.PlayerLivesCountTextName, "x0", 18),
+            [("glimmet", UIGameHUD.GlimmetCountTextName, "0", 30), ("coin", UIGameHUD.CoinCountTextName, "0", 30)],
+            [
+                ("hud_chest", UIGameHUD.RegularChestCountTextName, "0/0", 24),
+                ("hud_treasure", UIGameHUD.TreasureChestCountTextName, "0/0", 24),
+                ("hud_life", UIGameHUD.PlayerLivesCountTextName, "x0", 18),
+            ],
         };
         var children = new List<SceneObject> { Hearts() };
-        var x = 0f;
-        foreach (var (icon, name, text, width) in counters)
+        var widest = HeartCount * HeartStep;
+        for (var row = 0; row < rows.Length; row++)
         {
-            var sprite = HudArt.Sprite(icon);
-            var iconSize = sprite is null ? new Vector2(CounterRowHeight) : new Vector2(sprite.Width, sprite.Height);
-            // Icons of different heights share one middle line with their numbers.
-            var iconTop = -CounterRowTop - MathF.Floor((CounterRowHeight - iconSize.Y) / 2);
-            children.Add(
-                new SceneObject(name.Replace("CountText", "Icon", StringComparison.Ordinal)).With(
-                    new RectTransform().Anchor(TopLeft, new Vector2(x, iconTop), iconSize),
-                    new Image { Sprite = sprite, RaycastTarget = false }
-                )
-            );
-            x += iconSize.X + IconGap;
-            children.Add(
-                new SceneObject(name).With(
-                    new RectTransform().Anchor(
-                        TopLeft,
-                        new Vector2(x, -CounterRowTop - 1),
-                        new Vector2(width, CounterRowHeight)
-                    ),
-                    Number(text)
-                )
-            );
-            x += width + CounterGap;
+            var top = CounterRowTop + row * CounterRowStep;
+            var x = 0f;
+            foreach (var (icon, name, text, width) in rows[row])
+            {
+                if (x > 0)
+                    x += CounterGap;
+                var sprite = HudArt.Sprite(icon);
+                var iconSize = sprite is null
+                    ? new Vector2(CounterRowHeight)
+                    : new Vector2(sprite.Width, sprite.Height);
+                // Icons of different heights share one middle line with their numbers.
+                var iconTop = -top - MathF.Floor((CounterRowHeight - iconSize.Y) / 2);
+                children.Add(
+                    new SceneObject(name.Replace("CountText", "Icon", StringComparison.Ordinal)).With(
+                        new RectTransform().Anchor(TopLeft, new Vector2(x, iconTop), iconSize),
+                        new Image { Sprite = sprite, RaycastTarget = false }
+                    )
+                );
+                x += iconSize.X + IconGap;
+                children.Add(
+                    new SceneObject(name).With(
+                        new RectTransform().Anchor(
+                            TopLeft,
+                            new Vector2(x, -top - 1),
+                            new Vector2(width, CounterRowHeight)
+                        ),
+                        HudWidgets.Number(text)
+                    )
+                );
+                x += width;
+            }
+            widest = MathF.Max(widest, x);
         }
         return new SceneObject(UIGameHUD.StatsContainerName)
             .With(
                 new RectTransform().Anchor(
                     TopLeft,
                     new Vector2(Margin, -Margin),
-                    new Vector2(x, CounterRowTop + CounterRowHeight)
+                    new Vector2(widest, CounterRowTop + rows.Length * CounterRowStep)
                 )
             )
             .WithChildren([.. children]);
@@ -139,15 +213,6 @@ public static class GameHudTemplate
             .WithChildren(objects);
     }
 
-    private static Label Number(string text) =>
-        new()
-        {
-            Text = text,
-            Wrap = false,
-            Outline = HudArt.Outline,
-            VerticalAlign = TextVerticalAlign.Middle,
-        };
-
     private static SceneObject PickedItems()
     {
         var slots = new SceneObject[PickedItemSlots];
@@ -155,9 +220,9 @@ public static class GameHudTemplate
             slots[i] = new SceneObject("Item" + i).With(
                 new RectTransform
                 {
-                    AnchorMin = new Vector2(1, 0.5f),
-                    AnchorMax = new Vector2(1, 0.5f),
-                    AnchoredPosition = new Vector2(-(i + 0.5f) * SlotSize, 0),
+                    AnchorMin = new Vector2(0.5f, 1),
+                    AnchorMax = new Vector2(0.5f, 1),
+                    AnchoredPosition = new Vector2(0, -(i + 0.5f) * SlotSize),
                     SizeDelta = new Vector2(SlotSize),
                 },
                 new Image { RaycastTarget = false }
@@ -166,18 +231,63 @@ public static class GameHudTemplate
             .With(
                 new RectTransform().Anchor(
                     TopRight,
-                    new Vector2(-Margin, -Margin),
-                    new Vector2(PickedItemSlots * SlotSize, SlotSize)
+                    new Vector2(-Margin, -Margin - CornerButtonSize - SlotsBelowButton),
+                    new Vector2(SlotSize, PickedItemSlots * SlotSize)
                 )
             )
             .WithChildren(slots);
     }
 
-    private static SceneObject MessageLine() =>
-        NoticePanel.Build(
-            UIGameHUD.MessageName,
-            new RectTransform().Anchor(MessageAnchor, Vector2.Zero, MessageSize),
-            new Label(),
-            MessagePadding
+    private static SceneObject BossBar()
+    {
+        var fill = new SceneObject(HealthBar.FillImageName).With(
+            new RectTransform().Stretch(1),
+            new Image
+            {
+                Sprite = HudArt.Sprite("health_bar_fill"),
+                Type = ImageType.Filled,
+                FillOrigin = FillOrigin.Left,
+                RaycastTarget = false,
+            }
         );
+        var bar = new SceneObject(UIGameHUD.BossHealthBarName)
+            .With(
+                new RectTransform().Anchor(HudWidgets.TopCentre, new Vector2(0, -BossBarTop), BossBarSize),
+                new Image
+                {
+                    Sprite = HudArt.Sprite("health_bar_frame"),
+                    Type = ImageType.Sliced,
+                    Border = BossBarBorder,
+                    RaycastTarget = false,
+                },
+                new HealthBar { HideAtStart = false }
+            )
+            .WithChildren(fill);
+        bar.SetActive(false);
+        return bar;
+    }
+
+    private static SceneObject Countdown()
+    {
+        var panel = new SceneObject(UIGameHUD.TimeName)
+            .With(new RectTransform().Anchor(HudWidgets.TopCentre, new Vector2(0, -TimeTop), TimeSize))
+            .WithChildren(
+                new SceneObject(UIGameHUD.TimeTextName).With(
+                    new RectTransform().Stretch(),
+                    HudWidgets.Number("0:00", TextAlign.Center)
+                )
+            );
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject MessageLine() =>
+        NoticePanel
+            .Build(
+                UIGameHUD.MessageName,
+                new RectTransform().Anchor(MessageAnchor, Vector2.Zero, MessageSize),
+                new Label(),
+                MessagePadding
+            )
+            .With(new FitToParentWidth { PreferredWidth = MessageSize.X });
 }

@@ -12,7 +12,7 @@ public abstract partial class GameStateGameplayBase
     public const string ShopScreen = "Shop";
     public const string DifficultyScreen = "DifficultySelection";
 
-    public void OnGameHUDPauseClicked()
+    public virtual void OnGameHUDPauseClicked()
     {
         MusicManager.Me?.PlayGameplayMusic(false);
         UIManager.Me?.SwitchScreen(GameHudScreen);
@@ -26,33 +26,33 @@ public abstract partial class GameStateGameplayBase
     }
 
     /// <summary>The options over the paused game; back returns to the display.</summary>
-    public void OnGameHUDPausePopupOptionsClicked()
+    public virtual void OnGameHUDPausePopupOptionsClicked()
     {
         UIManager.Me?.SwitchScreen(OptionsScreen);
         UIManager.Me?.PushScreen(GameHudScreen);
     }
 
-    public void OnGameHUDPausePopupResumeClicked()
+    public virtual void OnGameHUDPausePopupResumeClicked()
     {
         UnPause();
         MusicManager.Me?.PlayGameplayMusic(true);
         Resume();
     }
 
-    public void OnGameHUDPausePopupHomeClicked()
+    public virtual void OnGameHUDPausePopupHomeClicked()
     {
         UnPause();
         ReturnToMainMenu();
     }
 
-    public void OnGameHUDPausePopupRestartClicked()
+    public virtual void OnGameHUDPausePopupRestartClicked()
     {
         UnPause();
         StartGameplay();
     }
 
     /// <summary>The photo mode over the paused game.</summary>
-    public void OnGameHUDPausePopupCameraClicked()
+    public virtual void OnGameHUDPausePopupCameraClicked()
     {
         UIManager.Me?.SwitchScreen(GameHudScreen);
         UIGameHUD.Me?.TakeCameraScreenshot();
@@ -60,17 +60,17 @@ public abstract partial class GameStateGameplayBase
         GameManager.Me?.Pause();
     }
 
-    public void OnGameHUDCameraExitClicked()
+    public virtual void OnGameHUDCameraExitClicked()
     {
         UnPause();
         Resume();
     }
 
-    public void On_GameHUD_LevelEnd_NextLevel_Clicked() => ShowShopAfterGameplay();
+    public virtual void On_GameHUD_LevelEnd_NextLevel_Clicked() => ShowShopAfterGameplay();
 
-    public void On_GameHUD_LevelEnd_Home_Clicked() => ReturnToMainMenu();
+    public virtual void On_GameHUD_LevelEnd_Home_Clicked() => ReturnToMainMenu();
 
-    public void On_GameHUD_LevelEnd_Restart_Clicked() => StartGameplay();
+    public virtual void On_GameHUD_LevelEnd_Restart_Clicked() => StartGameplay();
 
     /// <summary>The shop's play: the difficulty question after the tutorial, the next level otherwise.</summary>
     public void OnShopPlayClicked()

@@ -105,13 +105,6 @@ public abstract partial class GameStateGameplayBase : GameStateBase
     {
         yield return Wait.Seconds(TIME_BOSS_LEVEL_END);
         GameManager.Me?.LevelEndedWon();
-        if (Core.Utils.IsFinalBossLevel)
-        {
-            if (GameManager.Me is { } game)
-                game.IsInGameplayMode = false;
-            UIFinalOutroStoryScreen.Me?.InitializeStory();
-        }
-        else
-            OnLevelEnded();
+        OnLevelEnded();
     }
 }
