@@ -2,6 +2,7 @@ using System.Numerics;
 using Varrowind.Content.Catalogue;
 using Varrowind.Content.Effects;
 using Varrowind.Content.Proving;
+using Varrowind.Content.Screens;
 using Varrowind.Content.Sound;
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
@@ -78,9 +79,9 @@ public sealed class Game : IGameProbe
         SoundTemplates.InstantiateAll(runtime);
         if (options.Developer)
             new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle());
-        var knightRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "knight.txt"));
-        runtime.AddScene(ProvingGround.Define(knightRig, rigArt));
-        runtime.LoadScene(ProvingGround.Name);
+        runtime.AddScene(LoaderScene.Define(askPrivacy: string.IsNullOrWhiteSpace(options.Level)));
+        runtime.AddScene(MainScene.Define(options.Level));
+        runtime.LoadScene(LoaderScene.Name);
         return game;
     }
 

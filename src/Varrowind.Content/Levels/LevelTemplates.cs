@@ -25,8 +25,20 @@ public static class LevelTemplates
         ];
     }
 
+    /// <summary>The main menu's scene, at its own top-level address.</summary>
+    public const string MenuSceneAddress = "Main.Menu.Level";
+
     public static void AddTo(AssetCatalog assets, string contentFolder)
     {
+        assets.Add(
+            MenuSceneAddress,
+            () =>
+            {
+                var level = LevelReader.Load(contentFolder, MenuSceneAddress);
+                return new Template(level.Name, () => LevelBuilder.Build(level));
+            },
+            offMainThread: true
+        );
         foreach (var name in Names(contentFolder))
             assets.Add(
                 AddressPrefix + name,

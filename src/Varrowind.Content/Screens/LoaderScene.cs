@@ -21,16 +21,18 @@ public static class LoaderScene
 
     private static readonly Vector2 PercentSize = new(40, 12);
 
-    public static SceneDefinition Define(string mainScene = LoadMainScene.MainSceneName) =>
-        new(Name, () => Build(mainScene));
+    /// <summary>The loader; a start straight into a level asks no privacy question.</summary>
+    public static SceneDefinition Define(string mainScene = LoadMainScene.MainSceneName, bool askPrivacy = true) =>
+        new(Name, () => Build(mainScene, askPrivacy));
 
-    private static void Build(string mainScene)
+    private static void Build(string mainScene, bool askPrivacy)
     {
         if (EventSystem.Current is null)
             Make(ScreenTemplates.EventSystemAddress);
-        var notice =
-            UISpecialPopupGDPRNotice.Me
-            ?? Make(ScreenTemplates.PrivacyNoticeAddress)?.GetComponent<UISpecialPopupGDPRNotice>();
+        var notice = askPrivacy
+            ? UISpecialPopupGDPRNotice.Me
+                ?? Make(ScreenTemplates.PrivacyNoticeAddress)?.GetComponent<UISpecialPopupGDPRNotice>()
+            : null;
         var text = new Label
         {
             Color = ScreenArt.Text,

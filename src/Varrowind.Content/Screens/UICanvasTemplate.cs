@@ -21,7 +21,7 @@ internal static class UICanvasTemplate
         ScreenWidgets
             .ScreenCanvas(ScreenTemplates.UICanvasAddress, ScreenArt.PanelCanvasOrder)
             .With(new UIManager())
-            .WithChildren(MessageBarTemplate.Build(), AdIndicationBox());
+            .WithChildren(Hud.GameHudTemplate.Build(), MessageBarTemplate.Build(), AdIndicationBox());
 
     private static SceneObject AdIndicationBox()
     {

@@ -21,6 +21,14 @@ internal static class ManagerTemplates
     public const string DataManagerAddress = "DataManager";
     public const string ObjectPoolManagerAddress = "ObjectPoolManager";
 
+    private static readonly string[] ServiceAddresses =
+    [
+        PlatformManagerAddress,
+        SettingsManagerAddress,
+        DataManagerAddress,
+        ObjectPoolManagerAddress,
+    ];
+
     private static readonly string[] Addresses =
     [
         PlatformManagerAddress,
@@ -94,6 +102,14 @@ internal static class ManagerTemplates
 
     /// <summary>The calendar date and time; play itself runs on the runtime's clocks, which a replay repeats.</summary>
     private static DateTime SystemUtcNow() => TimeProvider.System.GetUtcNow().UtcDateTime;
+
+    /// <summary>The managers that the main scene holds before the game manager comes: platform, settings, save and pool.</summary>
+    public static void InstantiateServices(Runtime runtime)
+    {
+        foreach (var address in ServiceAddresses)
+            if (runtime.Assets.LoadNow<Template>(address) is { } template)
+                runtime.Instantiate(template);
+    }
 
     /// <summary>
     /// Makes every manager at once, while the scene is built, so that their Me answers from the first frame; the

@@ -66,10 +66,17 @@ internal sealed class PlaySession(Game game, TextWriter output) : IDisposable
 
     public void Dispose() => pictures.Dispose();
 
+    /// <summary>
+    /// Runs frames of game time. Work that the game has handed to other threads is waited for before each frame, so
+    /// that a script plays the same however fast the machine is: a load finishes on the frame after it began.
+    /// </summary>
     private void Frames(int count)
     {
         for (var i = 0; i < count; i++)
+        {
+            game.Runtime.Assets.WaitForWorkers();
             game.Runtime.Step(FrameSeconds);
+        }
     }
 
     private Vector2 Widget(ScriptLine line) =>

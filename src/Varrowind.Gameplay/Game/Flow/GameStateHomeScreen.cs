@@ -21,6 +21,9 @@ public sealed class GameStateHomeScreen : GameStateBase
 
     private bool firstLoadSceneShown;
 
+    /// <summary>A level to start in, past the menus, once the game has started; none for the main menu.</summary>
+    public string? StartLevel;
+
     public static GameStateHomeScreen? Me => Runtime.Current.Singletons.Get<GameStateHomeScreen>();
 
     /// <summary>Seconds of one fade of the screen.</summary>
@@ -73,6 +76,21 @@ public sealed class GameStateHomeScreen : GameStateBase
         GameStateGameplayBase.Current?.StartGameplay();
     }
 
+    /// <summary>Story play in the named level: a story level's name gives its world and number.</summary>
+    private void StartIn(GameManager game, string level)
+    {
+        var parts = level.Split('.');
+        if (
+            parts is ["World", var world, "Level", var number]
+            && int.TryParse(world, System.Globalization.CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(number, System.Globalization.CultureInfo.InvariantCulture, out var n)
+        )
+            game.SetWorldLevelNumberAndName(w, n);
+        else
+            game.SetLevelName(level);
+        StartGame();
+    }
+
     protected override void Awake() => Runtime.Current.Singletons.Set(this);
 
     protected override void Start() => StartRoutine(FirstFrame());
@@ -99,6 +117,11 @@ public sealed class GameStateHomeScreen : GameStateBase
                     ShowStartMenuSceneFirstLoad();
             }
             yield return null;
+        }
+        if (!string.IsNullOrWhiteSpace(StartLevel) && GameManager.Me is { } game)
+        {
+            StartIn(game, StartLevel);
+            yield break;
         }
         if (startedAtFirstTest && ScreenFader.Me is { } afterStart)
         {

@@ -17,6 +17,9 @@ public sealed class LoadGameManager : Component
 
     private Template? gameManagerGo;
 
+    /// <summary>A start straight into a level asks no question, so there is no age to wait for.</summary>
+    public bool SkipAgeQuestion;
+
     /// <summary>The game manager made from the template, once there is one.</summary>
     public SceneObject? Instantiated { get; private set; }
 
@@ -29,7 +32,7 @@ public sealed class LoadGameManager : Component
         var load = Runtime.Current.Assets.Load<Template>(GameManagerAddress);
         load.Completed += done => gameManagerGo = done.Result;
         ShowProgress(false);
-        while (UIMobileAgePopup.Me is not { IsReady: true })
+        while (!SkipAgeQuestion && UIMobileAgePopup.Me is not { IsReady: true })
             yield return null;
         ShowProgress(true);
         while (!load.IsDone)
