@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Varrowind.Engine;
 using Varrowind.Engine.Assets;
+using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Routines;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Game.Data;
@@ -82,7 +83,13 @@ public sealed partial class GameManager
     }
 
     /// <summary>Loads a template by address and makes it when it arrives; a load that yields nothing is ignored.</summary>
-    private static void LoadAndInstantiate(string address, Action<SceneObject>? made) =>
+    private static void LoadAndInstantiate(string address, Action<SceneObject>? made)
+    {
+        if (!Runtime.Current.Assets.Contains(address))
+        {
+            Log.Warning("GameManager: nothing to load at " + address);
+            return;
+        }
         Runtime.Current.Assets.Load<Template>(address).Completed += load =>
         {
             if (load.Result is not { } template)
@@ -90,4 +97,5 @@ public sealed partial class GameManager
             var go = Runtime.Current.Scene.Instantiate(template.Build);
             made?.Invoke(go);
         };
+    }
 }

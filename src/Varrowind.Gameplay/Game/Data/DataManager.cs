@@ -46,6 +46,9 @@ public sealed partial class DataManager : Component
     /// <summary>Brings up the save: a fresh container, the save folder made when missing, then the load.</summary>
     public void Initialize()
     {
+        // A second start-up would put a fresh load over changes that are not written yet.
+        if (HasLoaded)
+            return;
         container = new GameDataContainer();
         if (HasFolder && !Directory.Exists(SaveFolder))
         {
