@@ -1,7 +1,6 @@
 using System.Numerics;
 using Varrowind.Content.Catalogue;
 using Varrowind.Content.Effects;
-using Varrowind.Content.Proving;
 using Varrowind.Content.Screens;
 using Varrowind.Content.Sound;
 using Varrowind.Content.Startup;
@@ -57,7 +56,6 @@ public sealed class Game : IGameProbe
         runtime.Graphics.Art = ArtLibrary.Load(contentFolder);
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
         EffectTemplates.AddTo(runtime.Assets);
-        ProvingTemplates.AddTo(runtime.Assets);
         Levels.BackgroundTemplates.AddTo(runtime.Assets);
         Levels.LevelTemplates.AddTo(runtime.Assets, contentFolder);
         Hud.HudTemplates.AddTo(runtime.Assets);
@@ -114,7 +112,7 @@ public sealed class Game : IGameProbe
         return new GameState(
             string.IsNullOrEmpty(screens?.CurrentScreen) ? null : screens.CurrentScreen,
             screens?.CurrentPopupGo?.Name,
-            ProvingGround.Name,
+            game?.CurrentLevelName,
             game?.GameStatus.ToString(),
             heroState,
             VisibleTexts(),

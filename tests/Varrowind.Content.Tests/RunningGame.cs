@@ -24,11 +24,36 @@ internal sealed class RunningGame : IDisposable
 
     public Runtime Runtime => Game.Runtime;
 
+    /// <summary>The level that a game started in a level plays; the game asks no question on its way there.</summary>
+    public const string FirstLevel = "World.1.Level.1";
+
+    /// <summary>A game started in the first level, past the questions and the menus.</summary>
+    public static RunningGame InLevel(LaunchOptions? options = null) =>
+        new((options ?? new LaunchOptions()) with { Level = FirstLevel });
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
             Runtime.Step(1.0 / 60);
     }
+
+    /// <summary>Frames, with the game's workers waited for, until the condition holds; at most a minute of them.</summary>
+    public void Until(Func<bool> condition)
+    {
+        for (var i = 0; i < 3600 && !condition(); i++)
+        {
+            Runtime.Assets.WaitForWorkers();
+            Runtime.Step(1.0 / 60);
+        }
+        Assert.True(condition(), "the game never got there");
+    }
+
+    /// <summary>Until the game manager has finished its start-up.</summary>
+    public void UntilStarted() => Until(() => Gameplay.Game.GameManager.Me is { HasStarted: true });
+
+    /// <summary>Until the hero is the player's in the level.</summary>
+    public void UntilPlaying() =>
+        Until(() => Gameplay.Game.GameManager.Me is { IsInGameplayMode: true, Player: not null });
 
     public void Dispose()
     {

@@ -13,7 +13,8 @@ public sealed class ItemCatalogueTests
     [Fact]
     public void The_shipped_catalogue_answers_by_identifier_in_the_running_game_and_loads_by_address()
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         var load = game.Runtime.Assets.Load<Template>(ItemsManager.Address);
         game.Frames();
 

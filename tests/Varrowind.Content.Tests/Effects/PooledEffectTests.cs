@@ -22,7 +22,8 @@ public sealed class PooledEffectTests
     [MemberData(nameof(Addresses))]
     public void Every_effect_played_from_the_pool_comes_back_to_it_when_it_stops(string address)
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         new SceneObject("Pool").With(new ObjectPoolManager());
         game.Frames();
         SceneObject? effect = null;

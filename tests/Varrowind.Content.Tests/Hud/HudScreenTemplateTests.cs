@@ -29,10 +29,10 @@ public sealed class HudScreenTemplateTests
         return data;
     }
 
-    /// <summary>A phone of that shape with the display on its own canvas, started as play starts it.</summary>
+    /// <summary>A phone of that shape playing the first level, with the display as play shows it.</summary>
     private static (RunningGame Game, SceneObject Canvas, UIGameHUD Hud) Phone(int width = 1280, int height = 720)
     {
-        var game = new RunningGame(
+        var game = RunningGame.InLevel(
             new LaunchOptions
             {
                 Device = DeviceKind.Phone,
@@ -40,16 +40,12 @@ public sealed class HudScreenTemplateTests
                 Height = height,
             }
         );
-        if (InputManager.Me is null)
-            new SceneObject("Input").With(new InputManager());
-        if (GameManager.Me is null)
-            new SceneObject("Game").With(new GameManager());
-        var canvas = game.Runtime.Instantiate(
-            game.Runtime.Assets.LoadNow<Template>(HudTemplates.GameHudAddress) ?? throw new InvalidOperationException()
-        );
-        game.Frames(2);
-        var hud = canvas.GetComponentInChildren<UIGameHUD>() ?? throw new InvalidOperationException("no display");
-        return (game, canvas, hud);
+        game.UntilPlaying();
+        var hud = UIGameHUD.Me ?? throw new InvalidOperationException("no display");
+        var canvas = hud.Transform;
+        while (canvas.Parent is { } parent)
+            canvas = parent;
+        return (game, canvas.SceneObject, hud);
     }
 
     private static void Open(UIGameHUD hud, string view)
@@ -111,7 +107,7 @@ public sealed class HudScreenTemplateTests
         {
             var screen = canvas.GetComponent<Canvas>()!.Rect;
             var graphics = new List<Graphic>();
-            canvas.GetComponentsInChildren(graphics);
+            hud.SceneObject.GetComponentsInChildren(graphics);
             var shown = graphics.Where(static g => g.SceneObject.ActiveInHierarchy && g.Enabled).ToList();
             Assert.NotEmpty(shown);
             foreach (var graphic in shown)

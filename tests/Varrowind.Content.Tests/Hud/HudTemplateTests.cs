@@ -36,7 +36,8 @@ public sealed class HudTemplateTests
     [Fact]
     public void The_display_finds_every_widget_it_draws_and_each_picture_has_its_sprite()
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         var canvas = Make(game, HudTemplates.GameHudAddress);
         game.Frames();
 
@@ -81,7 +82,8 @@ public sealed class HudTemplateTests
     [MemberData(nameof(WidestTexts))]
     public void A_counter_holds_its_widest_value_without_clipping(string counter, string text)
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         Make(game, HudTemplates.GameHudAddress);
         var label = Gameplay
             .Core.Utils.FindGameObject(UIGameHUD.Me.Found().SceneObject, counter)
@@ -99,7 +101,8 @@ public sealed class HudTemplateTests
     [InlineData("The chest is locked. Find the key somewhere in this level first.", true)]
     public void A_notice_fits_the_bar_at_its_size(string text, bool large)
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         Make(game, HudTemplates.GameHudAddress);
         Make(game, HudTemplates.MessageBarAddress);
         new SceneObject("Game").With(new GameManager());
@@ -125,7 +128,8 @@ public sealed class HudTemplateTests
     [MemberData(nameof(BuffWords))]
     public void A_buff_text_shows_its_own_words_over_the_effects(string address, string words)
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         new SceneObject("Pool").With(new ObjectPoolManager());
         Make(game, HudTemplates.GameHudAddress);
         game.Frames();
@@ -147,7 +151,8 @@ public sealed class HudTemplateTests
     [Fact]
     public void A_damage_text_rises_on_whole_units_and_goes_back_to_the_pool()
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         new SceneObject("Pool").With(new ObjectPoolManager());
         Make(game, HudTemplates.GameHudAddress);
         game.Frames();
@@ -174,7 +179,8 @@ public sealed class HudTemplateTests
     [Fact]
     public void A_character_health_bar_shows_a_half_filled_bar_after_a_hit()
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         Make(game, HudTemplates.GameHudAddress);
         var owner = new SceneObject("Knight").At(100, 50);
         var bar = UIGameHUD.Me.Found().GetHealthBar(owner.Transform).Found();

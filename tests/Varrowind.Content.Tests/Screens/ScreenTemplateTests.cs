@@ -56,7 +56,7 @@ public sealed class ScreenTemplateTests
         int height
     )
     {
-        using var game = new RunningGame(new LaunchOptions { Width = width, Height = height });
+        using var game = RunningGame.InLevel(new LaunchOptions { Width = width, Height = height });
         Make(game, ScreenTemplates.EventSystemAddress);
         var root = Make(game, address);
         game.Frames(2);
@@ -88,7 +88,8 @@ public sealed class ScreenTemplateTests
     [InlineData("pad")]
     public void The_privacy_notice_is_answered_by_mouse_keys_or_pad_alone(string by)
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         Make(game, ScreenTemplates.EventSystemAddress);
         var notice = Make(game, ScreenTemplates.PrivacyNoticeAddress).GetComponent<UISpecialPopupGDPRNotice>()!;
         game.Frames(2);
@@ -125,7 +126,8 @@ public sealed class ScreenTemplateTests
     [InlineData("keys")]
     public void The_age_is_chosen_and_confirmed_by_mouse_or_keys_alone(string by)
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         Make(game, ScreenTemplates.EventSystemAddress);
         var question = Make(game, ScreenTemplates.AgeQuestionAddress).GetComponent<UIMobileAgePopup>()!;
         game.Frames(2);
@@ -156,7 +158,8 @@ public sealed class ScreenTemplateTests
     [Fact]
     public void The_loader_scene_lets_the_next_scene_in_once_the_notice_is_accepted_and_at_once_after_that()
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         game.Runtime.AddScene(new SceneDefinition("Next", static () => new SceneObject("Next world")));
         game.Runtime.AddScene(LoaderScene.Define("Next"));
         game.Runtime.LoadScene(LoaderScene.Name);
@@ -179,7 +182,8 @@ public sealed class ScreenTemplateTests
     [Fact]
     public void The_canvas_files_its_message_bar_and_ad_box_and_no_switch_hides_them()
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         var canvas = Make(game, ScreenTemplates.UICanvasAddress);
         game.Frames();
         var bar = UIMessagePopupBar.Me!;
@@ -196,7 +200,8 @@ public sealed class ScreenTemplateTests
     [Fact]
     public void The_loading_overlays_outlive_a_scene_change_and_hide_their_animation_on_request()
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         Make(game, ScreenTemplates.LoadingScreenAddress);
         Make(game, ScreenTemplates.LoadingProgressAddress);
         Make(game, ScreenTemplates.ScreenFaderAddress);

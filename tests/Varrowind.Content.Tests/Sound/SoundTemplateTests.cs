@@ -1,4 +1,3 @@
-using Varrowind.Content.Proving;
 using Varrowind.Content.Startup;
 using Varrowind.Engine.Audio;
 using Varrowind.Gameplay.Core.Sound;
@@ -12,7 +11,8 @@ public sealed class SoundTemplateTests
     [Fact]
     public void The_effects_player_knows_every_shipped_effect_by_its_name_and_plays_it()
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         game.Frames();
 
         var sounds = SoundManager.Me;
@@ -28,7 +28,8 @@ public sealed class SoundTemplateTests
     [Fact]
     public void The_music_player_chooses_among_the_shipped_pieces_and_both_players_outlast_a_scene_load()
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
         game.Frames();
         var sounds = SoundManager.Me;
         var music = MusicManager.Me;
@@ -36,7 +37,7 @@ public sealed class SoundTemplateTests
         Assert.Contains("meadow", music.gamePlayMusicClips!.Select(clip => clip.Name));
         Assert.NotNull(music.audioGamePlayMusic?.Clip);
 
-        game.Runtime.LoadScene(ProvingGround.Name);
+        game.Runtime.LoadScene(MainScene.Name);
         game.Frames();
 
         Assert.Same(sounds, SoundManager.Me);

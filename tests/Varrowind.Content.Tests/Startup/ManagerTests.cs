@@ -17,8 +17,8 @@ public sealed class ManagerTests
         bool hasAds
     )
     {
-        using var game = new RunningGame(new LaunchOptions { Device = device });
-        game.Frames();
+        using var game = RunningGame.InLevel(new LaunchOptions { Device = device });
+        game.UntilStarted();
 
         var platform = PlatformManager.Me;
         Assert.NotNull(platform);
@@ -29,10 +29,10 @@ public sealed class ManagerTests
     }
 
     [Fact]
-    public void The_first_scene_holds_every_manager_and_its_first_frame_leaves_the_switches_off()
+    public void The_main_scene_holds_every_manager_and_its_first_frame_leaves_the_switches_off()
     {
-        using var game = new RunningGame(new LaunchOptions { Developer = true });
-        game.Frames();
+        using var game = RunningGame.InLevel(new LaunchOptions { Developer = true });
+        game.UntilStarted();
 
         Assert.NotNull(PlatformManager.Me);
         Assert.NotNull(ItemsManager.Me);

@@ -18,6 +18,8 @@ public sealed class PlayScriptTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    private const int TestCanvasOrder = 1000;
+
     private bool Play(string script, Action? addToScene = null)
     {
         var options = new LaunchOptions
@@ -25,6 +27,7 @@ public sealed class PlayScriptTests : IDisposable
             DataFolder = folder.Path,
             Width = 320,
             Height = 180,
+            Level = "World.1.Level.1",
         };
         var runtime = Game.CreateRuntime(options.Seed);
         var game = Game.Start(
@@ -46,7 +49,7 @@ public sealed class PlayScriptTests : IDisposable
         var before = folder.File("before.png");
         var after = folder.File("after.png");
 
-        var played = Play($"wait 0.5\nstate\nshot {before}\ndown Right\nwait 0.5\nstate\nup Right\nshot {after}\n");
+        var played = Play($"wait 6\nstate\nshot {before}\ndown Right\nwait 0.5\nstate\nup Right\nshot {after}\n");
 
         Assert.True(played, error.ToString());
         var states = output
@@ -55,11 +58,11 @@ public sealed class PlayScriptTests : IDisposable
             .Select(line => JsonDocument.Parse(line).RootElement)
             .ToArray();
         Assert.Equal(2, states.Length);
-        Assert.Equal("Proving", states[0].GetProperty("level").GetString());
+        Assert.Equal("World.1.Level.1", states[0].GetProperty("level").GetString());
         Assert.Equal("Normal", states[0].GetProperty("hero").GetProperty("state").GetString());
         Assert.Contains(
             states[0].GetProperty("texts").EnumerateArray(),
-            text => text.GetString()!.Contains("Space jumps", StringComparison.Ordinal)
+            text => text.GetString() is { } shown && shown.Contains("A D run", StringComparison.Ordinal)
         );
         var travelled =
             states[1].GetProperty("hero").GetProperty("x").GetSingle()
@@ -99,8 +102,9 @@ public sealed class PlayScriptTests : IDisposable
     {
         void Menu()
         {
+            // Above the loader's own screen, which the game shows while it starts.
             var canvas = new SceneObject("Canvas")
-                .With(new Canvas(), new RectTransform().Stretch())
+                .With(new Canvas { SortingOrder = TestCanvasOrder }, new RectTransform().Stretch())
                 .With(new EventSystem());
             Widget(canvas, "Start", new Vector2(100, 100), new Button())
                 .WithChildren(

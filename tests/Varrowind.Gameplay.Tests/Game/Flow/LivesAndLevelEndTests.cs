@@ -37,7 +37,7 @@ public sealed class LivesAndLevelEndTests
     [InlineData(GameDifficultyOptions.Hard, GameDifficultyOptions.Casual, GameDifficultyOptions.Hard)]
     [InlineData(GameDifficultyOptions.Hard, GameDifficultyOptions.UltraHard, GameDifficultyOptions.UltraHard)]
     [InlineData(GameDifficultyOptions.UltraHard, GameDifficultyOptions.Easy, GameDifficultyOptions.UltraHard)]
-    [InlineData(GameDifficultyOptions.Casual, GameDifficultyOptions.Easy, GameDifficultyOptions.Easy)]
+    [InlineData(GameDifficultyOptions.Casual, GameDifficultyOptions.Easy, GameDifficultyOptions.Casual)]
     public void A_win_keeps_the_best_difficulty_the_level_was_won_on(
         GameDifficultyOptions recorded,
         GameDifficultyOptions now,

@@ -165,14 +165,10 @@ public sealed class HudPanelTests
         game.Hud.ShowHUDButtons(true);
         Assert.True(game.Hud.PauseButton?.ActiveSelf);
 
-        foreach (var button in (SceneObject?[])[game.Hud.PauseButton, game.Hud.ButtonResumeOnGamePausePopup])
-            button?.GetComponent<Button>()?.OnClick.Invoke();
-        game.Hud.OnLevelEndNextLevelClicked();
-
-        Assert.Equal(
-            ["OnGameHUDPauseClicked", "OnGameHUDPausePopupResumeClicked", "On_GameHUD_LevelEnd_NextLevel_Clicked"],
-            game.State.Calls
-        );
+        game.Hud.PauseButton?.GetComponent<Button>()?.OnClick.Invoke();
+        Assert.Equal((0f, true), (game.Runtime.Time.TimeScale, game.Hud.IsGamePausePopupVisible));
+        game.Hud.ButtonResumeOnGamePausePopup?.GetComponent<Button>()?.OnClick.Invoke();
+        Assert.Equal((1f, false), (game.Runtime.Time.TimeScale, game.Hud.IsGamePausePopupVisible));
     }
 
     [Fact]
@@ -200,11 +196,12 @@ public sealed class HudPanelTests
         }
 
         Cancel();
-        Assert.Equal(["OnGameHUDPausePopupResumeClicked"], game.State.Calls);
+        Assert.False(game.Hud.IsGamePausePopupVisible);
 
+        game.Hud.ShowGamePausePopup(true);
         manager.Transform.GetChild(0).SceneObject.SetActive(true);
         Cancel();
-        Assert.Single(game.State.Calls);
+        Assert.True(game.Hud.IsGamePausePopupVisible);
     }
 
     [Fact]

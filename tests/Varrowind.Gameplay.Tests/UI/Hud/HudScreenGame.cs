@@ -7,6 +7,7 @@ using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Data;
+using Varrowind.Gameplay.Game.Flow;
 using Varrowind.Gameplay.Platform;
 using Varrowind.Gameplay.UI.Floating;
 using Varrowind.Gameplay.UI.Hud;
@@ -42,7 +43,7 @@ internal sealed class HudScreenGame : IDisposable
         new SceneObject("Game").With(new GameManager(), out var manager);
         Manager = manager;
         new SceneObject("Input").With(new InputManager());
-        new SceneObject("State").With(new RecordingState(), out var state);
+        new SceneObject("State").With(new GameStateGameplayStory(), out var state);
         State = state;
         var canvas = new SceneObject("Canvas").With(new Canvas(), new RectTransform().Stretch());
         Runtime.Instantiate(new("Bar", MessageBar), canvas.Transform);
@@ -58,7 +59,7 @@ internal sealed class HudScreenGame : IDisposable
 
     public GameManager Manager { get; }
 
-    public RecordingState State { get; }
+    public GameStateGameplayStory State { get; }
 
     public UIGameHUD Hud { get; }
 

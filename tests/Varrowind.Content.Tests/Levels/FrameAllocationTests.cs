@@ -2,14 +2,15 @@ using Varrowind.Content.Startup;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Input;
 
-namespace Varrowind.Content.Tests.Proving;
+namespace Varrowind.Content.Tests.Levels;
 
 public sealed class FrameAllocationTests
 {
     [Fact]
     public void A_whole_frame_of_play_and_its_picture_allocate_nothing_while_the_hero_stands_and_runs()
     {
-        using var game = new RunningGame(new LaunchOptions());
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
         var picture = new DrawList();
         long Bytes(int frames)
         {
