@@ -5,6 +5,7 @@ using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.World.Levels;
 
 namespace Varrowind.Content.Levels;
 
@@ -31,6 +32,9 @@ internal static class LevelProps
     private const float PickupRadius = 5;
 
     private static readonly Vector2 CheckpointSize = new(16, 32);
+
+    /// <summary>Units above the foot where the active checkpoint's glow hangs.</summary>
+    private const float CheckpointGlowHeight = 24;
     private static readonly Vector2 ExitSize = new(24, 40);
     private static readonly Color SignOutline = Color.FromHex("#14111f");
 
@@ -88,7 +92,7 @@ internal static class LevelProps
             .At(foot.X, foot.Y + 1);
     }
 
-    /// <summary>A checkpoint's banner and the trigger that its component watches.</summary>
+    /// <summary>A checkpoint's banner, its trigger, and the glow that shows while it is the active one.</summary>
     public static SceneObject Checkpoint(string name, LevelCell cell)
     {
         var foot = Foot(cell);
@@ -96,7 +100,13 @@ internal static class LevelProps
             .Tagged("Checkpoint")
             .With(
                 new BoxCollider(CheckpointSize, new Vector2(0, CheckpointSize.Y / 2)) { IsTrigger = true },
-                new SpriteRenderer("checkpoint_banner") { SortingLayer = PropLayer }
+                new SpriteRenderer("checkpoint_banner") { SortingLayer = PropLayer },
+                new Checkpoint()
+            )
+            .WithChildren(
+                new SceneObject("VFXAndSFX")
+                    .With(new SpriteRenderer("glimmet_halo") { SortingLayer = PropLayer - 1 })
+                    .At(0, CheckpointGlowHeight)
             )
             .At(foot.X, foot.Y + 1);
     }
@@ -108,7 +118,8 @@ internal static class LevelProps
         return new SceneObject(LevelBuilder.ExitName, GameLayers.Interactable)
             .With(
                 new BoxCollider(ExitSize, new Vector2(0, ExitSize.Y / 2)) { IsTrigger = true },
-                new SpriteRenderer("exit_gate") { SortingLayer = PropLayer }
+                new SpriteRenderer("exit_gate") { SortingLayer = PropLayer },
+                new LevelExit()
             )
             .At(foot.X, foot.Y + 1);
     }

@@ -1,0 +1,64 @@
+using Varrowind.Content.Startup;
+using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.UI.Hud;
+using Varrowind.Gameplay.World.Levels;
+
+namespace Varrowind.Content.Tests.Levels;
+
+public sealed class LevelPlayTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"varrowind-play-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_exit_ends_the_level_once_with_its_panel_and_the_next_start_finds_the_next_level_open()
+    {
+        using (var game = RunningGame.InLevel(new LaunchOptions { DataFolder = folder }))
+        {
+            game.UntilPlaying();
+            var manager = GameManager.Me!;
+            Assert.False(manager.IsLevelUnlocked(1, 2));
+            var exit = game.Runtime.Scene.FindComponent<LevelExit>()!;
+            manager.PlayerGO!.Transform.Position = exit.Transform.Position;
+            game.Frames(2);
+
+            Assert.Equal(GameManager.GamePlayStatus.Ended, manager.GameStatus);
+            Assert.True(UIGameHUD.Me?.GameOverPopup?.ActiveSelf);
+            Assert.True(manager.IsLevelUnlocked(1, 2));
+            game.Game.Quit();
+        }
+
+        using var again = RunningGame.InLevel(new LaunchOptions { DataFolder = folder });
+        again.UntilStarted();
+        Assert.True(GameManager.Me!.IsLevelUnlocked(1, 2));
+        Assert.Equal(2, GameManager.Me.GameLaunchCount);
+    }
+
+    [Fact]
+    public void A_checkpoint_taken_becomes_the_place_where_the_hero_stands_up_again()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        var manager = GameManager.Me!;
+        var checkpoint = game.Runtime.Scene.FindComponent<Checkpoint>()!;
+        manager.PlayerGO!.Transform.Position = checkpoint.Transform.Position;
+        game.Frames(2);
+        Assert.False(checkpoint.Pickable);
+        Assert.Same(checkpoint.SpawnPoint, manager.LevelSpawnPoint);
+
+        // Past the tutorial's protection, which keeps a first-time hero alive in this level.
+        manager.UnlockLevel(1, 2);
+        manager.Player!.healthBase!.Kill();
+        game.Until(() => manager.Player is { State: Gameplay.Core.Hero.Player.States.Respawn });
+        game.Until(() => manager.Player is { State: Gameplay.Core.Hero.Player.States.Normal, healthBase.dead: false });
+        var (at, standsAt) = (checkpoint.Transform.Position, manager.PlayerGO.Transform.Position);
+        Assert.Equal(at.X, standsAt.X);
+        Assert.InRange(standsAt.Y, at.Y - 1, at.Y);
+        Assert.Equal(1, manager.LivesPerLevel);
+    }
+}
