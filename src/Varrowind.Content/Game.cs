@@ -71,7 +71,8 @@ public sealed class Game : IGameProbe
             catalogue,
             DeviceProfiles.Of(options),
             options.Developer,
-            options.DataFolder
+            options.DataFolder,
+            options.Switch
         );
         SoundTemplates.Register(runtime.Assets);
         SoundTemplates.InstantiateAll(runtime);

@@ -51,9 +51,12 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Until the game manager has finished its start-up.</summary>
     public void UntilStarted() => Until(() => Gameplay.Game.GameManager.Me is { HasStarted: true });
 
-    /// <summary>Until the hero is the player's in the level.</summary>
-    public void UntilPlaying() =>
+    /// <summary>Until the hero is the player's in the level, and one frame more, so that all of it has started.</summary>
+    public void UntilPlaying()
+    {
         Until(() => Gameplay.Game.GameManager.Me is { IsInGameplayMode: true, Player: not null });
+        Frames();
+    }
 
     public void Dispose()
     {

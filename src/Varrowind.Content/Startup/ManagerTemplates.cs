@@ -49,7 +49,8 @@ internal static class ManagerTemplates
         ItemCatalogue catalogue,
         DeviceFacts device,
         bool developer,
-        string dataFolder
+        string dataFolder,
+        string? launchSwitch = null
     )
     {
         assets.AddTemplate(
@@ -66,7 +67,7 @@ internal static class ManagerTemplates
         );
         assets.AddTemplate(
             SettingsManagerAddress,
-            () => new SceneObject(SettingsManagerAddress).With(new SettingsManager())
+            () => new SceneObject(SettingsManagerAddress).With(new SettingsManager { LaunchSwitch = launchSwitch })
         );
         assets.AddTemplate(
             DataManagerAddress,

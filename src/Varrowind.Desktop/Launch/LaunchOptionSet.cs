@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Varrowind.Content.Levels;
 using Varrowind.Content.Startup;
+using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Desktop.Launch;
 
@@ -52,12 +54,14 @@ internal sealed class LaunchOptionSet
     {
         Description = "start in that level, past questions and menus (implies --developer)",
         HelpName = "NAME",
+        CustomParser = ParseLevel,
     };
 
     private readonly Option<string?> developerSwitch = new("--switch")
     {
         Description = "turn a developer switch on after start-up (implies --developer)",
         HelpName = "NAME",
+        CustomParser = ParseSwitch,
     };
 
     public void AddTo(Command command)
@@ -93,6 +97,31 @@ internal sealed class LaunchOptionSet
 
     /// <summary>Whether the data folder was named, so that a caller may choose its own.</summary>
     public bool NamesDataFolder(ParseResult result) => result.GetValue(dataDir) is not null;
+
+    /// <summary>A level of the game's content by its asset name, such as World.1.Level.1.</summary>
+    private static string? ParseLevel(ArgumentResult argument)
+    {
+        var name = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
+        var known = LevelTemplates.Names(GameProgram.ContentFolder);
+        if (known.Contains(name, StringComparer.Ordinal))
+            return name;
+        argument.AddError(
+            $"--level names no level of the game: \"{name}\" (the levels are {string.Join(", ", known)})"
+        );
+        return null;
+    }
+
+    /// <summary>A developer switch by its name, such as GodMode.</summary>
+    private static string? ParseSwitch(ArgumentResult argument)
+    {
+        var name = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
+        if (SettingsManager.SwitchNames.Contains(name, StringComparer.Ordinal))
+            return name;
+        argument.AddError(
+            $"--switch names no developer switch: \"{name}\" (the switches are {string.Join(", ", SettingsManager.SwitchNames)})"
+        );
+        return null;
+    }
 
     private static (int, int)? ParseSize(ArgumentResult argument)
     {

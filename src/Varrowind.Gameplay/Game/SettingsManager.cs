@@ -1,3 +1,4 @@
+using System.Reflection;
 using Varrowind.Engine;
 using Varrowind.Engine.Scenes;
 
@@ -89,7 +90,35 @@ public sealed class SettingsManager : Component
 
     protected override void Awake() => Runtime.Current.Singletons.Set(this);
 
-    protected override void Start() => ClearSwitches();
+    /// <summary>The names of the switches that a developer may turn on by name.</summary>
+    public static IReadOnlyList<string> SwitchNames { get; } =
+    [
+        .. typeof(SettingsManager)
+            .GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(static field => field.FieldType == typeof(bool))
+            .Select(static field => field.Name),
+    ];
+
+    /// <summary>A switch that the launch turns on once the start has cleared them all.</summary>
+    public string? LaunchSwitch { get; init; }
+
+    /// <summary>Turns the named switch on; false for a name that is no switch.</summary>
+    public bool TurnOn(string name)
+    {
+        if (typeof(SettingsManager).GetField(name, BindingFlags.Public | BindingFlags.Instance) is not { } field)
+            return false;
+        if (field.FieldType != typeof(bool))
+            return false;
+        field.SetValue(this, true);
+        return true;
+    }
+
+    protected override void Start()
+    {
+        ClearSwitches();
+        if (!string.IsNullOrWhiteSpace(LaunchSwitch))
+            TurnOn(LaunchSwitch);
+    }
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
 

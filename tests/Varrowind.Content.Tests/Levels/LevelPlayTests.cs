@@ -61,4 +61,13 @@ public sealed class LevelPlayTests : IDisposable
         Assert.InRange(standsAt.Y, at.Y - 1, at.Y);
         Assert.Equal(1, manager.LivesPerLevel);
     }
+
+    [Fact]
+    public void A_switch_named_at_launch_is_on_once_the_start_has_cleared_the_others()
+    {
+        using var game = RunningGame.InLevel(new LaunchOptions { Switch = nameof(SettingsManager.GodMode) });
+        game.UntilPlaying();
+        Assert.Equal((true, false), (SettingsManager.Me?.GodMode, SettingsManager.Me?.DebugMessagesOn));
+        Assert.Equal(99999999, GameManager.Me?.Player?.healthBase?.health);
+    }
 }

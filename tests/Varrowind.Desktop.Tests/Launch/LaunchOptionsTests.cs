@@ -66,8 +66,8 @@ public sealed class LaunchOptionsTests
 
     [Theory]
     [InlineData("--developer")]
-    [InlineData("--level", "world-1-3")]
-    [InlineData("--switch", "all-weapons")]
+    [InlineData("--level", "World.1.Level.1")]
+    [InlineData("--switch", "GodMode")]
     public void A_level_or_a_switch_implies_the_developer(params string[] args)
     {
         var (options, _) = Parse(args);
@@ -82,6 +82,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--device watch", "watch")]
     [InlineData("--seed minus", "minus")]
     [InlineData("--bogus", "--bogus")]
+    [InlineData("--level World.9.Level.9", "no level of the game: \"World.9.Level.9\"")]
+    [InlineData("--switch Godmode", "no developer switch: \"Godmode\"")]
     public void Bad_options_are_errors_that_name_the_problem(string line, string mentioned)
     {
         var (options, error) = Parse(line.Split(' '));
