@@ -57,6 +57,11 @@ public sealed partial class GameManager
             ShowGlobalMessage(null, "Using cached prefab for level " + name);
             return;
         }
+        if (!Runtime.Current.Assets.Contains(LevelAddressPrefix + name))
+        {
+            LevelLoadFailed("there is no level named " + name);
+            return;
+        }
         if (cachedPrefabLevelName is not null)
             Runtime.Current.Assets.Release(LevelAddressPrefix + cachedPrefabLevelName);
         cachedLevelPrefabGo = null;

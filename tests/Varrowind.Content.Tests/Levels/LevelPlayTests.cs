@@ -70,4 +70,25 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal((true, false), (SettingsManager.Me?.GodMode, SettingsManager.Me?.DebugMessagesOn));
         Assert.Equal(99999999, GameManager.Me?.Player?.healthBase?.health);
     }
+
+    [Fact]
+    public void A_level_that_is_not_there_sends_the_game_back_to_the_menu_with_the_reason_in_the_log()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        var manager = GameManager.Me!;
+        manager.SetLevelName("World.9.Level.9");
+        Gameplay.Game.Flow.GameStateGameplayBase.Current!.StartGameplay();
+        game.Until(() =>
+            manager.GameStatus == GameManager.GamePlayStatus.NotInGamePlay && manager.CurrentLevel is null
+        );
+        game.Frames(30);
+
+        Assert.False(Gameplay.Game.Flow.GameStateGameplayBase.Current.isLoading);
+        Assert.Null(manager.PlayerGO);
+        Assert.Contains(
+            game.Runtime.Log.Recent,
+            line => line.Contains("there is no level named World.9.Level.9", StringComparison.Ordinal)
+        );
+    }
 }
