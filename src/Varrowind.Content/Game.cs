@@ -57,7 +57,7 @@ public sealed class Game : IGameProbe
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
         EffectTemplates.AddTo(runtime.Assets);
         Levels.BackgroundTemplates.AddTo(runtime.Assets);
-        Levels.LevelTemplates.AddTo(runtime.Assets, contentFolder);
+        Levels.LevelTemplates.AddTo(runtime.Assets, contentFolder, runtime.Graphics.Art.Palette);
         Hud.HudTemplates.AddTo(runtime.Assets);
         Screens.ScreenTemplates.AddTo(runtime.Assets, preferences);
         Abilities.AbilityTemplates.AddTo(runtime.Assets);

@@ -1,4 +1,5 @@
 using Varrowind.Engine.Assets;
+using Varrowind.Engine.Graphics.Art;
 
 namespace Varrowind.Content.Levels;
 
@@ -28,13 +29,18 @@ public static class LevelTemplates
     /// <summary>The main menu's scene, at its own top-level address.</summary>
     public const string MenuSceneAddress = "Main.Menu.Level";
 
-    public static void AddTo(AssetCatalog assets, string contentFolder)
+    /// <summary>
+    /// Files every level and the menu's scene. Each is read, and its ground painted, on a worker when it is loaded,
+    /// so that a level's first frame has only its pieces to make.
+    /// </summary>
+    public static void AddTo(AssetCatalog assets, string contentFolder, Palette palette)
     {
         assets.Add(
             MenuSceneAddress,
             () =>
             {
                 var level = LevelReader.Load(contentFolder, MenuSceneAddress);
+                LevelTerrain.Prepare(level, palette);
                 return new Template(level.Name, () => LevelBuilder.Build(level));
             },
             offMainThread: true
@@ -46,6 +52,7 @@ public static class LevelTemplates
                 {
                     // Read apart from the scene, so that a long level does not hold up a frame.
                     var level = LevelReader.Load(contentFolder, name);
+                    LevelTerrain.Prepare(level, palette);
                     return new Template(level.Name, () => LevelBuilder.Build(level));
                 },
                 offMainThread: true

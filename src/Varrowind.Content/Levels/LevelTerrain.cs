@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Varrowind.Engine;
 using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Graphics.Art;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Physics;
 
@@ -42,6 +43,12 @@ internal static class LevelTerrain
     /// </summary>
     private static readonly ConditionalWeakTable<LevelMap, Sprite?[,]> Painted = new();
 
+    /// <summary>The whole ground of each level read, painted where the level was read, away from the frame.</summary>
+    private static readonly ConditionalWeakTable<LevelMap, Bitmap> Ground = new();
+
+    /// <summary>Paints the level's ground now, on the thread that read it, so that its first frame need not.</summary>
+    public static void Prepare(LevelMap level, Palette palette) => Ground.AddOrUpdate(level, Paint(level, palette));
+
     public static TileLayerRenderer Renderer(LevelMap level)
     {
         var sprites = Painted.GetValue(level, Tiles);
@@ -57,14 +64,7 @@ internal static class LevelTerrain
         var (columns, rows) = (level.Columns, level.Rows);
         var theme = TerrainTheme.Of(level.World);
         var palette = Runtime.Current.Graphics.Art.Palette;
-        var painted = new Lazy<Bitmap>(() =>
-        {
-            var solid = new bool[columns, rows];
-            for (var x = 0; x < columns; x++)
-            for (var y = 0; y < rows; y++)
-                solid[x, rows - 1 - y] = level.IsSolid(x, y);
-            return new TerrainPainter(palette, theme).Paint(solid);
-        });
+        var painted = new Lazy<Bitmap>(() => Ground.TryGetValue(level, out var ready) ? ready : Paint(level, palette));
         var tiles = new Sprite?[columns, rows];
         for (var x = 0; x < columns; x++)
         for (var y = 0; y < rows; y++)
@@ -75,6 +75,16 @@ internal static class LevelTerrain
             tiles[x, y] = new Sprite($"terrain {x},{y}", Tile, Tile, Vector2.Zero, () => Cut(painted.Value, left, top));
         }
         return tiles;
+    }
+
+    private static Bitmap Paint(LevelMap level, Palette palette)
+    {
+        var (columns, rows) = (level.Columns, level.Rows);
+        var solid = new bool[columns, rows];
+        for (var x = 0; x < columns; x++)
+        for (var y = 0; y < rows; y++)
+            solid[x, rows - 1 - y] = level.IsSolid(x, y);
+        return new TerrainPainter(palette, TerrainTheme.Of(level.World)).Paint(solid);
     }
 
     /// <summary>Solid, or open where paint from a neighbour may reach into it.</summary>

@@ -6,6 +6,10 @@ namespace Varrowind.Content.Tests.Levels;
 
 public sealed class LevelTemplatesTests
 {
+    private static readonly Engine.Graphics.Art.Palette ShippedPalette = Engine
+        .Graphics.Art.ArtLibrary.Load(RunningGame.Shipped)
+        .Palette;
+
     public static TheoryData<string> ShippedLevels() => [.. LevelTemplates.Names(RunningGame.Shipped)];
 
     [Theory]
@@ -23,7 +27,7 @@ public sealed class LevelTemplatesTests
     {
         var runtime = Game.CreateRuntime(seed: 1);
         using var scope = runtime.Enter();
-        LevelTemplates.AddTo(runtime.Assets, RunningGame.Shipped);
+        LevelTemplates.AddTo(runtime.Assets, RunningGame.Shipped, ShippedPalette);
 
         var load = runtime.Assets.Load<Template>(LevelTemplates.AddressPrefix + LevelContract.FirstLevelName);
         Assert.False(load.IsDone);
@@ -44,7 +48,7 @@ public sealed class LevelTemplatesTests
             File.WriteAllText(Path.Combine(content.FullName, LevelReader.Folder, "Broken.yaml"), "map: |\n  #@?\n");
             var runtime = Game.CreateRuntime(seed: 1);
             using var scope = runtime.Enter();
-            LevelTemplates.AddTo(runtime.Assets, content.FullName);
+            LevelTemplates.AddTo(runtime.Assets, content.FullName, ShippedPalette);
 
             var load = runtime.Assets.Load<Template>(LevelTemplates.AddressPrefix + "Broken");
             runtime.Assets.WaitForWorkers();
