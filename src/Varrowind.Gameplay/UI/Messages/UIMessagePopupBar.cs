@@ -15,6 +15,9 @@ namespace Varrowind.Gameplay.UI.Messages;
 public sealed class UIMessagePopupBar : UIScreenBase
 {
     /// <summary>Canvas units of the bar for a large message.</summary>
+    /// <summary>Canvas units kept free on each side of a bar that a narrow screen narrows.</summary>
+    private const float ScreenMargin = 4;
+
     public static readonly Vector2 LargeSize = new(244, 44);
 
     /// <summary>Canvas units of the bar for any other message.</summary>
@@ -78,9 +81,17 @@ public sealed class UIMessagePopupBar : UIScreenBase
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
 
+    /// <summary>
+    /// The bar's size for a large or a normal message; on a screen narrower than that, as wide as the screen allows,
+    /// so that a portrait screen shows the whole message.
+    /// </summary>
     private void SetSize(bool large)
     {
-        if (RectTransform is not null)
-            RectTransform.SizeDelta = large ? LargeSize : NormalSize;
+        if (RectTransform is null)
+            return;
+        var size = large ? LargeSize : NormalSize;
+        if (RectTransform.Canvas?.Rect.Size.X - 2 * ScreenMargin is { } room && room < size.X)
+            size.X = Math.Max(0, room);
+        RectTransform.SizeDelta = size;
     }
 }
