@@ -110,6 +110,9 @@ public sealed partial class GameManager
         MainCamera.Me?.SetCameraPosForMainMenu();
     }
 
+    /// <summary>The loading screen's camera stands still.</summary>
+    public void ResetCameraForLoadingScreen() => EnableFollowCamera(false);
+
     public void SetCameraForIntroStory() => SetCameraForStory(IntroStoryCamera, IntroStoryBgColor);
 
     public void SetCameraForOutroStory() => SetCameraForStory(OutroStoryCamera, DefaultBgColor);
@@ -149,6 +152,9 @@ public sealed partial class GameManager
         view.OrthographicSize = StorySize;
         view.BackgroundColor = background;
     }
+
+    /// <summary>Takes the orientation from the screen's shape, without sizing the view.</summary>
+    public void SetScreenOrientation() => screenIsLandscape = IsLandscape;
 
     /// <summary>At most twice a second: a new screen size or shape sizes the view again.</summary>
     private void ScreenOrientationCheck()

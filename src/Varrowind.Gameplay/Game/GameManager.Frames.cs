@@ -26,7 +26,7 @@ public sealed partial class GameManager
     {
         if (Me is not { } me)
             return;
-        AudioListener.Volume = 0;
+        MuteAudioListeners();
         me.Pause();
     }
 
@@ -34,9 +34,13 @@ public sealed partial class GameManager
     {
         if (Me is null)
             return;
-        AudioListener.Volume = 1;
+        UnmuteAudioListeners();
         Time.TimeScale = 1;
     }
+
+    public static void MuteAudioListeners() => AudioListener.Volume = 0;
+
+    public static void UnmuteAudioListeners() => AudioListener.Volume = 1;
 
     public static void AdStarted() => MuteAndPause();
 

@@ -112,9 +112,7 @@ public sealed partial class GameManager
     private IEnumerator InstantiateLevel()
     {
         yield return Wait.Frames(1);
-        CurLevelNumTreasureChestsFound = 0;
-        CurLevelNumRegularChestsFound = 0;
-        CurLevelNumRegularChestsTotal = 0;
+        ResetChestCounters();
         if (cachedLevelPrefabGo is not { } template)
         {
             LevelLoadFailed("the level has no template");
@@ -130,13 +128,42 @@ public sealed partial class GameManager
             LevelLoadFailed(error.Message);
             yield break;
         }
-        DestroyLevel();
-        CurrentLevel = level;
+        SetCurrentLevel(level);
         SetCameraBoundary();
-        LevelSpawnPoint = Utils.FindGameObject(level, SpawnPointName)?.Transform;
-        LoadPlayer();
-        UIGameHUD.Me?.ShowBossHealthBar(IsBossLevel());
+        FindSpawnPointAndLoadPlayer();
+        SetBossHealthBarIfBossLevel();
         level.SetActive(false);
+    }
+
+    /// <summary>The previous level goes and this root becomes the current one.</summary>
+    public void SetCurrentLevel(SceneObject levelGO)
+    {
+        DestroyLevel();
+        CurrentLevel = levelGO;
+    }
+
+    /// <summary>Adopts a level that the room-grid generator built, as if it had been loaded.</summary>
+    public void OnRandomLevelLoaded(SceneObject levelGO)
+    {
+        ResetChestCounters();
+        SetCurrentLevel(levelGO);
+        FindSpawnPointAndLoadPlayer();
+        levelGO.SetActive(false);
+    }
+
+    public void SetBossHealthBarIfBossLevel() => UIGameHUD.Me?.ShowBossHealthBar(IsBossLevel());
+
+    private void ResetChestCounters()
+    {
+        CurLevelNumTreasureChestsFound = 0;
+        CurLevelNumRegularChestsFound = 0;
+        CurLevelNumRegularChestsTotal = 0;
+    }
+
+    private void FindSpawnPointAndLoadPlayer()
+    {
+        LevelSpawnPoint = Utils.FindGameObject(CurrentLevel, SpawnPointName)?.Transform;
+        LoadPlayer();
     }
 
     private static void LevelLoadFailed(string reason)

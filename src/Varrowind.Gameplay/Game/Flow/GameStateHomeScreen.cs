@@ -58,6 +58,14 @@ public sealed class GameStateHomeScreen : GameStateBase
 
     public void OnMainMenuOptionsClicked() => UIManager.Me?.SwitchScreen(OptionsScreen);
 
+    /// <summary>The world's levels; with the menu skipped, the developer's level is the one that will load.</summary>
+    public void OnWorldSelected()
+    {
+        UIManager.Me?.SwitchScreen(LevelSelectionScreen);
+        if (SettingsManager.Me is { ShouldSkipMenu: true } settings && !string.IsNullOrEmpty(settings.DebugLevelToLoad))
+            GameManager.Me?.SetLevelName(settings.DebugLevelToLoad);
+    }
+
     public void OnLevelSelected() => UIManager.Me?.SwitchScreen(DifficultySelectionScreen);
 
     public void OnDifficultyScreenPlayClicked() => StartGame();
@@ -74,6 +82,16 @@ public sealed class GameStateHomeScreen : GameStateBase
     {
         UIManager.Me?.ClearLastScreens();
         GameStateGameplayBase.Current?.StartGameplay();
+    }
+
+    /// <summary>A hard survival run in the arena.</summary>
+    public void DebugSurvivalMode()
+    {
+        if (GameManager.Me is not { } game)
+            return;
+        game.GameMode.SetGameMode(GameMode.GameModes.Survival);
+        game.GameDifficulty = GameManager.GameDifficultyOptions.Hard;
+        Core.Utils.SetNextLevelForSurvivalMode();
     }
 
     /// <summary>Story play in the named level: a story level's name gives its world and number.</summary>
