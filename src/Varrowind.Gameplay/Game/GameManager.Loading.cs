@@ -94,6 +94,9 @@ public sealed partial class GameManager
     /// <summary>A level root whose level info says so.</summary>
     public bool IsBossLevel() => CurrentLevel?.GetComponent<LevelInfo>() is { IsBossLevel: true };
 
+    /// <summary>The boss of this level stands again at full health where it began.</summary>
+    public void RestoreBossHealthAndState() => CurrentLevel?.GetComponent<LevelInfo>()?.ResetBossHealthAndState();
+
     /// <summary>The follow camera stays inside the level's "CameraBoundary".</summary>
     public void SetCameraBoundary()
     {
