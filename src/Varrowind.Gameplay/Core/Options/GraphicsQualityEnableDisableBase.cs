@@ -1,5 +1,4 @@
 using Varrowind.Engine.Scenes;
-using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.Core.Options;
@@ -22,9 +21,9 @@ public abstract class GraphicsQualityEnableDisableBase : Component
     private int lastSeenGraphicsLevel = NoLevelSeen;
 
     /// <summary>Real seconds to the next look.</summary>
-    private float checkTimer;
+    private RealTimeCountdown checkTimer;
 
-    /// <summary>On a change of graphics level since the last look: shows it from the minimum up, and hides it below.</summary>
+    /// <summary>On a change of graphics level since the last look: shows it from the minimum up, hides it below.</summary>
     public void AdjustGraphicsLevel()
     {
         if (GameManager.Me is not { } game)
@@ -40,11 +39,8 @@ public abstract class GraphicsQualityEnableDisableBase : Component
 
     protected override void Update()
     {
-        checkTimer -= Time.UnscaledDeltaTime;
-        if (checkTimer > 0)
-            return;
-        checkTimer = CheckSeconds;
-        AdjustGraphicsLevel();
+        if (checkTimer.Tick(CheckSeconds))
+            AdjustGraphicsLevel();
     }
 
     /// <summary>Shows or hides what it looks after.</summary>

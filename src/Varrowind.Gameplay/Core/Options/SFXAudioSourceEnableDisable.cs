@@ -1,7 +1,6 @@
 using Varrowind.Engine.Audio;
 using Varrowind.Engine.Numerics;
 using Varrowind.Engine.Scenes;
-using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.Core.Options;
@@ -27,7 +26,7 @@ public sealed class SFXAudioSourceEnableDisable : Component
     private float initialVolume;
 
     /// <summary>Real seconds to the next look.</summary>
-    private float checkTimer;
+    private RealTimeCountdown checkTimer;
 
     /// <summary>Sets the source's volume when the effect volume has changed since the last look.</summary>
     public void AdjustSFX()
@@ -52,11 +51,8 @@ public sealed class SFXAudioSourceEnableDisable : Component
 
     protected override void Update()
     {
-        checkTimer -= Time.UnscaledDeltaTime;
-        if (checkTimer > 0)
-            return;
-        checkTimer = CheckSeconds;
-        AdjustSFX();
+        if (checkTimer.Tick(CheckSeconds))
+            AdjustSFX();
     }
 
     private void DoStuff()
