@@ -4,6 +4,7 @@ using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Particles;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Core.Options;
 using Varrowind.Gameplay.World.Cameras;
 using Varrowind.Gameplay.World.Parallax;
 
@@ -11,7 +12,7 @@ namespace Varrowind.Content.Levels;
 
 /// <summary>
 /// The world backgrounds that hang under the main camera: four tileable layers each, far to near, every one
-/// following its share of the camera; and the wind that blows across them.
+/// following its share of the camera; and the wind that blows across them, above the lowest graphics level.
 /// </summary>
 public static class BackgroundTemplates
 {
@@ -33,6 +34,13 @@ public static class BackgroundTemplates
     ];
 
     private const float WindRate = 2.5f;
+
+    /// <summary>
+    /// The wind is the one effect that runs all the time, in the menus and in every level, and tells nothing of the
+    /// play: the lowest graphics level goes without it.
+    /// </summary>
+    private const int WindGraphicsLevel = 2;
+
     private static readonly Color WindColor = Color.FromHex("#d6e87a");
 
     public static void AddTo(AssetCatalog assets)
@@ -82,6 +90,7 @@ public static class BackgroundTemplates
                 StartColor = WindColor,
                 EndColor = WindColor.WithAlpha(0),
                 SortingLayer = -5,
-            }
+            },
+            new GraphicsQualityParticleSystemEnableDisable { MinimumGraphicsLevelNeeded = WindGraphicsLevel }
         );
 }
