@@ -72,6 +72,7 @@ public sealed class Game : IGameProbe
             DeviceProfiles.Of(options),
             options.Developer,
             options.DataFolder,
+            preferences,
             options.Switch
         );
         SoundTemplates.Register(runtime.Assets);

@@ -3,6 +3,7 @@ using Varrowind.Engine;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics.Cameras;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Storage;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Pooling;
 using Varrowind.Gameplay.Game;
@@ -42,7 +43,8 @@ internal static class ManagerTemplates
     /// <summary>
     /// Files every manager. A developer run counts as running in the editor; the device that the launch options name
     /// alone says whether it is a mobile one, so the editor's emulation of one is off. The save lives in the data
-    /// folder, and the dates it keeps come from the system's clock; an empty folder keeps the save in memory.
+    /// folder, and the dates it keeps come from the system's clock; an empty folder keeps the save in memory. The data
+    /// manager also writes the preferences when the platform asks.
     /// </summary>
     public static void Register(
         AssetCatalog assets,
@@ -50,6 +52,7 @@ internal static class ManagerTemplates
         DeviceFacts device,
         bool developer,
         string dataFolder,
+        PreferenceStore? preferences = null,
         string? launchSwitch = null
     )
     {
@@ -73,7 +76,12 @@ internal static class ManagerTemplates
             DataManagerAddress,
             () =>
                 new SceneObject(DataManagerAddress).With(
-                    new DataManager { SaveFolder = dataFolder, UtcNow = SystemUtcNow }
+                    new DataManager
+                    {
+                        SaveFolder = dataFolder,
+                        Preferences = preferences,
+                        UtcNow = SystemUtcNow,
+                    }
                 )
         );
         assets.AddTemplate(

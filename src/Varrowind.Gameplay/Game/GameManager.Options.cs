@@ -18,7 +18,7 @@ public sealed partial class GameManager
         ConsoleSmall = 5,
     }
 
-    /// <summary>MB of system memory taken until the device tells its own.</summary>
+    /// <summary>MB of system memory taken when the device does not tell its own.</summary>
     public const int DefaultSystemMemorySize = 4000;
 
     /// <summary>Below this many MB a mobile device gets a lower graphics level.</summary>
@@ -96,6 +96,10 @@ public sealed partial class GameManager
             );
         set => SetInt("Controller.Type", (int)value);
     }
+
+    /// <summary>What the device says of its memory, in MB; the default when it says nothing.</summary>
+    private static int ReadSystemMemorySize() =>
+        PlatformManager.Me?.Device.SystemMemoryMB is > 0 and var memoryMB ? memoryMB : DefaultSystemMemorySize;
 
     /// <summary>A mobile device with little memory gets 1 or 2; every other device 3.</summary>
     public int GetDefaultQualityLevel()

@@ -73,6 +73,7 @@ public sealed partial class GameManager : Component
         }
         Runtime.Current.Singletons.Set(this);
         GameStatus = GamePlayStatus.NotInGamePlay;
+        cachedSystemMemorySize = ReadSystemMemorySize();
         groundLayerMask = Layers.GetMask("Solid", "OneWay");
     }
 

@@ -38,6 +38,9 @@ public partial class PlatformManager : Component
     private int androidApiLevel = UnknownApiLevel;
     private bool? isTablet;
 
+    /// <summary>Asks for the player's preferences to be written; the data manager looks every 10 s of game time.</summary>
+    public bool PlayerPrefsSave { get; set; }
+
     /// <summary>The live manager: the newest that has woken.</summary>
     public static PlatformManager? Me => Runtime.Current.Singletons.Get<PlatformManager>();
 

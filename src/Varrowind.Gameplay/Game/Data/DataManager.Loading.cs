@@ -9,6 +9,8 @@ public sealed partial class DataManager
     /// <summary>An unreadable save or backup is moved to its name plus this, so that nothing overwrites it.</summary>
     public const string UNREADABLE_SUFFIX = ".unreadable";
 
+    private const string FailedLoadMessage = "DataManager: Failed to load data, creating default container";
+
     /// <summary>Unreadable files that could not be moved aside yet; nothing is written over them.</summary>
     private readonly HashSet<string> unreadableFiles = new(StringComparer.Ordinal);
 
@@ -24,6 +26,8 @@ public sealed partial class DataManager
         try
         {
             var savePath = PathOf(SAVE_FILE_NAME);
+            var backupPath = PathOf(SAVE_FILE_BACKUP);
+            var anyFound = File.Exists(savePath) || File.Exists(backupPath);
             if (File.Exists(savePath))
             {
                 if (TryLoadFromFile(savePath))
@@ -31,7 +35,6 @@ public sealed partial class DataManager
                 Log.Warning("DataManager: Main save file corrupted or failed to load. Trying backup...");
                 SetAside(savePath);
             }
-            var backupPath = PathOf(SAVE_FILE_BACKUP);
             if (File.Exists(backupPath))
             {
                 if (TryLoadFromFile(backupPath))
@@ -43,12 +46,12 @@ public sealed partial class DataManager
                 SetAside(backupPath);
             }
             var legacyPath = PathOf(LEGACY_SAVE_FILE_NAME);
-            if (!File.Exists(legacyPath))
-            {
+            if (File.Exists(legacyPath))
+                LoadLegacyFile(legacyPath);
+            else if (anyFound)
+                Log.Warning(FailedLoadMessage);
+            else
                 Log.Info("DataManager: No save file found, starting with a fresh save");
-                return;
-            }
-            LoadLegacyFile(legacyPath);
         }
         catch (Exception e) when (SaveFaults.IsFileFailure(e))
         {
@@ -132,13 +135,25 @@ public sealed partial class DataManager
         return false;
     }
 
+    /// <summary>
+    /// Migrates the older save, or starts fresh when it is not one; either is written as the save a few seconds
+    /// later. A file that cannot be read at all is a failed load, so that the next start tries it again.
+    /// </summary>
     private void LoadLegacyFile(string legacyPath)
     {
         var bytes = File.ReadAllBytes(legacyPath);
-        container = LegacyMigrationUtility.Migrate(bytes);
+        if (LegacyMigrationUtility.TryMigrate(bytes, out var migrated))
+        {
+            container = migrated;
+            Log.Info("DataManager: Migrated the legacy save " + legacyPath);
+        }
+        else
+        {
+            container = new GameDataContainer();
+            Log.Warning(FailedLoadMessage);
+        }
         ResetCachesAndUnlockSkins();
         Save(false);
-        Log.Info("DataManager: Migrated the legacy save " + legacyPath);
     }
 
     /// <summary>
@@ -176,5 +191,5 @@ public sealed partial class DataManager
         }
     }
 
-    private string PathOf(string fileName) => Path.Combine(SaveFolder, fileName);
+    private string PathOf(string fileName) => Path.Combine(SAVE_FOLDER, fileName);
 }

@@ -1,14 +1,19 @@
 using System.Text;
 using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Timing;
+using Varrowind.Gameplay.Platform;
 
 namespace Varrowind.Gameplay.Game.Data;
 
-// Writing the save: a delayed write after each request, the backup now and then, and what a quit leaves unsaved.
+// Writing the save: a delayed write after each request, the backup now and then, what a quit leaves unsaved, and the
+// preferences when the platform asks for them.
 public sealed partial class DataManager
 {
     /// <summary>The backup is written here first, then moved over it.</summary>
     public const string SAVE_FILE_BACKUP_TEMP = "data.json.bak.tmp";
+
+    /// <summary>Game seconds between two looks at whether the platform asked for the preferences to be written.</summary>
+    public const float PLAYER_PREFS_CHECK_INTERVAL = 10;
 
     /// <summary>Real seconds until the pending write; 0 or less when none is pending.</summary>
     private float nextSaveTime;
@@ -18,6 +23,9 @@ public sealed partial class DataManager
 
     /// <summary>Real seconds until the next copy to the backup.</summary>
     private float nextBackupTime = BACKUP_INTERVAL;
+
+    /// <summary>Game seconds since the last look at the platform's request to write the preferences.</summary>
+    private float nextPlayerPrefsCheckTime;
 
     /// <summary>The text that the save file holds as far as this program knows; none when unknown.</summary>
     private string? lastWrittenJson;
@@ -103,6 +111,30 @@ public sealed partial class DataManager
                 CreateBackup();
                 nextBackupTime = BACKUP_INTERVAL;
             }
+        }
+        nextPlayerPrefsCheckTime += Time.DeltaTime;
+        if (nextPlayerPrefsCheckTime > PLAYER_PREFS_CHECK_INTERVAL)
+        {
+            nextPlayerPrefsCheckTime = 0;
+            SavePreferencesWhenAsked();
+        }
+    }
+
+    /// <summary>Writes the preferences when the platform asked for it; a write that the disk refuses is tried again
+    /// at the next look.</summary>
+    private void SavePreferencesWhenAsked()
+    {
+        if (PlatformManager.Me is not { PlayerPrefsSave: true } platform)
+            return;
+        platform.PlayerPrefsSave = false;
+        try
+        {
+            Preferences?.Save();
+        }
+        catch (Exception e) when (SaveFaults.IsFileFailure(e))
+        {
+            platform.PlayerPrefsSave = true;
+            Log.Error("DataManager: Preferences save failed: " + e.Message);
         }
     }
 

@@ -1,6 +1,7 @@
 using Varrowind.Engine;
 using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Storage;
 
 namespace Varrowind.Gameplay.Game.Data;
 
@@ -27,10 +28,16 @@ public sealed partial class DataManager : Component
 
     private GameDataContainer? container;
 
+    /// <summary>The folder of the save files, taken from <see cref="SaveFolder"/> when the manager wakes.</summary>
+    private string SAVE_FOLDER = "";
+
     public static DataManager? Me => Runtime.Current.Singletons.Get<DataManager>();
 
-    /// <summary>The folder of the save files; empty keeps the save in memory only.</summary>
+    /// <summary>The data folder, where the save files go; empty keeps the save in memory only.</summary>
     public string SaveFolder { get; init; } = "";
+
+    /// <summary>The player's preferences, which the manager writes when the platform asks; none in tests and tools.</summary>
+    public PreferenceStore? Preferences { get; init; }
 
     /// <summary>The wall clock in UTC, for the dates that the save keeps; the program's start-up gives it.</summary>
     public Func<DateTime> UtcNow { get; init; } = static () => DateTime.MinValue;
@@ -41,7 +48,7 @@ public sealed partial class DataManager : Component
     /// <summary>The slot in use; none without a container.</summary>
     public IGameData? Data => container?.GetCurrentSlotData();
 
-    private bool HasFolder => SaveFolder.Length > 0;
+    private bool HasFolder => SAVE_FOLDER.Length > 0;
 
     /// <summary>Brings up the save: a fresh container, the save folder made when missing, then the load.</summary>
     public void Initialize()
@@ -50,12 +57,12 @@ public sealed partial class DataManager : Component
         if (HasLoaded)
             return;
         container = new GameDataContainer();
-        if (HasFolder && !Directory.Exists(SaveFolder))
+        if (HasFolder && !Directory.Exists(SAVE_FOLDER))
         {
-            Log.Info("DataManager: Save folder doesn't exist. Creating " + SaveFolder + ".");
+            Log.Info("DataManager: Save folder doesn't exist. Creating " + SAVE_FOLDER + ".");
             try
             {
-                Directory.CreateDirectory(SaveFolder);
+                Directory.CreateDirectory(SAVE_FOLDER);
             }
             catch (Exception e) when (SaveFaults.IsFileFailure(e))
             {
@@ -167,6 +174,8 @@ public sealed partial class DataManager : Component
         }
         Runtime.Current.Singletons.Set(this);
         SceneObject.Persistent = true;
+        // Taken whole now, so that a later change of the working folder cannot move the save.
+        SAVE_FOLDER = SaveFolder.Length > 0 ? Path.GetFullPath(SaveFolder) : "";
     }
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);

@@ -68,6 +68,8 @@ public sealed class LegacyKeyValueReader
         return true;
     }
 
+    public bool HasKey(string key) => values.ContainsKey(key);
+
     public bool TryGetBool(string key, out bool value) => TryGet(key, out value);
 
     public bool TryGetInt(string key, out int value) => TryGet(key, out value);

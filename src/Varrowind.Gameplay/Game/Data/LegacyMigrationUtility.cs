@@ -63,19 +63,39 @@ public static class LegacyMigrationUtility
         return true;
     }
 
+    /// <summary>
+    /// Copies the old system settings that the text holds to the container's fields. A setting that holds a value of
+    /// another kind is not copied and is named in a warning; the others are copied all the same.
+    /// </summary>
     private static void CopySystemSettings(LegacyKeyValueReader reader, GameDataContainer container)
     {
-        if (reader.TryGetBool("Option.Music", out var music))
+        var mistyped = new List<string>();
+        if (Read<bool>("Option.Music", reader.TryGetBool, out var music))
             container.MusicOn = music;
-        if (reader.TryGetBool("Option.Sfx", out var sfx))
+        if (Read<bool>("Option.Sfx", reader.TryGetBool, out var sfx))
             container.SfxOn = sfx;
-        if (reader.TryGetBool("Joystick.Use", out var joystick))
+        if (Read<bool>("Joystick.Use", reader.TryGetBool, out var joystick))
             container.UseJoystick = joystick;
-        if (reader.TryGetFloat("Controls.Opacity", out var opacity))
+        if (Read<float>("Controls.Opacity", reader.TryGetFloat, out var opacity))
             container.ControlsOpacity = opacity;
-        if (reader.TryGetBool("Graphics.Low", out var low))
+        if (Read<bool>("Graphics.Low", reader.TryGetBool, out var low))
             container.LowGraphicsMode = low;
-        if (reader.TryGetString("Language", out var language))
+        if (Read<string>("Language", reader.TryGetString, out var language))
             container.Language = language;
+        if (mistyped.Count > 0)
+            Log.Warning(
+                "LegacyMigrationUtility: Failed to migrate some system settings: " + string.Join("; ", mistyped)
+            );
+
+        bool Read<T>(string key, TryRead<T> tryRead, [MaybeNullWhen(false)] out T value)
+        {
+            if (tryRead(key, out value))
+                return true;
+            if (reader.HasKey(key))
+                mistyped.Add(key + " holds a value of another type");
+            return false;
+        }
     }
+
+    private delegate bool TryRead<T>(string key, [MaybeNullWhen(false)] out T value);
 }

@@ -45,24 +45,20 @@ public static class SaveFile
 
     private static bool OwnsMoreItems(LegacyKeyValueReader cloud, LegacyKeyValueReader local)
     {
-        var catalogue = ItemsManager.Me;
-        foreach (
-            var items in (BuyableItem[]?[])
-                [catalogue?.WeaponList?.Weapons, catalogue?.AbilityList?.Abilities, catalogue?.SkinList?.Skins]
-        )
+        foreach (var keys in (IReadOnlyList<string>[])[GameData.weaponKeys, GameData.abilityKeys, GameData.skinKeys])
         {
-            var more = CountBought(cloud, items).CompareTo(CountBought(local, items));
+            var more = CountBought(cloud, keys).CompareTo(CountBought(local, keys));
             if (more != 0)
                 return more > 0;
         }
         return false;
     }
 
-    private static int CountBought(LegacyKeyValueReader save, BuyableItem[]? items)
+    private static int CountBought(LegacyKeyValueReader save, IReadOnlyList<string> boughtKeys)
     {
         var count = 0;
-        foreach (var item in items ?? [])
-            if (save.TryGetBool(GameManager.ItemBoughtKey(item.ItemId), out var bought) && bought)
+        foreach (var key in boughtKeys)
+            if (save.TryGetBool(key, out var bought) && bought)
                 count++;
         return count;
     }

@@ -111,23 +111,7 @@ public sealed class GameDataContainerTests : IDisposable
         int expected
     )
     {
-        new SceneObject("Items").With(
-            new ItemsManager
-            {
-                WeaponList = new ListWeapons
-                {
-                    Weapons = [.. Enumerable.Range(0, 3).Select(i => new BuyableWeapon { ItemId = $"Weapon.{i}" })],
-                },
-                AbilityList = new ListAbilities
-                {
-                    Abilities = [.. Enumerable.Range(0, 3).Select(i => new BuyableAbility { ItemId = $"Ability.{i}" })],
-                },
-                SkinList = new ListSkins
-                {
-                    Skins = [.. Enumerable.Range(0, 3).Select(i => new BuyableSkin { ItemId = $"Skin.{i}" })],
-                },
-            }
-        );
+        AddCatalogue(3);
         var first = Slot(world1, level1, weapons1, abilities1, skins1);
         var second = Slot(world2, level2, weapons2, abilities2, skins2);
         first.SetInt("Player.Coins", 1000);
@@ -137,12 +121,42 @@ public sealed class GameDataContainerTests : IDisposable
     }
 
     [Fact]
+    public void The_items_counted_are_those_of_the_catalogue_in_use_even_one_that_comes_after_a_comparison()
+    {
+        var more = Slot(2, 5, 2, 0, 0);
+        var less = Slot(2, 5, 1, 0, 0);
+        Assert.Equal(0, GameData.CompareProgress(more, less));
+
+        var catalogue = AddCatalogue(3);
+        Assert.Equal(1, GameData.CompareProgress(more, less));
+
+        SceneObject.Destroy(catalogue);
+        runtime.Step(1.0 / 60);
+        AddCatalogue(1);
+        Assert.Equal(0, GameData.CompareProgress(more, less));
+    }
+
+    [Fact]
     public void A_missing_slot_has_the_least_progress()
     {
         Assert.Equal(0, GameData.CompareProgress(null, null));
         Assert.Equal(-1, GameData.CompareProgress(null, new GameData()));
         Assert.Equal(1, GameData.CompareProgress(new GameData(), null));
     }
+
+    /// <summary>A catalogue of that many weapons, abilities and skins: "Weapon.0", "Ability.0" and so on.</summary>
+    private static SceneObject AddCatalogue(int itemsOfEachKind) =>
+        new SceneObject("Items").With(
+            new ItemsManager
+            {
+                WeaponList = new ListWeapons { Weapons = [.. Items<BuyableWeapon>("Weapon", itemsOfEachKind)] },
+                AbilityList = new ListAbilities { Abilities = [.. Items<BuyableAbility>("Ability", itemsOfEachKind)] },
+                SkinList = new ListSkins { Skins = [.. Items<BuyableSkin>("Skin", itemsOfEachKind)] },
+            }
+        );
+
+    private static IEnumerable<T> Items<T>(string kind, int count)
+        where T : BuyableItem, new() => Enumerable.Range(0, count).Select(i => new T { ItemId = $"{kind}.{i}" });
 
     private static GameData Slot(int world, int level, int weapons, int abilities, int skins)
     {

@@ -135,6 +135,7 @@ public sealed class SaveLoadingTests
         game.Seconds(3.1);
 
         Assert.False(game.Data.SlotHasData(0));
+        Assert.Contains("DataManager: Failed to load data, creating default container", game.LogLines);
         Assert.Equal(
             ["data.json", "data.json.bak.unreadable", "data.json.unreadable", "data.json.unreadable.2"],
             game.FileNames()
@@ -175,6 +176,7 @@ public sealed class SaveLoadingTests
                 + "int Container.Version 7\n"
                 + "bool Option.Music false\n"
                 + "float Controls.Opacity 0.75\n"
+                + "int Graphics.Low 1\n"
                 + "string Language fr\n"
         );
 
@@ -195,7 +197,12 @@ public sealed class SaveLoadingTests
         Assert.False(slot.GetInt("Container.Version", 0, false).found);
         Assert.False(slot.GetBool("Option.Music", true, false).value);
         Assert.Equal((false, 0.75f, "fr"), (container.MusicOn, container.ControlsOpacity, container.Language));
-        Assert.True(container.SfxOn);
+        Assert.Equal((true, false), (container.SfxOn, container.LowGraphicsMode));
+        Assert.Equal(1, slot.GetInt("Graphics.Low", 0, true).value);
+        Assert.Contains(
+            "LegacyMigrationUtility: Failed to migrate some system settings: Graphics.Low holds a value of another type",
+            game.LogLines
+        );
         Assert.True(File.Exists(game.File(DataManager.LEGACY_SAVE_FILE_NAME)));
     }
 

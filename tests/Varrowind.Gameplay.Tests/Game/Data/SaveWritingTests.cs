@@ -1,6 +1,8 @@
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Storage;
 using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Game.Data;
+using Varrowind.Gameplay.Platform;
 
 namespace Varrowind.Gameplay.Tests.Game.Data;
 
@@ -186,6 +188,61 @@ public sealed class SaveWritingTests
             Directory.Delete(temporary);
         game.Data.OnApplicationQuit();
         Assert.Contains("\"v\":2", File.ReadAllText(game.SavePath));
+    }
+
+    [Fact]
+    public void The_preferences_are_written_within_ten_game_seconds_of_the_platforms_request_and_not_while_paused()
+    {
+        using var game = new SaveGame(start: false);
+        var (platform, preferences) = StartWithPreferences(game, "preferences.json");
+        preferences.SetInt("selected_age", 12);
+
+        game.Seconds(10.1);
+        Assert.False(File.Exists(preferences.FilePath));
+        platform.PlayerPrefsSave = true;
+        Time.TimeScale = 0;
+        game.Seconds(20);
+        Time.TimeScale = 1;
+        game.Seconds(9.8);
+        Assert.False(File.Exists(preferences.FilePath));
+        game.Seconds(0.2);
+
+        Assert.Equal(12, PreferenceStore.Open(preferences.FilePath).GetInt("selected_age"));
+        Assert.False(platform.PlayerPrefsSave);
+    }
+
+    [Fact]
+    public void Preferences_that_the_disk_refuses_are_asked_for_again_at_the_next_look()
+    {
+        using var game = new SaveGame(start: false);
+        File.WriteAllText(game.File("blocked"), "");
+        var (platform, preferences) = StartWithPreferences(game, Path.Combine("blocked", "preferences.json"));
+        platform.PlayerPrefsSave = true;
+
+        game.Seconds(10.1);
+        Assert.Contains(
+            game.LogLines,
+            line => line.StartsWith("DataManager: Preferences save failed: ", StringComparison.Ordinal)
+        );
+        Assert.True(platform.PlayerPrefsSave);
+        File.Delete(game.File("blocked"));
+        game.Seconds(10);
+
+        Assert.True(File.Exists(preferences.FilePath));
+        Assert.False(platform.PlayerPrefsSave);
+    }
+
+    /// <summary>The platform and the data manager as start-up makes them, with the preferences in the folder.</summary>
+    private static (PlatformManager, PreferenceStore) StartWithPreferences(SaveGame game, string preferencesFile)
+    {
+        var preferences = PreferenceStore.Open(game.File(preferencesFile));
+        new SceneObject("Platform").With(new PlatformManager(), out var platform);
+        new SceneObject("Data").With(
+            new DataManager { SaveFolder = game.Folder, Preferences = preferences },
+            out var data
+        );
+        data.Initialize();
+        return (platform, preferences);
     }
 
     private static bool CanWrite(string folder)

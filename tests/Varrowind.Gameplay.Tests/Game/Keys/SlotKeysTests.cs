@@ -261,14 +261,14 @@ public sealed class SlotKeysTests
     [InlineData(DevicePlatform.Android, 1299, 2)]
     [InlineData(DevicePlatform.IPhone, 1100, 2)]
     [InlineData(DevicePlatform.IPhone, 1099, 1)]
+    [InlineData(DevicePlatform.Android, 0, 3)]
     public void The_default_graphics_level_is_lower_only_on_a_mobile_device_with_little_memory(
         DevicePlatform platform,
         int memoryMB,
         int quality
     )
     {
-        using var game = new KeysGame(DeviceFacts.Unknown with { Platform = platform });
-        game.Manager.cachedSystemMemorySize = memoryMB;
+        using var game = new KeysGame(DeviceFacts.Unknown with { Platform = platform, SystemMemoryMB = memoryMB });
 
         Assert.Equal(quality, game.Manager.GraphicsQuality);
         game.Manager.GraphicsQuality = 1;
