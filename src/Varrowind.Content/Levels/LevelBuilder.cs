@@ -3,6 +3,7 @@ using System.Numerics;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.World.Levels;
 
 namespace Varrowind.Content.Levels;
 
@@ -95,11 +96,15 @@ public static class LevelBuilder
         {
             var checkpoint = Child(
                 groups["Interactables"],
-                LevelProps.Checkpoint(CheckpointPrefix + number.ToString(CultureInfo.InvariantCulture), cell)
+                CheckpointTemplate.Build(CheckpointPrefix + number.ToString(CultureInfo.InvariantCulture), cell)
             );
             number++;
-            if (thing?["spawn"] is [var mark] && points.TryGetValue(mark, out var spawn))
-                Child(checkpoint, new SceneObject("SpawnPoint")).Transform.Position = spawn.Transform.Position;
+            if (
+                thing?["spawn"] is [var mark]
+                && points.TryGetValue(mark, out var spawn)
+                && checkpoint.GetComponent<Checkpoint>()?.SpawnPoint is { } respawn
+            )
+                respawn.Position = spawn.Transform.Position;
         }
         return root;
     }

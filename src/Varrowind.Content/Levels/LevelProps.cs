@@ -31,10 +31,6 @@ internal static class LevelProps
 
     private const float PickupRadius = 5;
 
-    private static readonly Vector2 CheckpointSize = new(16, 32);
-
-    /// <summary>Units above the foot where the active checkpoint's glow hangs.</summary>
-    private const float CheckpointGlowHeight = 24;
     private static readonly Vector2 ExitSize = new(24, 40);
     private static readonly Color SignOutline = Color.FromHex("#14111f");
 
@@ -89,25 +85,6 @@ internal static class LevelProps
                     .At(0, SignTextHeight)
             )
             // Standing sprites overlap the ground by one row.
-            .At(foot.X, foot.Y + 1);
-    }
-
-    /// <summary>A checkpoint's banner, its trigger, and the glow that shows while it is the active one.</summary>
-    public static SceneObject Checkpoint(string name, LevelCell cell)
-    {
-        var foot = Foot(cell);
-        return new SceneObject(name, GameLayers.Interactable)
-            .Tagged("Checkpoint")
-            .With(
-                new BoxCollider(CheckpointSize, new Vector2(0, CheckpointSize.Y / 2)) { IsTrigger = true },
-                new SpriteRenderer("checkpoint_banner") { SortingLayer = PropLayer },
-                new Checkpoint()
-            )
-            .WithChildren(
-                new SceneObject("VFXAndSFX")
-                    .With(new SpriteRenderer("glimmet_halo") { SortingLayer = PropLayer - 1 })
-                    .At(0, CheckpointGlowHeight)
-            )
             .At(foot.X, foot.Y + 1);
     }
 

@@ -70,6 +70,9 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Plays the clip from the start each time the source is enabled, as when its object is switched on.</summary>
+    public bool PlayOnEnable { get; set; }
+
     /// <summary>Plays on through the listener's pause, as music under a pause menu does.</summary>
     public bool IgnoreListenerPause { get; set; }
 
@@ -149,6 +152,12 @@ public sealed class AudioSource : Component
             return;
         paused = false;
         Mixer.PauseAll(this, paused: false);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
     }
 
     protected internal override void OnDisable() => Stop();

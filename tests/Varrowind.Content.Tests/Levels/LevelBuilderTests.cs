@@ -2,6 +2,7 @@ using System.Numerics;
 using Varrowind.Content.Levels;
 using Varrowind.Engine.Physics;
 using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.World.Levels;
 
 namespace Varrowind.Content.Tests.Levels;
 
@@ -46,8 +47,9 @@ public sealed class LevelBuilderTests
         Assert.Equal(["Checkpoint 1", "Checkpoint 2", LevelBuilder.ExitName], interactables.Order());
         Assert.Equal(8, level.Find("Checkpoint 1").Transform.Position.X);
         Assert.Equal(120, level.Find("Checkpoint 2").Transform.Position.X);
-        Assert.Equal(new Vector3(152, 48, 0), level.Find("SpawnPoint").Transform.Position);
-        Assert.Equal("Checkpoint 2", level.Find("SpawnPoint").Transform.Parent?.SceneObject.Name);
+        Checkpoint Respawn(string name) => level.Find(name).GetComponent<Checkpoint>()!;
+        Assert.Equal(new Vector3(152, 48, 0), Respawn("Checkpoint 2").SpawnPoint!.Position);
+        Assert.Equal(new Vector3(18, 17, 0), Respawn("Checkpoint 1").SpawnPoint!.Position);
     }
 
     [Fact]

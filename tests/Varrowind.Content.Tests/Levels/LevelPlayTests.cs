@@ -56,7 +56,7 @@ public sealed class LevelPlayTests : IDisposable
         manager.Player!.healthBase!.Kill();
         game.Until(() => manager.Player is { State: Gameplay.Core.Hero.Player.States.Respawn });
         game.Until(() => manager.Player is { State: Gameplay.Core.Hero.Player.States.Normal, healthBase.dead: false });
-        var (at, standsAt) = (checkpoint.Transform.Position, manager.PlayerGO.Transform.Position);
+        var (at, standsAt) = (checkpoint.SpawnPoint!.Position, manager.PlayerGO.Transform.Position);
         Assert.Equal(at.X, standsAt.X);
         Assert.InRange(standsAt.Y, at.Y - 1, at.Y);
         Assert.Equal(1, manager.LivesPerLevel);

@@ -1,4 +1,5 @@
 using Varrowind.Engine.Audio;
+using Varrowind.Engine.Scenes;
 using static Varrowind.Engine.Tests.Audio.TestClips;
 
 namespace Varrowind.Engine.Tests.Audio;
@@ -114,6 +115,23 @@ public sealed class AudioSourceTests
         Assert.Equal(0, game.Runtime.Audio.ActiveVoices);
         source.Play();
         Assert.Equal(0, game.Runtime.Audio.ActiveVoices);
+    }
+
+    [Fact]
+    public void A_source_that_plays_on_enable_sounds_each_time_its_object_is_switched_on_and_not_before()
+    {
+        using var game = new TestGame();
+        var holder = new SceneObject("Chime");
+        holder.SetActive(false);
+        var source = new AudioSource { Clip = Constant(0.1f, 100), PlayOnEnable = true };
+        holder.With(source);
+        Assert.Equal(0, game.Runtime.Audio.ActiveVoices);
+
+        holder.SetActive(true);
+        Assert.True(source.IsPlaying);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.Equal(1, game.Runtime.Audio.ActiveVoices);
     }
 
     [Fact]
