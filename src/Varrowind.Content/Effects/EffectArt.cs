@@ -3,16 +3,16 @@ using Varrowind.Engine.Graphics;
 
 namespace Varrowind.Content.Effects;
 
-/// <summary>The sprites and palette colours that effects are drawn with, from the game's art.</summary>
+/// <summary>The sprites and palette colours that effects and small animated props are drawn with, from the game's art.</summary>
 internal static class EffectArt
 {
-    /// <summary>A sprite of the art; a missing one is a fault, and its particles fall back to squares.</summary>
+    /// <summary>A sprite of the art; a missing one is a fault, and particles fall back to squares.</summary>
     public static Sprite? Sprite(string name)
     {
         var art = Runtime.Current.Graphics.Art;
         var sprite = art.FindSprite(name);
         if (sprite is null)
-            Runtime.Current.Faults.Report($"No effect sprite \"{name}\"");
+            Runtime.Current.Faults.Report($"No sprite \"{name}\"");
         return sprite;
     }
 

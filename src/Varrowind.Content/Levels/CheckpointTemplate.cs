@@ -93,22 +93,13 @@ internal static class CheckpointTemplate
             EndColor = new Color(1, 1, 1, 0),
         }.Stepping("HGF");
 
-    private static SpritesAnimator.Animation Animation(string name, int fps, params string[] sprites)
-    {
-        var art = Runtime.Current.Graphics.Art;
-        var frames = new List<Sprite>();
-        foreach (var sprite in sprites)
-            if (art.FindSprite(sprite) is { } found)
-                frames.Add(found);
-            else
-                Runtime.Current.Faults.Report($"No checkpoint sprite \"{sprite}\"");
-        return new SpritesAnimator.Animation
+    private static SpritesAnimator.Animation Animation(string name, int fps, params string[] sprites) =>
+        new()
         {
             name = name,
             fps = fps,
-            frames = [.. frames],
+            frames = [.. EffectArt.Frames(sprites)],
         };
-    }
 
     private static AudioClip? Chime() =>
         Runtime.Current.Assets.Contains(SoundLibrary.EffectPrefix + Sound)

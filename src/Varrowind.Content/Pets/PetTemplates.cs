@@ -178,15 +178,5 @@ public static class PetTemplates
     /// <summary>An attack plays once, quickly, and ends on a calm frame.</summary>
     private static SpriteClip Once(params string[] frames) => new(frames[0] + "_once", Sprites(frames), 8, loop: false);
 
-    private static List<Sprite> Sprites(string[] names)
-    {
-        var art = Runtime.Current.Graphics.Art;
-        var sprites = new List<Sprite>();
-        foreach (var name in names)
-            if (art.FindSprite(name) is { } sprite)
-                sprites.Add(sprite);
-            else
-                Runtime.Current.Faults.Report($"No pet sprite \"{name}\"");
-        return sprites;
-    }
+    private static List<Sprite> Sprites(string[] names) => [.. Effects.EffectArt.Frames(names)];
 }
