@@ -56,13 +56,13 @@ internal static class HudPanelTemplates
             (UIGameHUD.GameOverTreasureChestCountTextName, "SECRET CHESTS: 0/2"),
         };
         var buttonsTop = FirstLineTop + lines.Length * LineHeight + 4;
-        var height = buttonsTop + ButtonsHeight(3);
+        var height = buttonsTop + ButtonsHeight(4);
         var panel = Panel(UIGameHUD.GameOverName, "LEVEL COMPLETE", PanelWidth, height, ScreenWidgets.Centre, 0);
         for (var i = 0; i < lines.Length; i++)
             panel.WithChildren(Line(lines[i].Item1, lines[i].Item2, FirstLineTop + i * LineHeight));
         var weapon = Line(UIGameHUD.WeaponUnlockedTextName, "NEW WEAPON AVAILABLE", FirstLineTop, ScreenArt.Title);
         weapon.SetActive(false);
-        var coins = Button(UIGameHUD.CoinDoublerName, "WATCH AD", BottomPad + 2 * Row);
+        var coins = Button(UIGameHUD.CoinDoublerName, "WATCH AD", BottomPad + 3 * Row);
         coins.WithChildren(
             new SceneObject(UIGameHUD.CostName).With(
                 new Varrowind.Engine.Widgets.RectTransform
@@ -84,9 +84,16 @@ internal static class HudPanelTemplates
         );
         redCircle.SetActive(false);
         home.WithChildren(redCircle);
+        // Shown by the device and the remote settings, so hidden until the display decides.
+        var rate = Button(UIGameHUD.RateGameName, "RATE", BottomPad + 2 * Row, ButtonSpan.LeftHalf);
+        rate.SetActive(false);
+        var sequel = Button(UIGameHUD.SkarnholdButtonName, "VARROWIND 3", BottomPad + 2 * Row, ButtonSpan.RightHalf);
+        sequel.SetActive(false);
         return panel.WithChildren(
             weapon,
             coins,
+            rate,
+            sequel,
             Button(UIGameHUD.NextLevelName, "NEXT LEVEL", BottomPad + Row),
             home,
             Button(UIGameHUD.RestartName, "RESTART", BottomPad, ButtonSpan.RightHalf)
@@ -119,6 +126,7 @@ internal static class HudPanelTemplates
                 TopCentre,
                 TopPanelTop
             )
+            .With(new UICustomizeControlsPopupHelper())
             .WithChildren(Button(UIGameHUD.CustomizeDoneName, "DONE", BottomPad));
     }
 

@@ -58,7 +58,15 @@ public sealed class HudScreenTemplateTests
             case "level end":
                 hud.ShowGameOver(true);
                 // The widest texts, and every button the panel can show at once.
-                foreach (var name in (string[])[UIGameHUD.NextLevelName, UIGameHUD.CoinDoublerName])
+                foreach (
+                    var name in (string[])
+                        [
+                            UIGameHUD.NextLevelName,
+                            UIGameHUD.CoinDoublerName,
+                            UIGameHUD.RateGameName,
+                            UIGameHUD.SkarnholdButtonName,
+                        ]
+                )
                     Gameplay.Core.Utils.FindGameObject(hud.GameOverPopup, name)?.SetActive(true);
                 hud.GameOverCoinCountText!.Text = "COINS: 8888 + 8888";
                 hud.TimeElapsedText!.Text = UIGameHUD.FormatElapsedTime(8888.888f);
