@@ -37,6 +37,11 @@ public static class GameHudTemplate
     /// <summary>Canvas units from the top of one row of counters to the next.</summary>
     private const float CounterRowStep = CounterRowHeight + 2;
 
+    private const int CounterRows = 2;
+
+    /// <summary>Canvas units from the screen's top to the bottom of the hearts and counters.</summary>
+    public const float StatsBottom = Margin + CounterRowTop + CounterRows * CounterRowStep;
+
     /// <summary>Canvas units between an icon and its number, and after the number.</summary>
     private const float IconGap = 2;
     private const float CounterGap = 6;
@@ -124,7 +129,7 @@ public static class GameHudTemplate
     private static SceneObject Stats()
     {
         // Two short rows, so that the counters fit beside the pause button on a portrait screen.
-        var rows = new (string Icon, string Name, string Text, float Width)[][]
+        var rows = new (string Icon, string Name, string Text, float Width)[CounterRows][]
         {
             [("glimmet", UIGameHUD.GlimmetCountTextName, "0", 30), ("coin", UIGameHUD.CoinCountTextName, "0", 30)],
             [
@@ -175,7 +180,7 @@ public static class GameHudTemplate
                 new RectTransform().Anchor(
                     TopLeft,
                     new Vector2(Margin, -Margin),
-                    new Vector2(widest, CounterRowTop + rows.Length * CounterRowStep)
+                    new Vector2(widest, StatsBottom - Margin)
                 )
             )
             .WithChildren([.. children]);

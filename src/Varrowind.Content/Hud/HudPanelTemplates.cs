@@ -2,6 +2,7 @@ using System.Numerics;
 using Varrowind.Content.Screens;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.UI.Hud;
+using Varrowind.Gameplay.UI.Widgets;
 using static Varrowind.Content.Hud.HudWidgets;
 
 namespace Varrowind.Content.Hud;
@@ -15,34 +16,51 @@ internal static class HudPanelTemplates
     private const float BottomPad = ScreenWidgets.PanelPadding;
     private const float Row = ScreenWidgets.ButtonHeight + ScreenWidgets.ButtonGap;
 
-    /// <summary>The chooser and the customisation stand at the top, so that the controls below stay in view.</summary>
-    private const float TopPanelTop = 8;
+    /// <summary>
+    /// The chooser and the customisation stand at the top, so that the controls below stay in view, and below the
+    /// hearts and counters, which a narrow screen would otherwise hide under them.
+    /// </summary>
+    private const float TopPanelTop = GameHudTemplate.StatsBottom + 4;
+
+    /// <summary>Canvas units of a panel above its buttons: the title and a gap.</summary>
+    private const float TitleBlock = ScreenWidgets.TitleTop + ScreenWidgets.TitleHeight + 6;
+
+    /// <summary>
+    /// Canvas units that the level end stands below the middle, clear of the hearts and counters with up to four
+    /// rows of buttons and still on screen with five.
+    /// </summary>
+    private const float LevelEndDrop = 20;
+
+    /// <summary>Canvas units that the pause panel stands above the middle, clear of the touch controls below it.</summary>
+    private const float PauseLift = 10;
 
     private static float ButtonsHeight(int rows) => BottomPad + rows * Row - ScreenWidgets.ButtonGap;
 
     public static SceneObject Pause()
     {
-        var height = ScreenWidgets.TitleTop + ScreenWidgets.TitleHeight + 6 + ButtonsHeight(4);
         var controls = Button(
             UIGameHUD.ControlsTypeName,
             UIGameHUD.ViewControlsLabel,
-            BottomPad + 2 * Row,
+            0,
             captionName: UIGameHUD.ControlsTypeTextName
         );
         var standalone = Line(UIGameHUD.StandaloneTextName, "", FirstLineTop);
         standalone.SetActive(false);
-        var camera = Button(UIGameHUD.PauseCameraName, "CAMERA", BottomPad + Row, ButtonSpan.RightHalf);
+        var camera = Button(UIGameHUD.PauseCameraName, "CAMERA", 0, ButtonSpan.RightHalf);
         camera.SetActive(false);
-        return Panel(UIGameHUD.GamePauseName, "PAUSED", PanelWidth, height, ScreenWidgets.Centre, 0)
-            .WithChildren(
-                Button(UIGameHUD.ResumeName, "RESUME", BottomPad + 3 * Row),
-                controls,
-                Button(UIGameHUD.OptionsName, "OPTIONS", BottomPad + Row, ButtonSpan.LeftHalf),
-                camera,
-                Button(UIGameHUD.RestartName, "RESTART", BottomPad, ButtonSpan.LeftHalf),
-                Button(UIGameHUD.HomeName, "HOME", BottomPad, ButtonSpan.RightHalf),
-                standalone
-            );
+        var panel = Panel(UIGameHUD.GamePauseName, "PAUSED", PanelWidth, 0, ScreenWidgets.Centre, -PauseLift)
+            .WithChildren(standalone);
+        return WithRows(
+            panel,
+            TitleBlock,
+            [
+                Button(UIGameHUD.RestartName, "RESTART", 0, ButtonSpan.LeftHalf),
+                Button(UIGameHUD.HomeName, "HOME", 0, ButtonSpan.RightHalf),
+            ],
+            [Button(UIGameHUD.OptionsName, "OPTIONS", 0, ButtonSpan.LeftHalf), camera],
+            [controls],
+            [Button(UIGameHUD.ResumeName, "RESUME", 0)]
+        );
     }
 
     public static SceneObject LevelEnd()
@@ -56,13 +74,12 @@ internal static class HudPanelTemplates
             (UIGameHUD.GameOverTreasureChestCountTextName, "SECRET CHESTS: 0/2"),
         };
         var buttonsTop = FirstLineTop + lines.Length * LineHeight + 4;
-        var height = buttonsTop + ButtonsHeight(3);
-        var panel = Panel(UIGameHUD.GameOverName, "LEVEL COMPLETE", PanelWidth, height, ScreenWidgets.Centre, 0);
+        var panel = Panel(UIGameHUD.GameOverName, "LEVEL COMPLETE", PanelWidth, 0, ScreenWidgets.Centre, LevelEndDrop);
         for (var i = 0; i < lines.Length; i++)
             panel.WithChildren(Line(lines[i].Item1, lines[i].Item2, FirstLineTop + i * LineHeight));
         var weapon = Line(UIGameHUD.WeaponUnlockedTextName, "NEW WEAPON AVAILABLE", FirstLineTop, ScreenArt.Title);
         weapon.SetActive(false);
-        var coins = Button(UIGameHUD.CoinDoublerName, "WATCH AD", BottomPad + 2 * Row);
+        var coins = Button(UIGameHUD.CoinDoublerName, "WATCH AD", 0);
         coins.WithChildren(
             new SceneObject(UIGameHUD.CostName).With(
                 new Varrowind.Engine.Widgets.RectTransform
@@ -77,25 +94,50 @@ internal static class HudPanelTemplates
             )
         );
         coins.SetActive(false);
-        var home = Button(UIGameHUD.HomeName, "HOME", BottomPad, ButtonSpan.LeftHalf);
+        var home = Button(UIGameHUD.HomeName, "HOME", 0, ButtonSpan.LeftHalf);
         var redCircle = new SceneObject(UIGameHUD.HomeMenuRedCircleName).With(
             new Varrowind.Engine.Widgets.RectTransform().Anchor(TopRight, Vector2.Zero, new Vector2(6)),
             new Varrowind.Engine.Widgets.Image { Sprite = HudArt.Sprite("hud_red_dot"), RaycastTarget = false }
         );
         redCircle.SetActive(false);
         home.WithChildren(redCircle);
-        return panel.WithChildren(
-            weapon,
-            coins,
-            Button(UIGameHUD.NextLevelName, "NEXT LEVEL", BottomPad + Row),
-            home,
-            Button(UIGameHUD.RestartName, "RESTART", BottomPad, ButtonSpan.RightHalf)
+        // Shown by the device and the remote settings, so hidden until the display decides.
+        var rate = Button(UIGameHUD.RateGameName, "RATE", 0, ButtonSpan.LeftHalf);
+        rate.SetActive(false);
+        var sequel = Button(UIGameHUD.SkarnholdButtonName, "VARROWIND 3", 0, ButtonSpan.RightHalf);
+        sequel.SetActive(false);
+        panel.WithChildren(weapon);
+        return WithRows(
+            panel,
+            buttonsTop,
+            [home, Button(UIGameHUD.RestartName, "RESTART", 0, ButtonSpan.RightHalf)],
+            [Button(UIGameHUD.NextLevelName, "NEXT LEVEL", 0)],
+            [rate, sequel],
+            [coins]
+        );
+    }
+
+    /// <summary>The panel's buttons in rows from the bottom up, which close up over a hidden row.</summary>
+    private static SceneObject WithRows(SceneObject panel, float top, params SceneObject[][] rows)
+    {
+        foreach (var row in rows)
+            panel.WithChildren(row);
+        return panel.With(
+            new ButtonRows
+            {
+                Rows = rows,
+                Bottom = BottomPad,
+                Step = Row,
+                ButtonHeight = ScreenWidgets.ButtonHeight,
+                Top = top,
+                SideInset = ScreenWidgets.PanelPadding,
+            }
         );
     }
 
     public static SceneObject ChooseLayout()
     {
-        var height = ScreenWidgets.TitleTop + ScreenWidgets.TitleHeight + 6 + ButtonsHeight(2);
+        var height = TitleBlock + ButtonsHeight(2);
         return Panel(UIGameHUD.ChooseControlLayoutName, "CONTROLS", PanelWidth, height, TopCentre, TopPanelTop)
             .WithChildren(
                 Button(
@@ -110,7 +152,7 @@ internal static class HudPanelTemplates
 
     public static SceneObject Customize()
     {
-        var height = ScreenWidgets.TitleTop + ScreenWidgets.TitleHeight + 6 + ButtonsHeight(1);
+        var height = TitleBlock + ButtonsHeight(1);
         return Panel(
                 UIGameHUD.CustomizeControlLayoutName,
                 "CUSTOMIZE CONTROLS",
@@ -119,6 +161,7 @@ internal static class HudPanelTemplates
                 TopCentre,
                 TopPanelTop
             )
+            .With(new UICustomizeControlsPopupHelper())
             .WithChildren(Button(UIGameHUD.CustomizeDoneName, "DONE", BottomPad));
     }
 

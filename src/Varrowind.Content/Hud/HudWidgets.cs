@@ -26,9 +26,10 @@ internal static class HudWidgets
 
     /// <summary>
     /// A framed, centred panel with a title, its height set by what it holds, narrowed on a portrait screen; its
-    /// animator takes the bool "Show". Hidden until the display opens it.
+    /// animator takes the bool "Show". Hidden until the display opens it. It stands <paramref name="drop"/> canvas
+    /// units below its anchor: below the screen's top, or below the middle.
     /// </summary>
-    public static SceneObject Panel(string name, string title, float width, float height, Vector2 anchor, float top)
+    public static SceneObject Panel(string name, string title, float width, float height, Vector2 anchor, float drop)
     {
         var panel = new SceneObject(name).With(
             new RectTransform
@@ -36,12 +37,13 @@ internal static class HudWidgets
                 AnchorMin = anchor,
                 AnchorMax = anchor,
                 Pivot = new Vector2(0.5f, anchor.Y),
-                AnchoredPosition = new Vector2(0, anchor.Y > 0.5f ? -top : 0),
+                AnchoredPosition = new Vector2(0, -drop),
                 SizeDelta = new Vector2(width, height),
             },
             new Image { Sprite = ScreenArt.Sprite("frame_panel"), Type = ImageType.Sliced },
             new FitToParentWidth { PreferredWidth = width },
-            new ShowAnimator()
+            // On real time: the pause panel opens while the game is stopped.
+            new ShowAnimator { UseRealTime = true }
         );
         panel.WithChildren(ScreenWidgets.Title(title));
         panel.SetActive(false);

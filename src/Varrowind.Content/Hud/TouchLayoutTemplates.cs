@@ -126,7 +126,10 @@ internal static class TouchLayoutTemplates
         return group;
     }
 
-    /// <summary>A control's region over its pictures; its outline shows only while the layout is being looked at.</summary>
+    /// <summary>
+    /// A control's region over its pictures; its outline shows only while the layout is being looked at, and a
+    /// finger moves it while the layout is being customised.
+    /// </summary>
     private static SceneObject Region(
         string control,
         TouchRegionKind kind,
@@ -161,7 +164,8 @@ internal static class TouchLayoutTemplates
                     Kind = kind,
                     Round = !square,
                     RegionImage = outline,
-                }
+                },
+                new UIElementDragger()
             )
             .WithChildren([.. pictures, new SceneObject("Region").With(new RectTransform().Stretch(), outline)]);
     }

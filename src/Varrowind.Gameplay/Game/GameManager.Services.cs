@@ -78,6 +78,13 @@ public sealed partial class GameManager
             ShowOnMessageBar(text, large);
     }
 
+    /// <summary>A developer's line, shown only in debug-message mode; nothing calls it.</summary>
+    public static void ShowGlobalMessageInternal(string? text)
+    {
+        if (SettingsManager.Me is { DebugMessagesOn: true } && !string.IsNullOrWhiteSpace(text))
+            ShowOnMessageBar(text, large: false);
+    }
+
     /// <summary>The ad indication box with its tag, for that long.</summary>
     public static void ShowAdIndicationBox(float duration, string tag) => UIAdIndicationBox.Me?.ShowBox(duration, tag);
 

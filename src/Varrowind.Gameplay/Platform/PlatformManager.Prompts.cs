@@ -1,3 +1,5 @@
+using Varrowind.Gameplay.Core;
+
 namespace Varrowind.Gameplay.Platform;
 
 // Prompts, pages and the shop's buttons.
@@ -86,6 +88,9 @@ public partial class PlatformManager
     public bool CheckIsChildBeforeShowingCoinButtonsiOS => checkIsChildBeforeShowingCoinButtonsiOS;
 
     public bool ShowRateGameForCoinsButtonAndroid => showRateGameForCoinsButtonAndroid;
+
+    /// <summary>The rate buttons of the level end, the main menu and the shop: only where there is a store to rate in.</summary>
+    public bool ShouldShowRateButton => Utils.IsMobileDevice;
 
     private static IEnumerable<RemoteSetting> PromptsSettings() =>
         [

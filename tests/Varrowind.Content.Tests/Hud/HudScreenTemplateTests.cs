@@ -58,7 +58,15 @@ public sealed class HudScreenTemplateTests
             case "level end":
                 hud.ShowGameOver(true);
                 // The widest texts, and every button the panel can show at once.
-                foreach (var name in (string[])[UIGameHUD.NextLevelName, UIGameHUD.CoinDoublerName])
+                foreach (
+                    var name in (string[])
+                        [
+                            UIGameHUD.NextLevelName,
+                            UIGameHUD.CoinDoublerName,
+                            UIGameHUD.RateGameName,
+                            UIGameHUD.SkarnholdButtonName,
+                        ]
+                )
                     Gameplay.Core.Utils.FindGameObject(hud.GameOverPopup, name)?.SetActive(true);
                 hud.GameOverCoinCountText!.Text = "COINS: 8888 + 8888";
                 hud.TimeElapsedText!.Text = UIGameHUD.FormatElapsedTime(8888.888f);
@@ -91,7 +99,8 @@ public sealed class HudScreenTemplateTests
         var (game, canvas, hud) = Phone(width, height);
         using var running = game;
         Open(hud, view);
-        game.Frames(2);
+        // Long enough for a panel to open to its full size.
+        game.Frames(30);
 
         // In play each of the six layouts is looked at in turn; a panel is looked at over the stored one.
         var layouts = view == "play" ? Enum.GetValues<ControlLayoutTypes>() : [GameManager.Me!.ControlLayoutType];
@@ -125,9 +134,13 @@ public sealed class HudScreenTemplateTests
                     (g.Name, Rect: g.RectTransform.WorldRect, Round: g.GetComponent<UITouchRegion>()?.Round ?? false)
                 )
                 .ToList();
-            if (view == "play")
-                foreach (var group in (SceneObject?[])[hud.StatsContainer, Find(hud, UIGameHUD.PickableItemsName)])
-                    pressed.Add((group!.Name, group.GetComponent<RectTransform>()!.WorldRect, false));
+            // The hearts and counters stay in view under every panel.
+            var groups =
+                view == "play"
+                    ? (SceneObject?[])[hud.StatsContainer, Find(hud, UIGameHUD.PickableItemsName)]
+                    : [hud.StatsContainer];
+            foreach (var group in groups)
+                pressed.Add((group!.Name, group.GetComponent<RectTransform>()!.WorldRect, false));
             for (var i = 0; i < pressed.Count; i++)
             for (var j = i + 1; j < pressed.Count; j++)
                 Assert.False(
@@ -142,6 +155,18 @@ public sealed class HudScreenTemplateTests
                     label.Name + " spills over"
                 );
         }
+    }
+
+    [Fact]
+    public void The_pause_panel_opens_to_its_full_size_while_the_game_is_stopped()
+    {
+        var (game, _, hud) = Phone();
+        using var running = game;
+        Engine.Timing.Time.TimeScale = 0;
+        hud.ShowGamePausePopup(true);
+        game.Frames(30);
+
+        Assert.Equal(Vector3.One, hud.GamePausePopup!.Transform.LocalScale);
     }
 
     [Fact]

@@ -45,8 +45,9 @@ public sealed class MessageBarTests
         game.Seconds(0.35 + 1);
         Assert.Equal(UIMessagePopupBar.LargeSize, game.Bar.RectTransform.Found().SizeDelta);
 
+        Assert.InRange(game.Bar.messageTextVisibleTimeLeft, 0.9f, 1.1f);
         game.Bar.ShowMessageText("No Ads Available.", Hold, large: false);
-        Assert.Equal("No Ads Available.", Text(game.Bar));
+        Assert.Equal(("No Ads Available.", 0f), (Text(game.Bar), game.Bar.messageTextVisibleTimeLeft));
         Assert.Equal(UIMessagePopupBar.NormalSize, game.Bar.RectTransform.Found().SizeDelta);
         game.Seconds(Hold - 0.1);
         Assert.Equal(MessageState.Visible, game.Bar.messageState);
@@ -119,5 +120,17 @@ public sealed class MessageBarTests
         Assert.Equal(MessageState.Visible, game.Bar.messageState);
         game.Seconds(0.2);
         Assert.Equal(MessageState.Hiding, game.Bar.messageState);
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "Level cached")]
+    public void A_developer_line_reaches_the_bar_only_in_debug_message_mode(bool debugMessages, string shown)
+    {
+        using var game = new HudGame();
+        new SceneObject("Settings").With(new SettingsManager { DebugMessagesOn = debugMessages });
+        GameManager.ShowGlobalMessageInternal("Level cached");
+        GameManager.ShowGlobalMessageInternal("  ");
+        Assert.Equal(shown, Text(game.Bar));
     }
 }

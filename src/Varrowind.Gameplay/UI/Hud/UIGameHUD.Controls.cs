@@ -15,7 +15,7 @@ public sealed partial class UIGameHUD
     public const string ChooseControlLayoutName = "ChooseControlLayout";
     public const string CustomizeControlLayoutName = "CustomizeControlLayout";
 
-    /// <summary>The customisation panel's button back to the pause panel.</summary>
+    /// <summary>The customisation panel's button that keeps the moved buttons and closes it.</summary>
     public const string CustomizeDoneName = "Done";
 
     /// <summary>The lowest opacity of the touch controls, so that they never vanish altogether.</summary>
@@ -158,6 +158,7 @@ public sealed partial class UIGameHUD
     {
         HideAll();
         CustomizeControlLayoutPopup?.SetActive(show);
+        CustomizeControlsPopupHelper?.Initialize();
         SetAnimatorShow(CustomizeControlLayoutPopup, show);
         if (show)
             ControlButtons?.SetActive(true);
@@ -186,6 +187,7 @@ public sealed partial class UIGameHUD
             ?.GetComponent<Label>();
         ButtonResumeOnChooseControlPopup = Utils.FindGameObject(ChooseControlLayoutPopup, ResumeName);
         CustomizeControlLayoutPopup = Utils.FindGameObjectSingleDepth(SceneObject, CustomizeControlLayoutName);
+        CustomizeControlsPopupHelper = CustomizeControlLayoutPopup?.GetComponent<UICustomizeControlsPopupHelper>();
     }
 
     private void WireControls()
@@ -193,6 +195,9 @@ public sealed partial class UIGameHUD
         Bind(ControlLayoutButtonChooseControlPopup, () => ControlLayoutButtonClicked(RefreshControlsLayout));
         Bind(ButtonResumeOnChooseControlPopup, () => ShowChooseControlLayoutPopup(false));
         SetControlLayoutButtonText(ControlLayoutButtonTextChooseControlPopup);
-        Bind(Utils.FindGameObject(CustomizeControlLayoutPopup, CustomizeDoneName), () => ShowGamePausePopup(true));
+        Bind(
+            Utils.FindGameObject(CustomizeControlLayoutPopup, CustomizeDoneName),
+            () => CustomizeControlsPopupHelper?.OnDoneButtonClicked()
+        );
     }
 }

@@ -99,13 +99,13 @@ public sealed partial class UIGameHUD
     public static string FormatElapsedTime(float seconds) =>
         string.Format(CultureInfo.InvariantCulture, seconds < 0.0005f ? "TIME: 0s" : "TIME: {0:#.###}s", seconds);
 
-    /// <summary>The coin reward starts; with no ad adapter to show one, the ad is never finished.</summary>
-    public void OnCoinDoublerClicked() => OnCoinRewardAdResult(finished: false);
+    /// <summary>The coin reward starts; with no ad adapter to show one, the ad never finishes.</summary>
+    public void OnCoinDoublerClicked() => OnCoinRewardAdResult(ShowResult.Failed);
 
     /// <summary>The rewarded ad's result: a finished ad pays the reward, and the button stays for another.</summary>
-    public void OnCoinRewardAdResult(bool finished)
+    public void OnCoinRewardAdResult(ShowResult result)
     {
-        if (!finished)
+        if (result != ShowResult.Finished)
         {
             GameManager.ShowGlobalMessage(NoAdsMessage, large: false);
             return;
@@ -131,6 +131,12 @@ public sealed partial class UIGameHUD
     public void OnLevelEndHomeClicked() => GameStateGameplayBase.Current?.On_GameHUD_LevelEnd_Home_Clicked();
 
     public void OnLevelEndRestartClicked() => GameStateGameplayBase.Current?.On_GameHUD_LevelEnd_Restart_Clicked();
+
+    /// <summary>The rate button: the store's rating page, which this build has no way to open.</summary>
+    public void OnRateButtonClicked() { }
+
+    /// <summary>The sequel's button: its store page, which this build has no way to open.</summary>
+    public void OnVarrowind3ButtonClicked() { }
 
     /// <summary>
     /// Whether the level after the current one exists and is open: the next in its world, or after the world's
@@ -223,10 +229,12 @@ public sealed partial class UIGameHUD
         Bind(ButtonHomeOnGameOverPopup, OnLevelEndHomeClicked);
         Bind(Utils.FindGameObject(GameOverPopup, RestartName), OnLevelEndRestartClicked);
         Bind(ButtonCoinDoublerOnGameOverPopup, OnCoinDoublerClicked);
+        Bind(ButtonRateGameOnGameOverPopup, OnRateButtonClicked);
+        Bind(GameOverSkarnholdButton, OnVarrowind3ButtonClicked);
         if (Utils.FindGameObject(ButtonCoinDoublerOnGameOverPopup, CostName)?.GetComponent<Label>() is { } cost)
             cost.Text = "+" + RewardCoins.ToString(CultureInfo.InvariantCulture);
         ButtonCoinDoublerOnGameOverPopup?.SetActive(IsAdsAvailable);
-        ButtonRateGameOnGameOverPopup?.SetActive(Utils.IsMobileDevice);
+        ButtonRateGameOnGameOverPopup?.SetActive(PlatformManager.Me is { ShouldShowRateButton: true });
         NewWeaponAbilityAvailable?.SetActive(false);
         HomeMenuRedCircle?.SetActive(false);
     }

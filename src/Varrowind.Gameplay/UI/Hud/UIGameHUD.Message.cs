@@ -16,6 +16,9 @@ public sealed partial class UIGameHUD
 
     public MessageState messageState => messageFade?.State ?? MessageState.Invisible;
 
+    /// <summary>Real seconds that the shown line has been fully visible.</summary>
+    public float messageTextVisibleTimeLeft => messageFade?.messageTextVisibleTimeLeft ?? 0;
+
     /// <summary>Shows a line in the level; it fades like the message bar, at one fixed size.</summary>
     public void ShowMessageText(string text, float visibleDuration)
     {

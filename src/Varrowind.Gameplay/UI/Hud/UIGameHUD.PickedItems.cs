@@ -12,6 +12,9 @@ public sealed partial class UIGameHUD
     private readonly List<Image> pickableItems = [];
     private readonly Dictionary<string, Image> pickedItems = new(StringComparer.Ordinal);
 
+    /// <summary>The row of picked-up key items: each child is a slot.</summary>
+    public SceneObject? pickableItemsContainer { get; private set; }
+
     /// <summary>The slots of the row of picked-up key items, in child order.</summary>
     public IReadOnlyList<Image> PickableItems => pickableItems;
 
@@ -63,8 +66,8 @@ public sealed partial class UIGameHUD
     private void FindPickableItems()
     {
         pickableItems.Clear();
-        var container = Utils.FindGameObjectSingleDepth(SceneObject, PickableItemsName);
-        if (container is null)
+        pickableItemsContainer = Utils.FindGameObjectSingleDepth(SceneObject, PickableItemsName);
+        if (pickableItemsContainer is not { } container)
             return;
         maxPickableItems = container.Transform.ChildCount;
         foreach (var child in container.Transform.Children)

@@ -34,6 +34,8 @@ public sealed partial class UIGameHUD : UIScreenBase
     public const string CameraButtonName = "CameraButton";
     public const string CameraPopupName = "CameraPopup";
 
+    public const string ShareFailedMessage = "Some error occurred.";
+
     /// <summary>The bool that every panel's animator takes.</summary>
     public const string ShowAnimatorBool = "Show";
 
@@ -88,6 +90,7 @@ public sealed partial class UIGameHUD : UIScreenBase
         }
         HideAll();
         RefreshControlsLayout();
+        RestoreCurrentControlLayout();
         // Slots still shown from the last level are hidden before the map of them is replaced.
         ResetAllPickedItems();
         ShowBossHealthBar(false);
@@ -151,6 +154,12 @@ public sealed partial class UIGameHUD : UIScreenBase
     public void OnRemoteSettingsChanged() { }
 
     public void TakeCameraScreenshot() { }
+
+    /// <summary>
+    /// The photo panel's share button. The camera takes no picture and this build has no share sheet, on a desktop
+    /// or elsewhere, so a share can only fail, and says so.
+    /// </summary>
+    public void OnCameraPopupShareClicked() => GameManager.ShowGlobalMessage(ShareFailedMessage, large: false);
 
     /// <summary>Photo mode is not offered: its panel stays hidden whatever is asked.</summary>
     public void ShowCameraPopup(bool show) => CameraPopup?.SetActive(false);

@@ -23,9 +23,6 @@ public sealed class MessageFade
     private Routine? showRoutine;
     private Routine? hideRoutine;
 
-    /// <summary>Real seconds that the current message has been fully shown; counts up from 0.</summary>
-    private float visibleTime;
-
     /// <param name="host">Where the routines run; none shows nothing.</param>
     /// <param name="group">The group whose alpha is the message's opacity; none shows nothing.</param>
     /// <param name="onShowBegin">Runs as a fade-in begins.</param>
@@ -45,6 +42,9 @@ public sealed class MessageFade
 
     public MessageState State { get; private set; }
 
+    /// <summary>Real seconds that the current message has been fully shown; counts up from 0.</summary>
+    public float messageTextVisibleTimeLeft { get; private set; }
+
     /// <summary>Back to hidden at once, with no routine left running.</summary>
     public void Reset()
     {
@@ -53,7 +53,7 @@ public sealed class MessageFade
         showRoutine = null;
         hideRoutine = null;
         State = MessageState.Invisible;
-        visibleTime = 0;
+        messageTextVisibleTimeLeft = 0;
     }
 
     /// <summary>Brings a message in, or keeps the shown one up for its hold time afresh.</summary>
@@ -63,7 +63,7 @@ public sealed class MessageFade
         // stale, and the message starts over instead of waiting for a fade that will never come.
         if (State is MessageState.Showing or MessageState.Visible && showRoutine is { IsRunning: true })
         {
-            visibleTime = 0;
+            messageTextVisibleTimeLeft = 0;
             return;
         }
         hideRoutine?.Stop();
@@ -87,11 +87,11 @@ public sealed class MessageFade
             yield return null;
         }
         canvasGroup.Alpha = 1;
-        visibleTime = 0;
+        messageTextVisibleTimeLeft = 0;
         State = MessageState.Visible;
-        while (visibleTime < visibleDuration)
+        while (messageTextVisibleTimeLeft < visibleDuration)
         {
-            visibleTime += Time.UnscaledDeltaTime;
+            messageTextVisibleTimeLeft += Time.UnscaledDeltaTime;
             yield return null;
         }
         hideRoutine?.Stop();

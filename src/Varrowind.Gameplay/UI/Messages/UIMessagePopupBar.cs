@@ -14,10 +14,10 @@ namespace Varrowind.Gameplay.UI.Messages;
 /// </summary>
 public sealed class UIMessagePopupBar : UIScreenBase
 {
-    /// <summary>Canvas units of the bar for a large message.</summary>
     /// <summary>Canvas units kept free on each side of a bar that a narrow screen narrows.</summary>
     private const float ScreenMargin = 4;
 
+    /// <summary>Canvas units of the bar for a large message.</summary>
     public static readonly Vector2 LargeSize = new(244, 44);
 
     /// <summary>Canvas units of the bar for any other message.</summary>
@@ -45,6 +45,9 @@ public sealed class UIMessagePopupBar : UIScreenBase
     public Label? MessageText { get; set; }
 
     public MessageState messageState => fade.State;
+
+    /// <summary>Real seconds that the shown message has been fully visible.</summary>
+    public float messageTextVisibleTimeLeft => fade.messageTextVisibleTimeLeft;
 
     /// <summary>Shown, empty and transparent, at the normal size.</summary>
     public override void Initialize()

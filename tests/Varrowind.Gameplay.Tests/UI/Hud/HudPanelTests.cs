@@ -5,6 +5,7 @@ using Varrowind.Engine.Timing;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.Platform;
 using Varrowind.Gameplay.UI.Hud;
 using Varrowind.Gameplay.UI.Screens;
 
@@ -86,8 +87,8 @@ public sealed class HudPanelTests
         game.Hud.Initialize();
         game.Hud.ShowGameOver(true);
 
-        game.Hud.OnCoinRewardAdResult(finished: true);
-        game.Hud.OnCoinRewardAdResult(finished: true);
+        game.Hud.OnCoinRewardAdResult(ShowResult.Finished);
+        game.Hud.OnCoinRewardAdResult(ShowResult.Finished);
 
         Assert.Equal("COINS: 20 + 100", game.Hud.GameOverCoinCountText?.Text);
         Assert.Equal("120", game.Hud.CoinCountText?.Text);

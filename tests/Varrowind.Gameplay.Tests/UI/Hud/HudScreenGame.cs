@@ -20,7 +20,8 @@ namespace Varrowind.Gameplay.Tests.UI.Hud;
 /// <summary>
 /// A phone (or a desktop) with a save in memory, the input mapper, a gameplay state that records the clicks it is
 /// forwarded, the message bar and a display with every panel. Each layout child holds one touch region, the jump
-/// button, at a corner of its own, so that the shown layout can be told from where a finger presses.
+/// button, at a corner of its own, so that the shown layout can be told from where a finger presses; the button
+/// can be dragged while the controls are customised.
 /// </summary>
 internal sealed class HudScreenGame : IDisposable
 {
@@ -43,6 +44,7 @@ internal sealed class HudScreenGame : IDisposable
         new SceneObject("Game").With(new GameManager(), out var manager);
         Manager = manager;
         new SceneObject("Input").With(new InputManager());
+        new SceneObject("Events").With(new EventSystem());
         new SceneObject("State").With(new GameStateGameplayStory(), out var state);
         State = state;
         var canvas = new SceneObject("Canvas").With(new Canvas(), new RectTransform().Stretch());
@@ -117,7 +119,8 @@ internal sealed class HudScreenGame : IDisposable
                     Control = TouchControlNames.Jump,
                     Kind = TouchRegionKind.Button,
                     RegionImage = outline,
-                }
+                },
+                new UIElementDragger()
             )
             .WithChildren(Named("Region", outline));
         return new SceneObject(layout.ToString()).With(new RectTransform().Stretch()).WithChildren(jump);
@@ -159,7 +162,9 @@ internal sealed class HudScreenGame : IDisposable
                     LabelledButton(UIGameHUD.ControlsTypeName, UIGameHUD.ControlsTypeTextName),
                     Button(UIGameHUD.ResumeName)
                 ),
-                new SceneObject(UIGameHUD.CustomizeControlLayoutName).WithChildren(Button(UIGameHUD.CustomizeDoneName))
+                new SceneObject(UIGameHUD.CustomizeControlLayoutName)
+                    .With(new UICustomizeControlsPopupHelper())
+                    .WithChildren(Button(UIGameHUD.CustomizeDoneName))
             );
 
     private static SceneObject MessageBar()

@@ -197,4 +197,65 @@ public sealed class WidgetBehaviourTests
         Assert.InRange(button.Max.Y, shown.Min.Y, shown.Max.Y + 0.01f);
         Assert.InRange(button.Min.Y, shown.Min.Y, shown.Max.Y);
     }
+
+    [Fact]
+    public void Button_rows_close_up_over_a_hidden_row_and_widen_the_one_half_left_shown()
+    {
+        using var game = new ScreenGame();
+        static SceneObject Button(string name, float from, float to) =>
+            new SceneObject(name).With(
+                new RectTransform
+                {
+                    AnchorMin = new Vector2(from, 0),
+                    AnchorMax = new Vector2(to, 0),
+                    Pivot = new Vector2(0.5f, 0),
+                    SizeDelta = new Vector2(-8, 20),
+                }
+            );
+        static RectTransform Rect(SceneObject widget) => widget.GetComponent<RectTransform>().Found();
+        var (home, restart) = (Button("Home", 0, 0.5f), Button("Restart", 0.5f, 1));
+        var (next, top) = (Button("Next", 0, 1), Button("Top", 0, 1));
+        var panel = new SceneObject("Panel")
+            .With(new Canvas(), new RectTransform().Anchor(new Vector2(0.5f, 0.5f), default, new Vector2(100, 0)))
+            .With(
+                new ButtonRows
+                {
+                    Rows =
+                    [
+                        [home, restart],
+                        [next],
+                        [top],
+                    ],
+                    Bottom = 10,
+                    Step = 26,
+                    ButtonHeight = 20,
+                    Top = 30,
+                    SideInset = 10,
+                }
+            )
+            .WithChildren(home, restart, next, top);
+        game.Frames();
+        Assert.Equal(
+            (36f, 62f, 112f, 42f),
+            (
+                Rect(next).AnchoredPosition.Y,
+                Rect(top).AnchoredPosition.Y,
+                Rect(panel).SizeDelta.Y,
+                Rect(home).WorldRect.Size.X
+            )
+        );
+
+        next.SetActive(false);
+        restart.SetActive(false);
+        game.Frames();
+        Assert.Equal((36f, 86f), (Rect(top).AnchoredPosition.Y, Rect(panel).SizeDelta.Y));
+        Assert.Equal(
+            (10f, 80f),
+            (Rect(home).WorldRect.Min.X - Rect(panel).WorldRect.Min.X, Rect(home).WorldRect.Size.X)
+        );
+
+        restart.SetActive(true);
+        game.Frames();
+        Assert.Equal(42f, Rect(home).WorldRect.Size.X);
+    }
 }

@@ -1,0 +1,30 @@
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Widgets;
+using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.UI.Screens;
+
+namespace Varrowind.Gameplay.UI.Hud;
+
+/// <summary>The customisation panel of the display: it names the layout being customised and keeps what was moved.</summary>
+public sealed class UICustomizeControlsPopupHelper : Component
+{
+    /// <summary>The label of the panel's next-layout button, when it has one.</summary>
+    public Label? ControlLayoutButtonText { get; set; }
+
+    /// <summary>The display runs it whenever it opens or closes the panel.</summary>
+    public void Initialize()
+    {
+        if (ControlLayoutButtonText is not null)
+            UIGameHUD.SetControlLayoutButtonText(ControlLayoutButtonText);
+    }
+
+    /// <summary>Keeps the moved buttons; back to the pause panel during play, else back to where it was opened from.</summary>
+    public void OnDoneButtonClicked()
+    {
+        UIGameHUD.Me?.SaveCurrentControlLayout();
+        if (GameManager.Me is { } game && game.GameStatus != GameManager.GamePlayStatus.NotInGamePlay)
+            UIGameHUD.Me?.ShowGamePausePopup(true);
+        else
+            UIManager.Me?.OnCurrentScreenBackButtonClicked();
+    }
+}
