@@ -24,6 +24,10 @@ public static class LevelBuilder
 
     private const int Tile = LevelProps.Tile;
 
+    public const string PropsGroup = "Props";
+    public const string PickupsGroup = "Pickups";
+    public const string SignsGroup = "Signs";
+
     public static SceneObject Build(LevelMap level)
     {
         var root = new SceneObject(level.Name);
@@ -34,9 +38,8 @@ public static class LevelBuilder
         );
         Child(root, LevelDecor.Scatter(level));
         Child(root, Boundary(level));
-        var props = Child(root, new SceneObject("Props"));
-        var pickups = Child(root, new SceneObject("Pickups"));
-        var signs = Child(root, new SceneObject("Signs"));
+        foreach (var name in (ReadOnlySpan<string>)[PropsGroup, PickupsGroup, SignsGroup])
+            groups[name] = Child(root, new SceneObject(name));
         var points = new Dictionary<char, SceneObject>();
         foreach (var thing in level.Things.Where(t => t.Kind == "point"))
         {
@@ -47,6 +50,8 @@ public static class LevelBuilder
                 new SceneObject(thing["name"] ?? "Point " + thing.Mark).At(foot.X, foot.Y)
             );
         }
+        var built = points.ToDictionary(point => point.Key, point => new List<SceneObject> { point.Value });
+        var pieces = new List<(ThingKind Kind, PieceSite Site, SceneObject Piece)>();
         var checkpoints = new List<(LevelCell Cell, LevelThing? Thing)>();
         for (var x = 0; x < level.Columns; x++)
         for (var y = 0; y < level.Rows; y++)
@@ -56,10 +61,10 @@ public static class LevelBuilder
             switch (c)
             {
                 case LevelLegend.Plank:
-                    Child(props, LevelProps.Plank(cell));
+                    Child(groups[PropsGroup], LevelProps.Plank(cell));
                     break;
                 case LevelLegend.Ladder:
-                    Child(props, LevelProps.Ladder(cell));
+                    Child(groups[PropsGroup], LevelProps.Ladder(cell));
                     break;
                 case LevelLegend.Spawn:
                     var foot = LevelProps.Foot(cell);
@@ -72,24 +77,39 @@ public static class LevelBuilder
                     Child(groups["Interactables"], LevelProps.Exit(cell));
                     break;
                 case LevelLegend.Coin:
-                    Child(pickups, LevelProps.Pickup("Coin", "coin", cell));
+                    Child(groups[PickupsGroup], LevelProps.Pickup("Coin", "coin", cell));
                     break;
                 case LevelLegend.Glimmet:
-                    Child(pickups, LevelProps.Pickup("Glimmet", "glimmet", cell));
+                    Child(groups[PickupsGroup], LevelProps.Pickup("Glimmet", "glimmet", cell));
                     break;
                 case LevelLegend.Heart:
-                    Child(pickups, LevelProps.Pickup("Heart", "heart", cell));
+                    Child(groups[PickupsGroup], LevelProps.Pickup("Heart", "heart", cell));
                     break;
                 default:
-                    if (level.ThingMarked(c) is not { } thing)
+                    if (
+                        ThingAt(level, c) is not { } thing
+                        || ThingKind.All.GetValueOrDefault(thing.Kind) is not { } kind
+                    )
                         break;
-                    if (thing.Kind == "sign")
-                        Child(signs, LevelProps.Sign(cell, SignText(thing)));
-                    else if (thing.Kind == "checkpoint")
+                    if (kind.Name == "checkpoint")
                         checkpoints.Add((cell, thing));
+                    else if (kind.Build is { } build && !(kind.Runs && level[x - 1, y] == c))
+                    {
+                        var width = 1;
+                        while (kind.Runs && level[x + width, y] == c)
+                            width++;
+                        var site = new PieceSite(level, thing, cell, width, built);
+                        var piece = Child(groups[kind.Group], build(site));
+                        if (!built.TryGetValue(c, out var same))
+                            built[c] = same = [];
+                        same.Add(piece);
+                        pieces.Add((kind, site, piece));
+                    }
                     break;
             }
         }
+        foreach (var (kind, site, piece) in pieces)
+            kind.Wire?.Invoke(site, piece);
         // Numbered along the way, left to right, whatever their order in the file.
         var number = 1;
         foreach (var (cell, thing) in checkpoints.OrderBy(c => c.Cell.X).ThenBy(c => c.Cell.Y))
@@ -109,9 +129,14 @@ public static class LevelBuilder
         return root;
     }
 
-    /// <summary>The words for the controls of the device in use.</summary>
-    private static string SignText(LevelThing sign) =>
-        (Utils.IsMobileDevice ? sign["touch"] : null) ?? sign["text"] ?? "";
+    /// <summary>The entry that a map character stands for: its list entry, or the kind that the character names.</summary>
+    private static LevelThing? ThingAt(LevelMap level, char c) =>
+        level.ThingMarked(c)
+        ?? (
+            ThingKind.BySymbol.TryGetValue(c, out var kind)
+                ? new LevelThing(c, kind.Name, new Dictionary<string, string>(), 0, 0)
+                : null
+        );
 
     /// <summary>The box that the camera keeps inside: the whole map. It touches nothing.</summary>
     private static SceneObject Boundary(LevelMap level)

@@ -1,6 +1,9 @@
 namespace Varrowind.Content.Levels;
 
-/// <summary>The map characters that stand for themselves; every other character is a mark from the list.</summary>
+/// <summary>
+/// The map characters that stand for themselves, with those of the pieces that need no entry of the list; every
+/// other character is a mark from the list.
+/// </summary>
 public static class LevelLegend
 {
     public const char Air = '.';
@@ -14,6 +17,8 @@ public static class LevelLegend
     public const char Glimmet = 'g';
     public const char Heart = 'h';
 
+    /// <summary>The character means something on its own: a tile of its own, or a piece that needs no entry.</summary>
     public static bool IsFixed(char c) =>
-        c is ' ' or Air or Ground or Plank or Ladder or Spawn or Checkpoint or Exit or Coin or Glimmet or Heart;
+        c is ' ' or Air or Ground or Plank or Ladder or Spawn or Checkpoint or Exit or Coin or Glimmet or Heart
+        || ThingKind.BySymbol.ContainsKey(c);
 }

@@ -236,13 +236,16 @@ public sealed class LevelReader
                     thing.Line,
                     $"column {thing.Column}: the mark '{thing.Mark}' is not on the map"
                 );
-            if (placed.Count > 1 && thing.Kind is "point" or "checkpoint")
+            if (placed.Count > 1 && ThingKind.All[thing.Kind].Single)
                 throw AtCell(
                     map,
                     level.Rows - 1 - placed[1].Y,
                     placed[1].X,
                     $"'{thing.Mark}' is a {thing.Kind}, which has one place, not two"
                 );
+            if (ThingKind.All[thing.Kind].Check is { } check)
+                foreach (var problem in check(level, thing))
+                    throw new ContentException(file, thing.Line, $"column {thing.Column}: {problem}");
         }
     }
 

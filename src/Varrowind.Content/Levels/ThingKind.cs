@@ -1,24 +1,44 @@
+using Varrowind.Engine.Scenes;
+
 namespace Varrowind.Content.Levels;
 
 /// <summary>
-/// A kind of list entry: the properties it must have, those it may have, and those among them that name another
-/// entry by its mark.
+/// A kind of level piece: the properties that its list entry must have, those it may have, and those among them that
+/// name another entry by its mark; how the builder makes it, and where it puts it.
 /// </summary>
 public sealed record ThingKind(string Name, string[] Required, string[] Optional, string[] Links)
 {
+    /// <summary>A map character that places this kind with no entry in the list, and so with no properties.</summary>
+    public char? Symbol { get; init; }
+
+    /// <summary>The piece stands in one place only: its mark may not be on the map twice.</summary>
+    public bool Single { get; init; }
+
+    /// <summary>A row of the same mark side by side is one piece, as wide as the row, built at its left cell.</summary>
+    public bool Runs { get; init; }
+
+    /// <summary>The group under the level's root that the piece is put in.</summary>
+    public string Group { get; init; } = LevelBuilder.PropsGroup;
+
+    /// <summary>Makes the piece at one of its places; the builder makes the kinds that have none itself.</summary>
+    public Func<PieceSite, SceneObject>? Build { get; init; }
+
+    /// <summary>Joins a built piece to those that its links name, once every piece of the level is built.</summary>
+    public Action<PieceSite, SceneObject>? Wire { get; init; }
+
+    /// <summary>What is wrong with an entry of this kind in its level, beyond its properties and links.</summary>
+    public Func<LevelMap, LevelThing, IEnumerable<string>>? Check { get; init; }
+
     public bool Allows(string property) => Required.Contains(property) || Optional.Contains(property);
 
-    /// <summary>Every kind that a level's list may hold.</summary>
-    public static readonly IReadOnlyDictionary<string, ThingKind> All = new Dictionary<string, ThingKind>(
+    /// <summary>Every kind that a level may hold, by name.</summary>
+    public static readonly IReadOnlyDictionary<string, ThingKind> All = LevelPieces.Kinds.ToDictionary(
+        kind => kind.Name,
         StringComparer.Ordinal
-    )
-    {
-        // A sign post with its words; "\n" in the text starts a new line. On a phone or tablet the touch words
-        // show instead, where the sign names a control.
-        ["sign"] = new("sign", ["text"], ["touch"], []),
-        // A checkpoint whose hero comes back at another place than its own.
-        ["checkpoint"] = new("checkpoint", [], ["spawn"], ["spawn"]),
-        // A named place that other entries point at.
-        ["point"] = new("point", [], ["name"], []),
-    };
+    );
+
+    /// <summary>The kinds that a map character of their own places.</summary>
+    public static readonly IReadOnlyDictionary<char, ThingKind> BySymbol = LevelPieces
+        .Kinds.Where(kind => kind.Symbol is not null)
+        .ToDictionary(kind => kind.Symbol!.Value);
 }
