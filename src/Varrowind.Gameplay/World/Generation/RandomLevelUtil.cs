@@ -79,7 +79,7 @@ public static class RandomLevelUtil
                 (x, y, var type) = Candidate(current, firstX);
                 if (y <= 0 || y >= height - 1)
                 {
-                    y = Math.Clamp(y, 1, height - 2);
+                    y = Math.Max(1, Math.Min(y, height - 2));
                     if (x == current.X)
                         x++;
                 }
