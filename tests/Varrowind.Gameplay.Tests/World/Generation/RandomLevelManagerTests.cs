@@ -72,7 +72,12 @@ public sealed class RandomLevelManagerTests
             var (left, top) = (index % 10 * 15, -(index / 10) * 9);
             string Laid(string room) =>
                 string.Concat(
-                    room.Select((c, i) => tiles.HasTile(left + i % 15, top - i / 15) ? '1' : c == '1' ? '?' : c)
+                    room.Select(
+                        (c, i) =>
+                            tiles.HasTile(left + i % 15, top - i / 15) ? '1'
+                            : c == '1' ? '?'
+                            : c
+                    )
                 );
             var room = Variants(level[index]).Single(r => Laid(r) == r);
             for (var i = 0; i < room.Length; i++)

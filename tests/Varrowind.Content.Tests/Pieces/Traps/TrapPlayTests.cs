@@ -1,0 +1,113 @@
+using System.Numerics;
+using Varrowind.Content.Pieces.Traps;
+using Varrowind.Content.Startup;
+using Varrowind.Engine.Input;
+using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.World.Generation;
+using Varrowind.Gameplay.World.Traps;
+
+namespace Varrowind.Content.Tests.Pieces.Traps;
+
+public sealed class TrapPlayTests
+{
+    private const int Tile = 16;
+
+    /// <summary>The traps' gallery being played, past the protection that a first-time hero has.</summary>
+    private static (RunningGame Game, Player Hero) Gallery()
+    {
+        var game = new RunningGame(new LaunchOptions { Level = "Gallery.Traps" });
+        game.UntilPlaying();
+        GameManager.Me!.UnlockLevel(1, 2);
+        return (game, GameManager.Me.Player!);
+    }
+
+    [Fact]
+    public void The_hero_running_into_the_spikes_is_hurt_and_hurt_again_while_he_stays_on_them()
+    {
+        var (game, hero) = Gallery();
+        using var _ = game;
+        var health = hero.healthBase!;
+        game.Runtime.Input.KeyDown(Key.Right);
+        game.Until(() => hero.Transform.Position.X > 8 * Tile + 4);
+        game.Runtime.Input.KeyUp(Key.Right);
+        game.Frames(10);
+        Assert.Equal(health.maxHealth - 1, health.health);
+
+        game.Frames(150);
+        Assert.True(health.health < health.maxHealth - 1, "still on the spikes, and hurt no more");
+    }
+
+    [Theory]
+    [InlineData(38, "the pit")]
+    [InlineData(88, "the lava")]
+    public void A_hero_who_falls_in_dies(int column, string into)
+    {
+        var (game, hero) = Gallery();
+        using var _ = game;
+        hero.Transform.Position = new Vector3(column * Tile + 8, 4 * Tile, 0);
+        game.Until(() => hero.healthBase!.dead);
+        Assert.True(hero.healthBase!.dead, into);
+    }
+
+    [Fact]
+    public void Hanging_spikes_fall_as_the_hero_runs_under_them()
+    {
+        var (game, hero) = Gallery();
+        using var _ = game;
+        // Taken out of the level's groups when play began, so looked for in the whole scene.
+        var sensors = new List<FallingSpikes>();
+        game.Runtime.Scene.FindComponents(sensors);
+        var first = sensors
+            .Select(s => s.Transform.Parent!.SceneObject)
+            .First(s => MathF.Abs(s.Transform.Position.X - (66 * Tile + 8)) < 1);
+        var hangs = first.Transform.Position.Y;
+        hero.Transform.Position = new Vector3(63 * Tile, 3 * Tile, 0);
+        game.Frames(20);
+        game.Runtime.Input.KeyDown(Key.Right);
+        game.Until(() => first.Transform.Position.Y < hangs - Tile);
+        Assert.InRange(hero.Transform.Position.X, 65 * Tile, 68 * Tile);
+    }
+
+    [Fact]
+    public void The_room_grid_level_is_laid_from_the_shipped_templates_and_played_from_its_start()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        var generator = game
+            .Runtime.Instantiate(new Engine.Assets.Template("Generator", () => RoomGridTemplates.Manager()))
+            .GetComponent<RandomLevelManager>()!;
+        generator.GenerateMap();
+        game.Until(() => !generator.levelGenerationActive);
+        var grid = generator.gridGo!;
+        Assert.Same(grid, GameManager.Me!.CurrentLevel);
+        var spikes = FindAll(grid, "Spikes");
+        Assert.NotEmpty(spikes);
+
+        GameManager.Me.GameStarted();
+        var start = generator.GetStartPos();
+        // Put at the middle of the start's tile, he lands on its floor.
+        game.Frames(90);
+        var at = GameManager.Me.PlayerGO!.Transform.Position;
+        Assert.Equal(start.X, at.X, 0.5f);
+        Assert.InRange(at.Y, start.Y - Tile / 2f - 1, start.Y);
+        GameManager.Me.Unload();
+        game.Frames();
+        Assert.DoesNotContain(spikes, s => s.Exists());
+    }
+
+    private static List<SceneObject> FindAll(SceneObject root, string name)
+    {
+        var found = new List<SceneObject>();
+        void Visit(Transform t)
+        {
+            if (t.SceneObject.Name == name)
+                found.Add(t.SceneObject);
+            foreach (var child in t.Children)
+                Visit(child);
+        }
+        Visit(root.Transform);
+        return found;
+    }
+}
