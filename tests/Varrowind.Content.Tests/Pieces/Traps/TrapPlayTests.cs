@@ -71,6 +71,30 @@ public sealed class TrapPlayTests
     }
 
     [Fact]
+    public void A_spawn_zone_calls_up_the_enemy_of_its_template_at_its_point_while_the_hero_is_inside()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        game.Runtime.Assets.AddTemplate("Tests/Imp", () => new SceneObject("Imp", Gameplay.Core.GameLayers.Enemy));
+        var map = Content.Levels.LevelReader.Read(
+            "content/levels/Test.yaml",
+            "Test",
+            "map: |\n  ....a.\n  @zzzz.\n  ######\nthings:\n  - mark: z\n    kind: spawn-zone\n    enemy: Tests/Imp\n    every: 1\n    at: a\n  - mark: a\n    kind: point\n"
+        );
+        var level = game.Runtime.Instantiate(
+            new Engine.Assets.Template("Test", () => Content.Levels.LevelBuilder.Build(map))
+        );
+        level.Transform.Position = new Vector3(0, 2000, 0);
+        var hero = GameManager.Me!.PlayerGO!;
+        hero.Transform.Position = new Vector3(3 * Tile, 2000 + Tile, 0);
+        game.Frames(80);
+
+        var imp = game.Runtime.Scene.Find("Imp");
+        Assert.NotNull(imp);
+        Assert.Equal(new Vector3(4 * Tile + 8, 2000 + 2 * Tile, 0), imp.Transform.Position);
+    }
+
+    [Fact]
     public void The_room_grid_level_is_laid_from_the_shipped_templates_and_played_from_its_start()
     {
         using var game = RunningGame.InLevel();
