@@ -40,7 +40,7 @@ public sealed class TrapPlayTests
     }
 
     [Theory]
-    [InlineData(38, "the pit")]
+    [InlineData(36, "the pit")]
     [InlineData(88, "the lava")]
     public void A_hero_who_falls_in_dies(int column, string into)
     {
