@@ -73,7 +73,6 @@ internal static class TrapPieces
         // A spinning saw, which travels to the point "to" and back at "speed" units a second (64) when given one.
         new("spinning-spikes", [], ["to", "speed"], ["to"])
         {
-            Single = true,
             Group = Obstacles,
             Build = MovingTrapTemplates.Saw,
             Wire = MovingTrapTemplates.WireSaw,

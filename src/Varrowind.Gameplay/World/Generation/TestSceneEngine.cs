@@ -103,7 +103,8 @@ public sealed partial class TestSceneEngine : Component
         for (var count = 0; count < MaxRooms && x < TILEMAP_WIDTH; count++)
         {
             RandomRoom room;
-            if (x > 0 && x < LastLargeRoomX && Rng.Value < LargeRoomShare)
+            var r = Rng.Value;
+            if (x > 0 && x < LastLargeRoomX && r < LargeRoomShare)
             {
                 y = Near(RowStep * Rng.Range(0, 6), y);
                 room = new RandomRoom(x + 3, y + 3, 18, 10);
