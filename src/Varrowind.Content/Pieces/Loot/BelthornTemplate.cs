@@ -31,7 +31,6 @@ internal static class BelthornTemplate
     public static SceneObject Build(LevelCell cell)
     {
         var foot = LevelProps.Foot(cell);
-        var sprite = new SpriteRenderer(Idle[0]) { SortingLayer = LevelProps.PropLayer };
         var quest = new QuestGiver
         {
             RandomRewards = DropTables.WizardRewards(),
@@ -44,27 +43,9 @@ internal static class BelthornTemplate
         );
         var reward = new SceneObject("QuestReward").With(new QuestReward { Rewards = DropTables.QuestReward() });
         var health = new ScriptObjectHealth { maxHealth = Toughness, AcceptDamageOnlyFromPlayer = true };
-        var belthorn = new SceneObject("Belthorn", GameLayers.Interactable)
-            .With(
-                new BoxCollider(Size, new Vector2(0, Size.Y / 2)) { IsTrigger = true },
-                sprite,
-                new SpritesAnimator
-                {
-                    spriteRenderer = sprite,
-                    animations =
-                    [
-                        new()
-                        {
-                            name = "Idle",
-                            fps = IdleFps,
-                            frames = [.. EffectArt.Frames(Idle)],
-                        },
-                    ],
-                    playAnimationOnStart = "Idle",
-                },
-                quest,
-                health
-            )
+        var belthorn = PickupTemplates
+            .Animated(new SceneObject("Belthorn", GameLayers.Interactable), Idle, IdleFps, LevelProps.PropLayer)
+            .With(new BoxCollider(Size, new Vector2(0, Size.Y / 2)) { IsTrigger = true }, quest, health)
             .WithChildren(
                 near,
                 Popup(QuestGiver.QuestPopupName, "quest_popup"),

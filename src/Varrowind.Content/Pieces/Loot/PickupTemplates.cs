@@ -100,9 +100,10 @@ internal static class PickupTemplates
             new ReturnItemsToPoolAfterRandomWaitTime { TimeInSecsMin = 1.5f, TimeInSecsMax = 2.5f }
         );
 
-    private static SceneObject Animated(SceneObject pickup, string[] frames, int fps)
+    /// <summary>A looping run of frames, drawn on the given sorting layer, pickups' by default.</summary>
+    public static SceneObject Animated(SceneObject pickup, string[] frames, int fps, int layer = LevelProps.PickupLayer)
     {
-        var sprite = new SpriteRenderer(frames[0]) { SortingLayer = LevelProps.PickupLayer };
+        var sprite = new SpriteRenderer(frames[0]) { SortingLayer = layer };
         return pickup.With(
             sprite,
             new SpritesAnimator
