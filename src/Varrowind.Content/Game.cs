@@ -56,6 +56,7 @@ public sealed class Game : IGameProbe
         runtime.Graphics.Art = ArtLibrary.Load(contentFolder);
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
         EffectTemplates.AddTo(runtime.Assets);
+        Pieces.Loot.LootPieces.AddTo(runtime.Assets);
         Levels.BackgroundTemplates.AddTo(runtime.Assets);
         Levels.LevelTemplates.AddTo(runtime.Assets, contentFolder, runtime.Graphics.Art.Palette);
         Hud.HudTemplates.AddTo(runtime.Assets);
