@@ -30,7 +30,7 @@ internal static class EnemyPieces
     ];
 
     /// <summary>The enemy's template, made and stood on the floor of the site's tile.</summary>
-    private static SceneObject Enemy(string address, PieceSite site)
+    internal static SceneObject Enemy(string address, PieceSite site)
     {
         var template =
             Runtime.Current.Assets.LoadNow<Template>(address)

@@ -8,5 +8,6 @@ internal static class LevelPieces
         .. BasicPieces.Kinds,
         .. Pieces.Loot.LootPieces.Kinds,
         .. Enemies.EnemyPieces.Kinds,
+        .. Enemies.SmallEnemyPieces.Kinds,
     ];
 }

@@ -25,6 +25,7 @@ internal sealed class BuiltLevel : IDisposable
         Runtime = Game.CreateRuntime(seed: 3);
         scope = Runtime.Enter();
         Runtime.Graphics.Art = Art.Value;
+        Game.AddLevelPieceTemplates(Runtime, RunningGame.Shipped);
         Root = Runtime.Instantiate(new Template(level.Name, () => LevelBuilder.Build(level)));
     }
 

@@ -26,7 +26,7 @@ public abstract partial class StateControlledEntity
     private const float AirStepScale = 0.65f;
 
     /// <summary>The ground under the feet, and the attack timer running out.</summary>
-    protected static void UpdateGeneral(Entity e)
+    protected internal static void UpdateGeneral(Entity e)
     {
         e.wasOnGround = e.onGround;
         e.onGround = e.OnGround();
