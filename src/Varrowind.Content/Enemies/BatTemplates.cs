@@ -70,6 +70,7 @@ internal static class BatTemplates
         health.OnTakeDamageEvent += bat.Hurt;
         health.OnDeathEvent += bat.Dead;
         return new SceneObject(name, GameLayers.Enemy)
+            .Tagged(Health.EnemyTag)
             .With(
                 new BoxCollider(size.X, size.Y) { IsTrigger = true },
                 new Entity

@@ -121,6 +121,7 @@ internal static class CasterTemplates
             );
         var sight = new SceneObject("VisionRange").At(0, 14).With(new VisionRange { radius = sightRadius });
         return new SceneObject(name, GameLayers.Enemy)
+            .Tagged(Health.EnemyTag)
             .With(
                 new BoxCollider(BodySize.X, BodySize.Y, Pivot.Feet) { IsTrigger = true },
                 entity,

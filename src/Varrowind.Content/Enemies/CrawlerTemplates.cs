@@ -83,7 +83,7 @@ internal static class CrawlerTemplates
             health = 2,
             DieEventsAfterTime = 0,
         };
-        return new SceneObject(name, GameLayers.Enemy).With(collider, health, mover);
+        return new SceneObject(name, GameLayers.Enemy).Tagged(Health.EnemyTag).With(collider, health, mover);
     }
 
     private static void Remove(SceneObject body, float seconds, bool switchOff)
