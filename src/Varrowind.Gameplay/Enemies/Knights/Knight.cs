@@ -49,7 +49,8 @@ public abstract class Knight<TStates> : StateControlledEntity
     /// <summary>Seconds left of the timed state; its follow-up comes on the first frame past it.</summary>
     protected float transitionTime = TransitionTime;
 
-    public TStates State => fsm?.State ?? RestState;
+    /// <summary>The state it is in; rest before its first frame, when it has none yet.</summary>
+    public TStates State => fsm?.CurrentStateMap.state is TStates state ? state : RestState;
 
     /// <summary>The state it begins in, on its first frame.</summary>
     protected abstract TStates FirstState { get; }
