@@ -7,7 +7,7 @@ namespace Varrowind.Gameplay.Enemies.Knights;
 /// A knight that is its own weapon: with the hero within reach it crouches and throws itself along the ground at
 /// him, shouting, and its body hurts while it dashes. It dashes again after every rest, with no cooldown.
 /// </summary>
-[Asks(Animations = ["Walk", "DashPrepare", "Dash"], Sounds = [DashSound])]
+[Asks(Animations = ["DashPrepare", "Dash"], Sounds = [DashSound])]
 public class EnemyDashingKnight : Knight<EnemyDashingKnight.States>
 {
     public enum States
@@ -39,8 +39,6 @@ public class EnemyDashingKnight : Knight<EnemyDashingKnight.States>
         if (restTimer < 0)
             ChangeState(States.Walk);
     }
-
-    private void Walk_Enter() => PlayAnim("Walk");
 
     private void Walk_Update()
     {

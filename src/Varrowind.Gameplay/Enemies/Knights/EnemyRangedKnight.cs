@@ -6,7 +6,7 @@ namespace Varrowind.Gameplay.Enemies.Knights;
 /// A knight that keeps its distance: it patrols, and with the hero in its sight winds up and throws at him, then
 /// waits out its ranged cooldown.
 /// </summary>
-[Asks(Animations = ["Walk", "AttackPrepare", "AttackThrow"])]
+[Asks(Animations = ["AttackPrepare", "AttackThrow"])]
 public sealed class EnemyRangedKnight : Knight<EnemyRangedKnight.States>
 {
     public enum States
@@ -32,8 +32,6 @@ public sealed class EnemyRangedKnight : Knight<EnemyRangedKnight.States>
         else if (restTimer < 0 && !e.IsInAttackRange())
             ChangeState(States.Walk);
     }
-
-    private void Walk_Enter() => PlayAnim("Walk");
 
     private void Walk_Update()
     {

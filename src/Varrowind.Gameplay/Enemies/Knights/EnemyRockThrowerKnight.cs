@@ -6,7 +6,7 @@ namespace Varrowind.Gameplay.Enemies.Knights;
 /// A heavy knight that hurls rocks with both hands the moment the hero is within its throw, with no windup, and
 /// never more often than every two seconds.
 /// </summary>
-[Asks(Animations = ["Walk", "AttackThrowDoubleHanded"])]
+[Asks(Animations = ["AttackThrowDoubleHanded"])]
 public sealed class EnemyRockThrowerKnight : Knight<EnemyRockThrowerKnight.States>
 {
     public enum States
@@ -47,8 +47,6 @@ public sealed class EnemyRockThrowerKnight : Knight<EnemyRockThrowerKnight.State
         else if (restTimer < 0 && CanWalk && !e.IsInAttackRange())
             ChangeState(States.Walk);
     }
-
-    private void Walk_Enter() => PlayAnim("Walk");
 
     private void Walk_Update()
     {

@@ -7,7 +7,7 @@ namespace Varrowind.Gameplay.Enemies.Knights;
 /// A walking knight that charges: once it sees the hero beyond its reach it runs at him at four times its pace,
 /// and stops to rest at a wall or where its floor ends.
 /// </summary>
-[Asks(Animations = ["Walk", "Run", "AttackPrepare", "Attack"])]
+[Asks(Animations = ["Run", "AttackPrepare", "Attack"])]
 public sealed class EnemyRunningMeleeKnight : Knight<EnemyRunningMeleeKnight.States>
 {
     public enum States
@@ -53,8 +53,6 @@ public sealed class EnemyRunningMeleeKnight : Knight<EnemyRunningMeleeKnight.Sta
         else if (restTimer < 0 && CanWalk && !e.IsInAttackRange())
             ChangeState(ShouldRun(e) ? States.Run : States.Walk);
     }
-
-    private void Walk_Enter() => PlayAnim("Walk");
 
     private void Walk_Update()
     {

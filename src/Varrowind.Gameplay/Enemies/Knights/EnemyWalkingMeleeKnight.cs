@@ -6,7 +6,7 @@ namespace Varrowind.Gameplay.Enemies.Knights;
 /// The knight that the others are told by: it rests, patrols its floor (or stands guard), winds up and strikes
 /// when the hero comes within reach, reels when hit and falls.
 /// </summary>
-[Asks(Animations = ["Walk", "AttackPrepare", "Attack"])]
+[Asks(Animations = ["AttackPrepare", "Attack"])]
 public sealed class EnemyWalkingMeleeKnight : Knight<EnemyWalkingMeleeKnight.States>
 {
     public enum States
@@ -35,8 +35,6 @@ public sealed class EnemyWalkingMeleeKnight : Knight<EnemyWalkingMeleeKnight.Sta
         else if (restTimer < 0 && CanWalk && !e.IsInAttackRange())
             ChangeState(States.Walk);
     }
-
-    private void Walk_Enter() => PlayAnim("Walk");
 
     private void Walk_Update()
     {

@@ -16,11 +16,11 @@ public static class Knight
 }
 
 /// <summary>
-/// What the knights share: one machine over their own states, of which rest, the short way back to it and the
-/// reel of a hit are the same for all; how they take a hit and die; and the countdown of their timed states.
+/// What the knights share: one machine over their own states, of which rest, the short way back to it, the walk's
+/// clip and the reel of a hit are the same for all; how they take a hit and die; and the countdown of their timed states.
 /// Each knight declares the states in which it differs, and those take the place of these.
 /// </summary>
-[Asks(Animations = ["Idle", "Knockback"], Sounds = [Knight.HurtSound])]
+[Asks(Animations = ["Idle", "Walk", "Knockback"], Sounds = [Knight.HurtSound])]
 public abstract class Knight<TStates> : StateControlledEntity
     where TStates : struct, Enum
 {
@@ -109,6 +109,8 @@ public abstract class Knight<TStates> : StateControlledEntity
         UpdateTargetFacing(e);
         restTimer -= Time.DeltaTime;
     }
+
+    private void Walk_Enter() => PlayAnim("Walk");
 
     /// <summary>Patrols its floor, facing the way it goes.</summary>
     protected void Patrol()
