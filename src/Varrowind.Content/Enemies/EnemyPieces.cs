@@ -27,7 +27,16 @@ internal static class EnemyPieces
                     ? []
                     : [$"guard of a knight is yes or no, not \"{thing["guard"]}\""],
         },
+        // The other knights, each as its template makes it.
+        Knight("running-knight", KnightTemplates.RunningKnight),
+        Knight("dashing-knight", KnightTemplates.DashingKnight),
+        Knight("jumping-knight", KnightTemplates.JumpingKnight),
+        Knight("ranged-knight", KnightTemplates.RangedKnight),
+        Knight("rock-thrower", KnightTemplates.RockThrowerKnight),
     ];
+
+    private static ThingKind Knight(string name, string address) =>
+        new(name, [], [], []) { Group = "Enemies", Build = site => Enemy(address, site) };
 
     /// <summary>The enemy's template, made and stood on the floor of the site's tile.</summary>
     internal static SceneObject Enemy(string address, PieceSite site)

@@ -1,4 +1,3 @@
-using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Assets;
 
@@ -9,7 +8,7 @@ public static class EnemyTemplates
 {
     public static void AddTo(AssetCatalog assets, string contentFolder, RigArt art)
     {
-        KnightTemplates.Register(assets, RigParser.Load(Path.Combine(contentFolder, "rigs", "knight.txt")), art);
+        KnightTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         SmallEnemyTemplates.Register(assets, contentFolder, art);
     }
 }

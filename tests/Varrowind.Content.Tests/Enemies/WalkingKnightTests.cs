@@ -11,19 +11,9 @@ namespace Varrowind.Content.Tests.Enemies;
 
 public sealed class WalkingKnightTests
 {
-    /// <summary>The first level's long flat start: the hero spawns at its left end.</summary>
-    private const float Floor = 64;
-
     private static (RunningGame Game, EnemyWalkingMeleeKnight Knight) KnightBesideTheHero(float ahead)
     {
-        var game = RunningGame.InLevel();
-        game.UntilPlaying();
-        // Past the tutorial's protection, which keeps a first-time hero alive in this level.
-        GameManager.Me!.UnlockLevel(1, 2);
-        var hero = GameManager.Me.PlayerGO!.Transform.Position;
-        var template = game.Runtime.Assets.LoadNow<Template>(KnightTemplates.WalkingKnight)!;
-        var knight = game.Runtime.Scene.Instantiate(template.Build);
-        knight.Transform.Position = new Vector3(hero.X + ahead, Floor, 0);
+        var (game, knight) = KnightFight.KnightBesideTheHero(KnightTemplates.WalkingKnight, ahead);
         return (game, knight.GetComponent<EnemyWalkingMeleeKnight>()!);
     }
 
@@ -57,28 +47,8 @@ public sealed class WalkingKnightTests
         var (game, knight) = KnightBesideTheHero(ahead: 20);
         using var _ = game;
         var health = knight.Health!;
-        // The hero never tires of it; his strikes are spaced by their cooldown.
-        GameManager.Me!.Player!.healthBase!.isInfiniteHealth = true;
 
-        // He walks up to the knight, which each hit throws back, and strikes whenever it is within reach.
-        var input = game.Runtime.Input;
-        var strikes = 0;
-        for (var frame = 0; frame < 600 && !health.dead; frame++)
-        {
-            var gap = knight.Transform.Position.X - GameManager.Me.PlayerGO!.Transform.Position.X;
-            if (gap > 24)
-                input.KeyDown(Key.Right);
-            else
-                input.KeyUp(Key.Right);
-            if (frame % 24 == 0 && gap <= 28)
-            {
-                input.KeyDown(Key.X);
-                strikes++;
-            }
-            else
-                input.KeyUp(Key.X);
-            game.Frames(1);
-        }
+        var strikes = KnightFight.StrikeUntilDead(game, knight.SceneObject);
 
         Assert.True(health.dead);
         // Three hits, or two when one is critical.

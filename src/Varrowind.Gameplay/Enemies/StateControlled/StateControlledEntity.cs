@@ -17,6 +17,7 @@ namespace Varrowind.Gameplay.Enemies.StateControlled;
 /// the character after the frame's updates, hurting the hero and his pet by contact, flashing when hit, and dying
 /// with its drops and an effect. Each subclass runs one state machine of its own over these operations.
 /// </summary>
+[Asks(Effects = [DefaultDeathVFX])]
 public abstract partial class StateControlledEntity : Component
 {
     public const string DefaultDeathVFX = "Particles/Death_Enemy";
