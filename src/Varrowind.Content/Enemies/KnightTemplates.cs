@@ -225,6 +225,7 @@ internal static class KnightTemplates
             new WeaponRange { offset = reachAt ?? ReachAt, size = reachSize ?? ReachSize }
         );
         var knight = new SceneObject(name, GameLayers.Enemy)
+            .Tagged(Health.EnemyTag)
             .With(new BoxCollider(BodySize.X, BodySize.Y, Pivot.Feet) { IsTrigger = true }, entity, health, controller)
             .WithChildren(holder, sight, reach, RunDust());
         if (thrown is not null)

@@ -16,6 +16,7 @@ namespace Varrowind.Gameplay.Enemies.Bats;
 /// health dies it drops out of the level with the enemies' death effect. The template binds <see cref="Hurt"/> and
 /// <see cref="Dead"/> to the health's events.
 /// </summary>
+[Asks(Animations = ["Idle"], Sounds = [HurtSound])]
 public abstract class EnemyFlyingBat : Component
 {
     public const string HurtSound = "SwordHit";

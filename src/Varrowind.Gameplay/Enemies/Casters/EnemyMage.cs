@@ -14,6 +14,7 @@ namespace Varrowind.Gameplay.Enemies.Casters;
 /// that the "Attack" clip throws on its cast frame, then take a breath before they decide again; a hit makes them
 /// reel. Each mage names its own states and what it does between casts.
 /// </summary>
+[Asks(Animations = ["Idle", "Attack", "Knockback"], Sounds = [HurtSound])]
 public abstract class EnemyMage<TStates> : StateControlledEntity
     where TStates : struct, Enum
 {

@@ -1,6 +1,9 @@
+using Varrowind.Gameplay.Core;
+
 namespace Varrowind.Gameplay.Enemies.Casters;
 
 /// <summary>A mage that stands its ground and casts at the hero whenever it is ready and he is within reach.</summary>
+[Asks(Animations = ["Walk"])]
 public sealed class EnemyStaticMage()
     : EnemyMage<EnemyStaticMage.States>(
         States.Rest,
