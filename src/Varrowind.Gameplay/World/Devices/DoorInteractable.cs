@@ -56,7 +56,6 @@ public sealed class DoorInteractable : InteractableTriggerBase
             doorwaySize = new Vector2(Math.Max(doorCollider.Size.X - DoorwayInset, DoorwayInset), doorCollider.Size.Y);
         }
         doorwayMask = Layers.GetMask("Default");
-        Show();
     }
 
     public override void Trigger()

@@ -112,8 +112,12 @@ public sealed partial class Interactable : HealthBase
     }
 
     /// <summary>Every hit ends here: it flips the switch, unless the switch ignores hits. Health never changes.</summary>
-    public override bool TakeDamageHelper(int amount, bool isCriticalHit, bool ignoreInvincibility, bool isPlayerMelee) =>
-        !SkipInteractionByAttacking && ToggleInteractable(!Toggle);
+    public override bool TakeDamageHelper(
+        int amount,
+        bool isCriticalHit,
+        bool ignoreInvincibility,
+        bool isPlayerMelee
+    ) => !SkipInteractionByAttacking && ToggleInteractable(!Toggle);
 
     public override bool TakeHeal(int amount) => true;
 
