@@ -27,6 +27,9 @@ internal static class CannonTemplate
 
     private const float BallSeconds = 3;
 
+    /// <summary>Units across a ball, a little inside its drawing.</summary>
+    private const float BallSize = 7;
+
     /// <summary>Strikes that break a cannon.</summary>
     private const int CannonHealth = 4;
 
@@ -75,8 +78,8 @@ internal static class CannonTemplate
         AbilityProjectiles.Fired(
             "Cannonball",
             "cannonball",
-            6,
-            6,
+            BallSize,
+            BallSize,
             new Projectile
             {
                 Speed = new Vector2(BallSpeed, 0),
