@@ -56,11 +56,7 @@ internal static class DevicePieces
         {
             Symbol = GoldKeySymbol,
             Group = LevelBuilder.PickupsGroup,
-            Build = site =>
-            {
-                var key = KeyColour.Named(site["color"]) ?? KeyColour.Gold;
-                return LevelProps.Pickup(key.Tag, key.Sprite, site.Cell);
-            },
+            Build = site => KeyTemplate.Key(site.Cell, KeyColour.Named(site["color"]) ?? KeyColour.Gold),
             Check = (_, thing) => Choice(thing, "color", KeyColour.All.Select(key => key.Name).ToArray()),
         },
         // A door two tiles high in the tile of its mark and the one above, shut unless it is "open: yes".
