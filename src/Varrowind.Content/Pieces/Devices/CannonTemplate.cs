@@ -50,6 +50,7 @@ internal static class CannonTemplate
                 {
                     AutoTrigger = secondsBetweenShots is not null,
                     AutoTriggerDelay = secondsBetweenShots ?? 2,
+                    RandomDebris = DoorTemplates.Wreckage(),
                 },
                 new ScriptObjectHealth
                 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varrowind.Content.Levels;
+using Varrowind.Content.Pieces.Loot;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
@@ -7,6 +8,7 @@ using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Animation;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.World.Devices;
+using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Content.Pieces.Devices;
 
@@ -56,12 +58,22 @@ internal static class DoorTemplates
             .At(foot.X, foot.Y);
     }
 
+    /// <summary>Splinters and a board or two, thrown out of a barred door or a cannon's carriage as it breaks.</summary>
+    public static SpawnRandomObjects Wreckage() =>
+        new()
+        {
+            prefabs = [LootAddresses.Splinter, LootAddresses.Plank],
+            probabilities = [3, 1],
+            NumObjectsMin = 4,
+            NumObjectsMax = 6,
+        };
+
     public static SceneObject Bars(Vector2 foot) =>
         new SceneObject("BarredDoor", GameLayers.Solid)
             .With(
                 new BoxCollider(Size, new Vector2(0, Size.Y / 2)),
                 new SpriteRenderer("bars") { SortingLayer = LevelProps.PropLayer },
-                new DestructibleBarDoor(),
+                new DestructibleBarDoor { RandomDebris = Wreckage() },
                 new ScriptObjectHealth
                 {
                     maxHealth = BarsHealth,

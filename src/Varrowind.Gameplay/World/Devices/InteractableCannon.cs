@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Scenes;
@@ -5,6 +6,7 @@ using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Gameplay.World.Devices;
 
@@ -18,6 +20,15 @@ public sealed class InteractableCannon : InteractableTriggerBase, IScriptReplace
     private const string ShotEffect = "Particles/Explosion_Smoke_Crate";
     private const string BreakEffect = "Particles/Death_Enemy";
     private const string BreakSound = "SwordHit";
+
+    /// <summary>Where its rewards and debris burst from, above its foot.</summary>
+    private static readonly Vector3 DropOffset = new(0, 8, 0);
+
+    /// <summary>Loot thrown out as it breaks, more of it on harder settings.</summary>
+    public SpawnRandomObjects? RandomRewards;
+
+    /// <summary>Its pieces, thrown out as it breaks.</summary>
+    public SpawnRandomObjects? RandomDebris;
 
     public ProjectileSpawner? projectileSpawner;
     public SceneObject? barrel;
@@ -63,6 +74,8 @@ public sealed class InteractableCannon : InteractableTriggerBase, IScriptReplace
 
     public void OnKilledEvent()
     {
+        RandomRewards?.SpawnObjects(SceneObject, DropOffset, applyDifficulty: true);
+        RandomDebris?.SpawnObjects(SceneObject, DropOffset, applyDifficulty: false);
         Utils.PlayVFX(BreakEffect, Transform.Position);
         GameManager.PlaySound(BreakSound);
         Utils.ReturnToPoolOrDestroyGO(SceneObject, shouldReturnToPool: false, destroyDelay: 0, shouldSetInactive: true);

@@ -1,9 +1,10 @@
 using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.World.Secrets;
 
 namespace Varrowind.Gameplay.World.Devices;
 
 /// <summary>A device that a switch, a group controller or a quest fires: a door, a cannon, spikes, a platform.</summary>
-public abstract class InteractableTriggerBase : Component
+public abstract class InteractableTriggerBase : Component, ITriggerable
 {
     /// <summary>The device fires itself every <see cref="AutoTriggerDelay"/>, where it has a timer of its own.</summary>
     public bool AutoTrigger;

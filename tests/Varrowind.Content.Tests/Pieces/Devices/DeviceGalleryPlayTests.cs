@@ -79,6 +79,27 @@ public sealed class DeviceGalleryPlayTests
         Assert.False(DoorIn(game, 25).IsDoorOpen);
     }
 
+    [Fact]
+    public void Three_strikes_burst_the_barred_door_into_splinters_and_open_the_way()
+    {
+        var (game, hero) = InGallery();
+        using var _ = game;
+        var bars = Find<DestructibleBarDoor>(game, _ => true).SceneObject;
+        var barsX = bars.Transform.Position.X;
+        hero.Transform.Position = bars.Transform.Position - new System.Numerics.Vector3(18, 0, 0);
+        game.Frames(10);
+
+        for (var strike = 0; strike < 3; strike++)
+            Strike(game);
+        game.Frames(10);
+
+        Assert.False(bars.Exists());
+        var splinters = new List<Engine.Graphics.Renderers.SpriteRenderer>();
+        game.Runtime.Scene.FindComponents(splinters);
+        Assert.Contains(splinters, sprite => sprite.Name.StartsWith("Splinter", StringComparison.Ordinal));
+        WalkRightTo(game, hero, barsX + 20);
+    }
+
     private static T Find<T>(RunningGame game, Func<T, bool> matches)
         where T : Component
     {
