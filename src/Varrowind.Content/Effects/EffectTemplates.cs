@@ -23,6 +23,7 @@ public static class EffectTemplates
         (EffectAddresses.Coin, RewardEffects.Coin),
         (EffectAddresses.HealHearts, RewardEffects.HealHearts),
         (EffectAddresses.BuffPoison, BuffEffects.Poison),
+        .. Pieces.Devices.DeviceEffects.All,
     ];
 
     /// <summary>The effects that go on until stopped, as a buff's glow does while it lasts.</summary>

@@ -8,6 +8,7 @@ internal static class LevelPieces
         .. BasicPieces.Kinds,
         .. Pieces.Loot.LootPieces.Kinds,
         .. Enemies.EnemyPieces.Kinds,
+        .. Pieces.Devices.DevicePieces.Kinds,
         .. Enemies.SmallEnemyPieces.Kinds,
     ];
 }
