@@ -1,3 +1,4 @@
+using Varrowind.Content.Pieces.Loot;
 using Varrowind.Engine.Animation.Motion;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Physics;
@@ -67,6 +68,7 @@ internal static class BatTemplates
             health = 1,
             DieEventsAfterTime = 0,
         };
+        bat.RandomRewards ??= DropTables.EnemyRewards();
         health.OnTakeDamageEvent += bat.Hurt;
         health.OnDeathEvent += bat.Dead;
         return new SceneObject(name, GameLayers.Enemy)

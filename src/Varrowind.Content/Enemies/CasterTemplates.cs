@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varrowind.Content.Abilities;
+using Varrowind.Content.Pieces.Loot;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Assets;
@@ -12,6 +13,7 @@ using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Enemies.Casters;
 using Varrowind.Gameplay.Enemies.Sensors;
+using Varrowind.Gameplay.Enemies.StateControlled;
 
 namespace Varrowind.Content.Enemies;
 
@@ -98,12 +100,13 @@ internal static class CasterTemplates
         RigArt art,
         Entity entity,
         int maxHealth,
-        Component controller,
+        StateControlledEntity controller,
         float sightRadius,
         Vector2 barrelAt,
         Template spell
     )
     {
+        controller.RandomRewards ??= DropTables.EnemyRewards();
         entity.solid_layer = 1 << GameLayers.Solid;
         entity.oneway_layer = 1 << GameLayers.OneWay;
         entity.Facing = (int)Facings.Left;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varrowind.Content.Effects;
+using Varrowind.Content.Pieces.Loot;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Assets;
@@ -13,6 +14,7 @@ using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Enemies.Knights;
 using Varrowind.Gameplay.Enemies.Sensors;
+using Varrowind.Gameplay.Enemies.StateControlled;
 
 namespace Varrowind.Content.Enemies;
 
@@ -198,7 +200,7 @@ internal static class KnightTemplates
         RigArt art,
         Entity entity,
         Health health,
-        Component controller,
+        StateControlledEntity controller,
         float sightRadius = SightRadius,
         Vector3? reachAt = null,
         Vector2? reachSize = null,
@@ -206,6 +208,7 @@ internal static class KnightTemplates
         Vector2 throwAt = default
     )
     {
+        controller.RandomRewards ??= DropTables.EnemyRewards();
         entity.solid_layer = 1 << GameLayers.Solid;
         entity.oneway_layer = 1 << GameLayers.OneWay;
         entity.Facing = (int)Facings.Left;

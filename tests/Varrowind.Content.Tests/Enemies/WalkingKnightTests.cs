@@ -42,11 +42,13 @@ public sealed class WalkingKnightTests
     }
 
     [Fact]
-    public void A_knight_dies_to_a_few_strikes_of_the_hero_s_sword_and_goes_from_the_level()
+    public void A_knight_dies_to_a_few_strikes_of_the_hero_s_sword_leaves_loot_and_goes_from_the_level()
     {
         var (game, knight) = KnightBesideTheHero(ahead: 20);
         using var _ = game;
         var health = knight.Health!;
+        var before = GameManager.Me!.Player!;
+        var coinsAndGlimmets = before.NumCoins + before.NumGlimmets;
 
         var strikes = KnightFight.StrikeUntilDead(game, knight.SceneObject);
 
@@ -58,5 +60,9 @@ public sealed class WalkingKnightTests
         Assert.Equal(EnemyWalkingMeleeKnight.States.Dead, knight.State);
         game.Frames(130);
         Assert.True(knight.SceneObject.IsDestroyed);
+        // It left a coin or two, or a Glimmet, which the hero standing there has gathered or soon will.
+        var hero = GameManager.Me!.Player!;
+        game.Frames(180);
+        Assert.True(hero.NumCoins + hero.NumGlimmets > coinsAndGlimmets);
     }
 }

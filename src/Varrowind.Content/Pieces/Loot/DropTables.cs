@@ -39,6 +39,16 @@ internal static class DropTables
             NumObjectsMax = 6,
         };
 
+    /// <summary>What a fallen enemy leaves: a coin or two, now and then a Glimmet.</summary>
+    public static SpawnRandomObjects EnemyRewards() =>
+        new()
+        {
+            prefabs = [LootAddresses.Coin, LootAddresses.Glimmet],
+            probabilities = [6, 1],
+            NumObjectsMin = 1,
+            NumObjectsMax = 3,
+        };
+
     /// <summary>The wizard's drops when he is killed.</summary>
     public static SpawnRandomObjects WizardRewards() =>
         new() { prefabs = [LootAddresses.Coin, LootAddresses.Glimmet], probabilities = [3, 1] };

@@ -7,6 +7,7 @@ using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Enemies.StateControlled;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Gameplay.Enemies.Bats;
 
@@ -19,6 +20,12 @@ namespace Varrowind.Gameplay.Enemies.Bats;
 [Asks(Animations = ["Idle"], Sounds = [HurtSound])]
 public abstract class EnemyFlyingBat : Component
 {
+    /// <summary>Loot thrown out at death, more of it on the harder difficulties.</summary>
+    public SpawnRandomObjects? RandomRewards;
+
+    /// <summary>Debris thrown out at death, the same on every difficulty.</summary>
+    public SpawnRandomObjects? RandomDebris;
+
     public const string HurtSound = "SwordHit";
 
     /// <summary>Where the death effect plays, from the bat's position.</summary>
@@ -82,6 +89,8 @@ public abstract class EnemyFlyingBat : Component
 
     public void Dead()
     {
+        RandomRewards?.SpawnObjects(SceneObject, StateControlledEntity.DropOffset, applyDifficulty: true);
+        RandomDebris?.SpawnObjects(SceneObject, StateControlledEntity.DropOffset, applyDifficulty: false);
         Utils.PlayVFX(StateControlledEntity.DefaultDeathVFX, Transform.Position + DeathVFXOffset);
         Utils.ReturnToPoolOrDestroyGO(SceneObject, false, DestroyDelay, true);
     }

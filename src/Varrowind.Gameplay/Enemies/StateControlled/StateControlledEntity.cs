@@ -9,6 +9,7 @@ using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Platform;
+using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Gameplay.Enemies.StateControlled;
 
@@ -28,8 +29,17 @@ public abstract partial class StateControlledEntity : Component
     /// <summary>Where the death effect plays when the character gives no offset of its own.</summary>
     private static readonly Vector3 DefaultDeathVFXOffset = new(0, 16, 0);
 
+    /// <summary>Where the drops come out, from the feet.</summary>
+    public static readonly Vector3 DropOffset = new(0, 8, 0);
+
     /// <summary>Seconds that a dead enemy lies switched off before it is destroyed.</summary>
     private const float DestroyDelay = 2;
+
+    /// <summary>Loot thrown out at death, more of it on the harder difficulties.</summary>
+    public SpawnRandomObjects? RandomRewards;
+
+    /// <summary>Debris thrown out at death, the same on every difficulty.</summary>
+    public SpawnRandomObjects? RandomDebris;
 
     /// <summary>Lets contact hurt the hero on Easy when the remote settings make Easy ignore contact damage.</summary>
     public bool ShouldDamagePlayerOnContact { get; protected set; }
@@ -111,6 +121,8 @@ public abstract partial class StateControlledEntity : Component
     /// <summary>Drops, the death effect, and the object switched off at once and destroyed a little later.</summary>
     public virtual void OnDead()
     {
+        RandomRewards?.SpawnObjects(SceneObject, DropOffset, applyDifficulty: true);
+        RandomDebris?.SpawnObjects(SceneObject, DropOffset, applyDifficulty: false);
         if (Entity is not { } entity)
             return;
         var effect = string.IsNullOrWhiteSpace(entity.DeathVFX) ? DefaultDeathVFX : entity.DeathVFX;
