@@ -56,6 +56,7 @@ public sealed class Game : IGameProbe
         runtime.Graphics.Art = ArtLibrary.Load(contentFolder);
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
         EffectTemplates.AddTo(runtime.Assets);
+        Pieces.Loot.LootPieces.AddTo(runtime.Assets);
         Levels.BackgroundTemplates.AddTo(runtime.Assets);
         Levels.LevelTemplates.AddTo(runtime.Assets, contentFolder, runtime.Graphics.Art.Palette);
         Hud.HudTemplates.AddTo(runtime.Assets);
@@ -63,8 +64,9 @@ public sealed class Game : IGameProbe
         Abilities.AbilityTemplates.AddTo(runtime.Assets);
         var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
         var art = runtime.Graphics.Art;
-        var rigArt = new RigArt(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
+        var rigArt = RigArtOf(art);
         Hero.HeroTemplate.Register(runtime.Assets, heroRig, rigArt);
+        AddLevelPieceTemplates(runtime, contentFolder);
         var catalogue = ItemCatalogueReader.Load(contentFolder);
         ManagerTemplates.Register(
             runtime.Assets,
@@ -84,6 +86,14 @@ public sealed class Game : IGameProbe
         runtime.LoadScene(LoaderScene.Name);
         return game;
     }
+
+    /// <summary>The sprites and palette colours that rigs are drawn with, from the art.</summary>
+    public static RigArt RigArtOf(ArtLibrary art) =>
+        new(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
+
+    /// <summary>What a level's pieces are built from besides the art: the enemies' templates.</summary>
+    public static void AddLevelPieceTemplates(Runtime runtime, string contentFolder) =>
+        Enemies.EnemyTemplates.AddTo(runtime.Assets, contentFolder, RigArtOf(runtime.Graphics.Art));
 
     /// <summary>Fills a frame with what the scene's cameras see and the widgets over it.</summary>
     public void Render(DrawList frame) => Runtime.Graphics.Render(frame);

@@ -23,6 +23,7 @@ public static class EffectTemplates
         (EffectAddresses.Coin, RewardEffects.Coin),
         (EffectAddresses.HealHearts, RewardEffects.HealHearts),
         (EffectAddresses.BuffPoison, BuffEffects.Poison),
+        .. Pieces.Devices.DeviceEffects.All,
         .. Pieces.Traps.TrapEffects.All,
     ];
 

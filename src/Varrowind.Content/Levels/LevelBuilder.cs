@@ -76,15 +76,6 @@ public static class LevelBuilder
                 case LevelLegend.Exit:
                     Child(groups["Interactables"], LevelProps.Exit(cell));
                     break;
-                case LevelLegend.Coin:
-                    Child(groups[PickupsGroup], LevelProps.Pickup("Coin", "coin", cell));
-                    break;
-                case LevelLegend.Glimmet:
-                    Child(groups[PickupsGroup], LevelProps.Pickup("Glimmet", "glimmet", cell));
-                    break;
-                case LevelLegend.Heart:
-                    Child(groups[PickupsGroup], LevelProps.Pickup("Heart", "heart", cell));
-                    break;
                 default:
                     if (
                         ThingAt(level, c) is not { } thing
@@ -99,7 +90,9 @@ public static class LevelBuilder
                         while (kind.Runs && level[x + width, y] == c)
                             width++;
                         var site = new PieceSite(level, thing, cell, width, built);
-                        var piece = Child(groups[kind.Group], build(site));
+                        if (build(site) is not { } made)
+                            break;
+                        var piece = Child(groups[kind.Group], made);
                         if (!built.TryGetValue(c, out var same))
                             built[c] = same = [];
                         same.Add(piece);

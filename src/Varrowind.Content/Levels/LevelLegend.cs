@@ -13,12 +13,9 @@ public static class LevelLegend
     public const char Spawn = '@';
     public const char Checkpoint = 'C';
     public const char Exit = 'E';
-    public const char Coin = 'o';
-    public const char Glimmet = 'g';
-    public const char Heart = 'h';
 
     /// <summary>The character means something on its own: a tile of its own, or a piece that needs no entry.</summary>
     public static bool IsFixed(char c) =>
-        c is ' ' or Air or Ground or Plank or Ladder or Spawn or Checkpoint or Exit or Coin or Glimmet or Heart
+        c is ' ' or Air or Ground or Plank or Ladder or Spawn or Checkpoint or Exit
         || ThingKind.BySymbol.ContainsKey(c);
 }

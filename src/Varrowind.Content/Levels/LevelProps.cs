@@ -26,11 +26,6 @@ internal static class LevelProps
     /// <summary>Units above the ground at which a sign's words float.</summary>
     private const float SignTextHeight = 48;
 
-    /// <summary>Units above the ground at which a pickup floats.</summary>
-    private const float PickupHeight = 8;
-
-    private const float PickupRadius = 5;
-
     private static readonly Vector2 ExitSize = new(24, 40);
     private static readonly Color SignOutline = Color.FromHex("#14111f");
 
@@ -53,19 +48,6 @@ internal static class LevelProps
                 new SpriteRenderer("ladder") { SortingLayer = 0 }
             )
             .At(cell.X * Tile + Tile / 2f, (cell.Y + 1) * Tile);
-
-    /// <summary>A coin, Glimmet or heart waiting to be picked up: the hero knows each by its tag.</summary>
-    public static SceneObject Pickup(string tag, string sprite, LevelCell cell)
-    {
-        var foot = Foot(cell);
-        return new SceneObject(tag, GameLayers.FloatingCoins)
-            .Tagged(tag)
-            .With(
-                new CircleCollider(PickupRadius) { IsTrigger = true },
-                new SpriteRenderer(sprite) { SortingLayer = PickupLayer }
-            )
-            .At(foot.X, foot.Y + PickupHeight);
-    }
 
     public static SceneObject Sign(LevelCell cell, string text)
     {

@@ -46,6 +46,9 @@ internal static class LevelTerrain
     /// <summary>The whole ground of each level read, painted where the level was read, away from the frame.</summary>
     private static readonly ConditionalWeakTable<LevelMap, Bitmap> Ground = new();
 
+    /// <summary>The ground of each level with its covers painted as ground too, for the tiles that hide its secrets.</summary>
+    private static readonly ConditionalWeakTable<LevelMap, Bitmap> Covered = new();
+
     /// <summary>Paints the level's ground now, on the thread that read it, so that its first frame need not.</summary>
     public static void Prepare(LevelMap level, Palette palette) => Ground.AddOrUpdate(level, Paint(level, palette));
 
@@ -57,6 +60,105 @@ internal static class LevelTerrain
         for (var y = 0; y < level.Rows; y++)
             tiles.SetTile(x, y, sprites[x, y]);
         return tiles;
+    }
+
+    /// <summary>
+    /// The tiles that hide a cover's cells: the ground painted as if they were solid, over them and every cell whose
+    /// paint that changes, so that the cover cannot be told from the ground around it until it fades.
+    /// </summary>
+    public static TileLayerRenderer Cover(LevelMap level, IReadOnlyCollection<LevelCell> cells)
+    {
+        var palette = Runtime.Current.Graphics.Art.Palette;
+        var covered = Covered.GetValue(level, l => Paint(l, palette, covered: true));
+        var ground = Ground.GetValue(level, l => Paint(l, palette));
+        var tiles = new TileLayerRenderer(level.Columns, level.Rows);
+        var rows = level.Rows;
+        for (var x = 0; x < level.Columns; x++)
+        for (var y = 0; y < rows; y++)
+        {
+            var (left, top) = (x * Tile, (rows - 1 - y) * Tile);
+            if (cells.Contains(new LevelCell(x, y)) || Differs(covered, ground, left, top))
+                tiles.SetTile(
+                    x,
+                    y,
+                    new Sprite($"cover {x},{y}", Tile, Tile, Vector2.Zero, () => Cut(covered, left, top))
+                );
+        }
+        return tiles;
+    }
+
+    /// <summary>
+    /// A cell that the painter treats as ground when the covers are painted: every open cell within the bounds of a
+    /// cover's joined cells, so that what stands inside a secret is hidden with it.
+    /// </summary>
+    public static bool IsCover(LevelMap level, int x, int y) =>
+        x >= 0 && y >= 0 && x < level.Columns && y < level.Rows && CoverMasks.GetValue(level, MaskOfCovers)[x, y];
+
+    /// <summary>The cells of a cover's character joined to this one side by side or one above another.</summary>
+    public static List<LevelCell> Joined(LevelMap level, LevelCell start)
+    {
+        var c = level[start.X, start.Y];
+        var found = new HashSet<LevelCell> { start };
+        var open = new Stack<LevelCell>([start]);
+        while (open.TryPop(out var cell))
+            foreach (
+                var next in (ReadOnlySpan<LevelCell>)
+                    [
+                        cell with
+                        {
+                            X = cell.X + 1,
+                        },
+                        cell with
+                        {
+                            X = cell.X - 1,
+                        },
+                        cell with
+                        {
+                            Y = cell.Y + 1,
+                        },
+                        cell with
+                        {
+                            Y = cell.Y - 1,
+                        },
+                    ]
+            )
+                if (level[next.X, next.Y] == c && found.Add(next))
+                    open.Push(next);
+        return [.. found];
+    }
+
+    private static readonly ConditionalWeakTable<LevelMap, bool[,]> CoverMasks = new();
+
+    private static bool[,] MaskOfCovers(LevelMap level)
+    {
+        var mask = new bool[level.Columns, level.Rows];
+        var seen = new HashSet<LevelCell>();
+        for (var x = 0; x < level.Columns; x++)
+        for (var y = 0; y < level.Rows; y++)
+        {
+            if (seen.Contains(new LevelCell(x, y)) || KindAt(level, level[x, y]) is not { PaintedAsGround: true })
+                continue;
+            var joined = Joined(level, new LevelCell(x, y));
+            seen.UnionWith(joined);
+            for (var cx = joined.Min(c => c.X); cx <= joined.Max(c => c.X); cx++)
+            for (var cy = joined.Min(c => c.Y); cy <= joined.Max(c => c.Y); cy++)
+                mask[cx, cy] |= !level.IsSolid(cx, cy);
+        }
+        return mask;
+    }
+
+    private static ThingKind? KindAt(LevelMap level, char c) =>
+        level.ThingMarked(c) is { } thing
+            ? ThingKind.All.GetValueOrDefault(thing.Kind)
+            : ThingKind.BySymbol.GetValueOrDefault(c);
+
+    private static bool Differs(Bitmap a, Bitmap b, int left, int top)
+    {
+        for (var y = 0; y < Tile; y++)
+        for (var x = 0; x < Tile; x++)
+            if (a[left + x, top + y] != b[left + x, top + y])
+                return true;
+        return false;
     }
 
     private static Sprite?[,] Tiles(LevelMap level)
@@ -77,13 +179,13 @@ internal static class LevelTerrain
         return tiles;
     }
 
-    private static Bitmap Paint(LevelMap level, Palette palette)
+    private static Bitmap Paint(LevelMap level, Palette palette, bool covered = false)
     {
         var (columns, rows) = (level.Columns, level.Rows);
         var solid = new bool[columns, rows];
         for (var x = 0; x < columns; x++)
         for (var y = 0; y < rows; y++)
-            solid[x, rows - 1 - y] = level.IsSolid(x, y);
+            solid[x, rows - 1 - y] = level.IsSolid(x, y) || (covered && IsCover(level, x, y));
         return new TerrainPainter(palette, TerrainTheme.Of(level.World)).Paint(solid);
     }
 

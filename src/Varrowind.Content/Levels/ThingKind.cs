@@ -17,11 +17,17 @@ public sealed record ThingKind(string Name, string[] Required, string[] Optional
     /// <summary>A row of the same mark side by side is one piece, as wide as the row, built at its left cell.</summary>
     public bool Runs { get; init; }
 
+    /// <summary>Its cells are painted as ground by the terrain painter, as a cover that hides what lies behind it.</summary>
+    public bool PaintedAsGround { get; init; }
+
     /// <summary>The group under the level's root that the piece is put in.</summary>
     public string Group { get; init; } = LevelBuilder.PropsGroup;
 
-    /// <summary>Makes the piece at one of its places; the builder makes the kinds that have none itself.</summary>
-    public Func<PieceSite, SceneObject>? Build { get; init; }
+    /// <summary>
+    /// Makes the piece at one of its places, or nothing where another place of the same piece already made it; the
+    /// builder makes the kinds that have none itself.
+    /// </summary>
+    public Func<PieceSite, SceneObject?>? Build { get; init; }
 
     /// <summary>Joins a built piece to those that its links name, once every piece of the level is built.</summary>
     public Action<PieceSite, SceneObject>? Wire { get; init; }

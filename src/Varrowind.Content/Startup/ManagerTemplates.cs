@@ -94,6 +94,7 @@ internal static class ManagerTemplates
                 new SceneObject(GameManagerAddress)
                     .With(new CameraImpulseSource(), out var shake)
                     .With(new GameManager { TileSize = C.TILE_SIZE, cameraImpulseSource = shake })
+                    .With(new Gameplay.World.Loot.ItemSpawnerManager())
         );
         assets.AddTemplate(
             ItemsManager.Address,

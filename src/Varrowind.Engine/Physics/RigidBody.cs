@@ -26,16 +26,19 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>Spin in degrees per second, counter-clockwise.</summary>
+    /// <summary>Spin in degrees per second, counter-clockwise; always 0 while the rotation is frozen.</summary>
     public float AngularVelocity
     {
         get => angularVelocity;
         set
         {
-            angularVelocity = value;
+            angularVelocity = FreezeRotation ? 0 : value;
             WakeUp();
         }
     }
+
+    /// <summary>The body never turns, as a pickup that must stay upright.</summary>
+    public bool FreezeRotation { get; set; }
 
     /// <summary>How strongly the world's gravity pulls: 0 floats, 1 falls normally.</summary>
     public float GravityScale { get; set; } = 1;

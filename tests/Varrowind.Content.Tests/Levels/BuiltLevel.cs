@@ -25,6 +25,8 @@ internal sealed class BuiltLevel : IDisposable
         Runtime = Game.CreateRuntime(seed: 3);
         scope = Runtime.Enter();
         Runtime.Graphics.Art = Art.Value;
+        // The level pieces are built from the game's own templates, as the game builds them.
+        Game.AddLevelPieceTemplates(Runtime, RunningGame.Shipped);
         Root = Runtime.Instantiate(new Template(level.Name, () => LevelBuilder.Build(level)));
     }
 

@@ -58,7 +58,7 @@ public sealed class LevelReaderTests
         12,
         "no entry has that mark"
     )]
-    [InlineData("map: |\n  #@a\nthings:\n  - mark: a\n    kind: lever\n", 5, 11, "unknown kind \"lever\"")]
+    [InlineData("map: |\n  #@a\nthings:\n  - mark: a\n    kind: catapult\n", 5, 11, "unknown kind \"catapult\"")]
     [InlineData("map: |\n  #@a\nthings:\n  - mark: a\n    kind: sign\n", 4, 5, "a sign needs \"text\"")]
     [InlineData(
         "map: |\n  #@a\nthings:\n  - mark: a\n    kind: sign\n    text: x\n    size: 2\n",

@@ -2,6 +2,8 @@ using System.Text;
 using Varrowind.Content;
 using Varrowind.Content.Levels;
 using Varrowind.Engine.Assets;
+using Varrowind.Engine.Graphics.Art;
+using Varrowind.Engine.Scenes;
 
 namespace Varrowind.Tools.Check;
 
@@ -13,6 +15,16 @@ internal sealed class LevelCheck : IContentCheck
 {
     public void Check(string contentFolder, List<ContentProblem> problems)
     {
+        // The pieces are built as the game builds them, from its art and its templates. Art or rigs that cannot be
+        // read are the art check's to report; the levels are still read and built without them.
+        var runtime = Game.CreateRuntime(seed: 1);
+        using var scope = runtime.Enter();
+        try
+        {
+            runtime.Graphics.Art = ArtLibrary.Load(contentFolder);
+            Game.AddLevelPieceTemplates(runtime, contentFolder);
+        }
+        catch (Exception e) when (e is ContentException or IOException) { }
         foreach (var name in LevelTemplates.Names(contentFolder))
         {
             var file = LevelReader.FileOf(name);
@@ -31,11 +43,19 @@ internal sealed class LevelCheck : IContentCheck
             }
             foreach (var problem in LevelContract.StoryProblems(level))
                 problems.Add(new ContentProblem(file, 1, problem));
-            var runtime = Game.CreateRuntime(seed: 1);
-            using var scope = runtime.Enter();
-            var root = runtime.Instantiate(new Template(name, () => LevelBuilder.Build(level)));
+            SceneObject root;
+            try
+            {
+                root = runtime.Instantiate(new Template(name, () => LevelBuilder.Build(level)));
+            }
+            catch (ContentException e)
+            {
+                problems.Add(new ContentProblem(e.File, e.Line, e.Problem));
+                continue;
+            }
             foreach (var problem in LevelContract.Problems(root))
                 problems.Add(new ContentProblem(file, 1, problem));
+            SceneObject.Destroy(root);
         }
     }
 

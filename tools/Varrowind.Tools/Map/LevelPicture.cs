@@ -32,11 +32,17 @@ internal static class LevelPicture
     }
 
     /// <summary>Draws the view, and returns the faults met on the way.</summary>
-    public static (Bitmap Picture, IReadOnlyList<string> Faults) Draw(ArtLibrary art, LevelMap level, View view)
+    public static (Bitmap Picture, IReadOnlyList<string> Faults) Draw(
+        string contentFolder,
+        ArtLibrary art,
+        LevelMap level,
+        View view
+    )
     {
         var runtime = Game.CreateRuntime(seed: 1);
         using var scope = runtime.Enter();
         runtime.Graphics.Art = art;
+        Game.AddLevelPieceTemplates(runtime, contentFolder);
         runtime.Screen.Resize(view.Width, view.Height);
         runtime.Instantiate(new Engine.Assets.Template(level.Name, () => LevelBuilder.Build(level)));
         var camera = new SceneObject("Camera")

@@ -100,7 +100,7 @@ internal sealed class MapVerb : IVerb
             Console.Error.WriteLine("map: --view is X,Y,HALFHEIGHT and --screen WxH, in numbers");
             return 2;
         }
-        var (picture, faults) = LevelPicture.Draw(art, level, frame);
+        var (picture, faults) = LevelPicture.Draw(folder, art, level, frame);
         foreach (var fault in faults)
             Console.Error.WriteLine(fault);
         if (faults.Count > 0)

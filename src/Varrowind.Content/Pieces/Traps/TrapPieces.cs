@@ -10,7 +10,7 @@ internal static class TrapPieces
     public static readonly ThingKind[] Kinds =
     [
         // A bed of spikes on the floor, as long as its row; it hurts the hero as long as he touches it.
-        new("spikes", [], [], [])
+        new("floor-spikes", [], [], [])
         {
             Symbol = '^',
             Runs = true,

@@ -3,6 +3,7 @@ using System.Numerics;
 using Varrowind.Engine;
 using Varrowind.Engine.Routines;
 using Varrowind.Gameplay.Core.Characters;
+using Varrowind.Gameplay.Enemies.StateControlled;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.UI.Floating;
 using Varrowind.Gameplay.UI.Hud;
@@ -26,9 +27,9 @@ public partial class Health : HealthBase
     private const float HealShake = 0.1f;
 
     /// <summary>Units per second that a knockback adds, away from the attacker and upward.</summary>
-    private const float KnockbackSpeedX = 160;
+    public const float KnockbackSpeedX = 160;
 
-    private const float KnockbackSpeedY = 190;
+    public const float KnockbackSpeedY = 190;
 
     /// <summary>Seconds from death to the death event.</summary>
     public float DieEventsAfterTime = 1;
@@ -76,12 +77,22 @@ public partial class Health : HealthBase
         return true;
     }
 
-    /// <summary>Pushes a character that may be knocked back away from the attacker; never the hero.</summary>
+    /// <summary>
+    /// Pushes a character that may be knocked back away from the attacker, or lets its controller react; never the
+    /// hero.
+    /// </summary>
     public override void Knockback(Vector3 attackerPosition)
     {
         if (PlayStatus != GameManager.GamePlayStatus.Started)
             return;
-        if (entity is not { IsPlayer: false, CanGetKnockedBack: true, FallDueToGravity: true } victim)
+        if (entity is not { IsPlayer: false, CanGetKnockedBack: true } victim)
+            return;
+        if (GetComponent<StateControlledEntity>() is { } controller)
+        {
+            controller.Knockback(attackerPosition);
+            return;
+        }
+        if (!victim.FallDueToGravity)
             return;
         var away = victim.Transform.Position.X - attackerPosition.X >= 0 ? 1 : -1;
         victim.Speed += new Vector2(away * KnockbackSpeedX, KnockbackSpeedY);
@@ -117,9 +128,13 @@ public partial class Health : HealthBase
         && game.CurrentLevelNumber == 1
         && !game.IsLevelUnlocked(1, 2);
 
+    /// <summary>
+    /// The death event comes on a later frame even with no delay, so that what the killing hit does next (its
+    /// knockback) is over before the dead react.
+    /// </summary>
     private IEnumerator DieEventsAfterDelay()
     {
-        yield return Wait.Seconds(DieEventsAfterTime);
+        yield return DieEventsAfterTime > 0 ? Wait.Seconds(DieEventsAfterTime) : null;
         RaiseDeathEvent();
     }
 }

@@ -185,18 +185,28 @@ public sealed class StateMachine<T> : IStateMachine
         ChangeState(nextState, StateTransition.Safe);
     }
 
-    /// <summary>Binds the methods that the owner's own class declares, by the state and phase in their names.</summary>
+    /// <summary>
+    /// Binds the methods that the owner's class and its bases declare, by the state and phase in their names; a
+    /// phase that a class declares takes the place of its bases' one, so a family can share its common states.
+    /// </summary>
     private void BindPhaseMethods()
+    {
+        var bound = new HashSet<(string State, string Phase)>();
+        for (var type = component.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+            BindPhaseMethods(type, bound);
+    }
+
+    private void BindPhaseMethods(Type type, HashSet<(string State, string Phase)> bound)
     {
         const BindingFlags declared =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var names = Enum.GetNames<T>();
-        foreach (var method in component.GetType().GetMethods(declared))
+        foreach (var method in type.GetMethods(declared))
         {
             if (method.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
                 continue;
             var parts = method.Name.Split('_');
-            if (parts.Length < 2 || Array.IndexOf(names, parts[0]) < 0)
+            if (parts.Length < 2 || Array.IndexOf(names, parts[0]) < 0 || !bound.Add((parts[0], parts[1])))
                 continue;
             var mapping = stateLookup[Enum.Parse<T>(parts[0])];
             var isRoutine = method.ReturnType == typeof(IEnumerator);

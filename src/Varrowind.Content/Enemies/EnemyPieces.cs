@@ -1,0 +1,50 @@
+using Varrowind.Content.Levels;
+using Varrowind.Engine;
+using Varrowind.Engine.Assets;
+using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Enemies.Knights;
+
+namespace Varrowind.Content.Enemies;
+
+/// <summary>The enemies that a level places, each standing on the floor of its tile.</summary>
+internal static class EnemyPieces
+{
+    public static readonly ThingKind[] Kinds =
+    [
+        // A knight with a sword that patrols its floor, or with "guard: yes" stands where it is.
+        new("knight", [], ["guard"], [])
+        {
+            Group = "Enemies",
+            Build = site =>
+            {
+                var knight = Enemy(KnightTemplates.WalkingKnight, site);
+                if (site["guard"] == "yes" && knight.GetComponent<EnemyWalkingMeleeKnight>() is { } controller)
+                    controller.CanWalk = false;
+                return knight;
+            },
+            Check = (_, thing) =>
+                thing["guard"] is null or "yes" or "no"
+                    ? []
+                    : [$"guard of a knight is yes or no, not \"{thing["guard"]}\""],
+        },
+        // The other knights, each as its template makes it.
+        Knight("running-knight", KnightTemplates.RunningKnight),
+        Knight("dashing-knight", KnightTemplates.DashingKnight),
+        Knight("jumping-knight", KnightTemplates.JumpingKnight),
+        Knight("ranged-knight", KnightTemplates.RangedKnight),
+        Knight("rock-thrower", KnightTemplates.RockThrowerKnight),
+    ];
+
+    private static ThingKind Knight(string name, string address) =>
+        new(name, [], [], []) { Group = "Enemies", Build = site => Enemy(address, site) };
+
+    /// <summary>The enemy's template, made and stood on the floor of the site's tile.</summary>
+    internal static SceneObject Enemy(string address, PieceSite site)
+    {
+        var template =
+            Runtime.Current.Assets.LoadNow<Template>(address)
+            ?? throw new ContentException(site.Level.File, site.Thing.Line, $"there is no enemy {address}");
+        var foot = site.Foot;
+        return template.Build().At(foot.X, foot.Y);
+    }
+}

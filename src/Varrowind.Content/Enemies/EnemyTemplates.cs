@@ -1,0 +1,14 @@
+using Varrowind.Engine.Animation.Skeletons;
+using Varrowind.Engine.Assets;
+
+namespace Varrowind.Content.Enemies;
+
+/// <summary>Files every enemy's template by its address, with the rigs that they are drawn with.</summary>
+public static class EnemyTemplates
+{
+    public static void AddTo(AssetCatalog assets, string contentFolder, RigArt art)
+    {
+        KnightTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
+        SmallEnemyTemplates.Register(assets, contentFolder, art);
+    }
+}
