@@ -18,6 +18,9 @@ internal static class DustEffects
     /// <summary>Bone light to dark: dust lit from above, then settling.</summary>
     private const string DustRamp = "ZYX";
 
+    /// <summary>Grey stone from lit face to shadow, for chips knocked loose.</summary>
+    private const string StoneRamp = "7543";
+
     /// <summary>Earth and bone for grit thrown up by a landing.</summary>
     private const string GritRamp = "YXts";
 
@@ -51,6 +54,27 @@ internal static class DustEffects
                 Gravity = 320,
                 Extents = new Vector2(6, 0),
             }.Stepping(GritRamp)
+        );
+
+    /// <summary>
+    /// Something heavy coming down: a pillar's stamp, a boss landing from a dash, a lever thrown. Placed above the
+    /// impact, dust rolls out low to both sides and chips of stone fly and fall.
+    /// </summary>
+    public static SceneObject FallLand() =>
+        Effect.Of(
+            "Dust_Fall_Land",
+            Rolling(new ValueRange(165, 180)),
+            Rolling(new ValueRange(0, 15)),
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Bursts = { new(0, 10) },
+                Lifetime = new ValueRange(0.3f, 0.45f),
+                Speed = new ValueRange(50, 95),
+                Direction = new ValueRange(25, 155),
+                Gravity = 420,
+                Extents = new Vector2(12, 2),
+            }.Stepping(StoneRamp)
         );
 
     /// <summary>Puffs left behind the dash (the effect is mirrored for a hero facing left), one cloud after another.</summary>
@@ -107,4 +131,18 @@ internal static class DustEffects
             Extents = new Vector2(3, 1),
             EndColor = new(1, 1, 1, 0.4f),
         }.Showing(SmallPuff, largest, Puff, ThinPuff);
+
+    /// <summary>Big puffs along the ground one way, slowing and thinning out.</summary>
+    private static ParticleSystem Rolling(ValueRange heading) =>
+        new ParticleSystem
+        {
+            Duration = 0.1f,
+            Bursts = { new(0, 6) },
+            Lifetime = new ValueRange(0.4f, 0.65f),
+            Speed = new ValueRange(35, 85),
+            Direction = heading,
+            Drag = 4,
+            Extents = new Vector2(8, 2),
+            EndColor = new(1, 1, 1, 0.4f),
+        }.Showing(BigPuff, Puff, SmallPuff, ThinPuff);
 }

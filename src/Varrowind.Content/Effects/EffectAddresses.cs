@@ -1,10 +1,11 @@
 namespace Varrowind.Content.Effects;
 
-/// <summary>The addresses that the hero, combat and pickups ask the pool for their effects by.</summary>
+/// <summary>The addresses that the hero, combat, pickups and heavy landings ask the pool for their effects by.</summary>
 public static class EffectAddresses
 {
     public const string DustJump = "Particles/Dust_Jump";
     public const string DustLand = "Particles/Dust_Fall_Land_Detailed";
+    public const string DustFallLand = "Particles/Dust_Fall_Land";
     public const string DustDash = "Particles/Dust_Dash";
     public const string DustPixel = "Particles/Dust_Pixel";
     public const string SwordHit = "Particles/Sword_Hit";

@@ -11,6 +11,7 @@ public static class EffectTemplates
     [
         (EffectAddresses.DustJump, DustEffects.Jump),
         (EffectAddresses.DustLand, DustEffects.Land),
+        (EffectAddresses.DustFallLand, DustEffects.FallLand),
         (EffectAddresses.DustDash, DustEffects.Dash),
         (EffectAddresses.DustPixel, DustEffects.Pixel),
         (EffectAddresses.SwordHit, SwordEffects.Hit),
@@ -24,7 +25,6 @@ public static class EffectTemplates
         (EffectAddresses.HealHearts, RewardEffects.HealHearts),
         (EffectAddresses.BuffPoison, BuffEffects.Poison),
         .. Pieces.Devices.DeviceEffects.All,
-        .. Pieces.Traps.TrapEffects.All,
     ];
 
     /// <summary>The effects that go on until stopped, as a buff's glow does while it lasts.</summary>

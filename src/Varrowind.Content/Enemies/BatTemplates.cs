@@ -8,6 +8,7 @@ using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Enemies.Bats;
 using Varrowind.Gameplay.Enemies.Sensors;
+using Varrowind.Gameplay.World.Traps;
 
 namespace Varrowind.Content.Enemies;
 

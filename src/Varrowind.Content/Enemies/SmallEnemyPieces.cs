@@ -2,6 +2,7 @@ using System.Numerics;
 using Varrowind.Content.Levels;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Enemies.Bats;
+using Varrowind.Gameplay.World.Traps;
 
 namespace Varrowind.Content.Enemies;
 

@@ -7,7 +7,10 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>A game's diagnostic log. The game may switch it off; faults are written regardless.</summary>
+/// <summary>
+/// A game's diagnostic log. The game may switch it off; faults are written regardless. The loading worker writes to
+/// it as well as the game loop, so lines are taken one at a time.
+/// </summary>
 public sealed class GameLog
 {
     private const int RecentCapacity = 200;
@@ -18,8 +21,15 @@ public sealed class GameLog
     /// <summary>Where enabled lines go besides the recent list: the console of the desktop program, say.</summary>
     public Action<LogLevel, string>? Sink { get; set; }
 
-    /// <summary>The last lines written, newest last.</summary>
-    public IReadOnlyCollection<string> Recent => recent;
+    /// <summary>A copy of the last lines written, newest last.</summary>
+    public IReadOnlyCollection<string> Recent
+    {
+        get
+        {
+            lock (recent)
+                return recent.ToArray();
+        }
+    }
 
     public void Info(string message) => Write(LogLevel.Info, message);
 
@@ -31,9 +41,12 @@ public sealed class GameLog
     {
         if (!Enabled)
             return;
-        if (recent.Count == RecentCapacity)
-            recent.Dequeue();
-        recent.Enqueue(message);
-        Sink?.Invoke(level, message);
+        lock (recent)
+        {
+            if (recent.Count == RecentCapacity)
+                recent.Dequeue();
+            recent.Enqueue(message);
+            Sink?.Invoke(level, message);
+        }
     }
 }

@@ -6,15 +6,11 @@ using Varrowind.Engine.Scenes;
 
 namespace Varrowind.Content.Pieces.Devices;
 
-/// <summary>The effects of the level's devices: the dust a thrown lever shakes loose, a barred door bursting, a floor appearing.</summary>
+/// <summary>The effects of the level's devices: a barred door bursting, a floor appearing.</summary>
 internal static class DeviceEffects
 {
-    public const string LeverDust = "Particles/Dust_Fall_Land";
     public const string Burst = "Particles/Explosion_Bomb";
     public const string Appear = "Particles/Interactable_Appear";
-
-    /// <summary>Bone light to dark: dust lit from above, then settling.</summary>
-    private const string DustRamp = "ZYX";
 
     /// <summary>Wood from its pale heart to its dark bark: splinters.</summary>
     private const string SplinterRamp = "utsr";
@@ -26,34 +22,7 @@ internal static class DeviceEffects
     private const string SparkleRamp = "RQHG";
 
     public static IReadOnlyList<(string Address, Func<SceneObject> Build)> All { get; } =
-    [(LeverDust, DustFallLand), (Burst, ExplosionBomb), (Appear, InteractableAppear)];
-
-    /// <summary>Dust shaken down from the lever's mount, drifting out and settling.</summary>
-    public static SceneObject DustFallLand() =>
-        Effect.Of(
-            "Dust_Fall_Land",
-            new ParticleSystem
-            {
-                Duration = 0.1f,
-                Bursts = { new(0, 6) },
-                Lifetime = new ValueRange(0.35f, 0.55f),
-                Speed = new ValueRange(12, 30),
-                Direction = new ValueRange(200, 340),
-                Drag = 3,
-                Extents = new Vector2(6, 2),
-                EndColor = new Color(1, 1, 1, 0.3f),
-            }.Showing("dust_small", "dust_puff", "dust_large", "dust_thin"),
-            new ParticleSystem
-            {
-                Duration = 0.1f,
-                Bursts = { new(0, 5) },
-                Lifetime = new ValueRange(0.3f, 0.5f),
-                Speed = new ValueRange(6, 16),
-                Direction = new ValueRange(250, 290),
-                Gravity = 120,
-                Extents = new Vector2(5, 1),
-            }.Stepping(DustRamp)
-        );
+    [(Burst, ExplosionBomb), (Appear, InteractableAppear)];
 
     /// <summary>A flash, a cloud of smoke rolling out and splinters of wood and iron thrown high and falling away.</summary>
     public static SceneObject ExplosionBomb() =>

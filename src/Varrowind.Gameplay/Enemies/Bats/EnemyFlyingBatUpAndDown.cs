@@ -5,6 +5,7 @@ using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
+using Varrowind.Gameplay.World.Traps;
 
 namespace Varrowind.Gameplay.Enemies.Bats;
 

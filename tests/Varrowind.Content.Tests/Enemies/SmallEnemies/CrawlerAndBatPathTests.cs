@@ -3,6 +3,7 @@ using Varrowind.Content.Enemies;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Enemies.Bats;
 using Varrowind.Gameplay.Enemies.Crawlers;
+using Varrowind.Gameplay.World.Traps;
 
 namespace Varrowind.Content.Tests.Enemies.SmallEnemies;
 
