@@ -10,6 +10,7 @@ using Varrowind.Gameplay.Core.Pooling;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.UI.Floating;
 using Varrowind.Gameplay.UI.Hud;
+using Varrowind.Gameplay.UI.Screens;
 using Varrowind.Gameplay.UI.Messages;
 
 namespace Varrowind.Content.Tests.Hud;
@@ -65,7 +66,9 @@ public sealed class HudTemplateTests
 
         var images = new List<Image>();
         canvas.GetComponentsInChildren(images, includeInactive: true);
-        Assert.All(images.Except(hud.PickableItems), image => Assert.NotNull(image.Sprite));
+        // The popups' veils are flat colour over the screen, not pictures.
+        var veils = images.Where(static image => UIManager.PopupNames.Contains(image.Name));
+        Assert.All(images.Except(hud.PickableItems).Except(veils), image => Assert.NotNull(image.Sprite));
     }
 
     public static TheoryData<string, string> WidestTexts() =>
