@@ -62,10 +62,7 @@ public sealed class Game : IGameProbe
         Hud.HudTemplates.AddTo(runtime.Assets);
         Screens.ScreenTemplates.AddTo(runtime.Assets, preferences);
         Abilities.AbilityTemplates.AddTo(runtime.Assets);
-        var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
-        var art = runtime.Graphics.Art;
-        var rigArt = RigArtOf(art);
-        Hero.HeroTemplate.Register(runtime.Assets, heroRig, rigArt);
+        Hero.HeroTemplate.Register(runtime.Assets, HeroRig(contentFolder), RigArtOf(runtime.Graphics.Art));
         AddLevelPieceTemplates(runtime, contentFolder);
         var catalogue = ItemCatalogueReader.Load(contentFolder);
         ManagerTemplates.Register(
@@ -91,9 +88,15 @@ public sealed class Game : IGameProbe
     public static RigArt RigArtOf(ArtLibrary art) =>
         new(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
 
-    /// <summary>What a level's pieces are built from besides the art: the enemies' templates.</summary>
-    public static void AddLevelPieceTemplates(Runtime runtime, string contentFolder) =>
-        Enemies.EnemyTemplates.AddTo(runtime.Assets, contentFolder, RigArtOf(runtime.Graphics.Art));
+    /// <summary>What a level's pieces are built from besides the art: the enemies' templates and the story's figures.</summary>
+    public static void AddLevelPieceTemplates(Runtime runtime, string contentFolder)
+    {
+        var rigArt = RigArtOf(runtime.Graphics.Art);
+        Enemies.EnemyTemplates.AddTo(runtime.Assets, contentFolder, rigArt);
+        Pieces.Story.StoryTemplates.Register(runtime.Assets, HeroRig(contentFolder), rigArt);
+    }
+
+    private static Rig HeroRig(string contentFolder) => RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
 
     /// <summary>Fills a frame with what the scene's cameras see and the widgets over it.</summary>
     public void Render(DrawList frame) => Runtime.Graphics.Render(frame);

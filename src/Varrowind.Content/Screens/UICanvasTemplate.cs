@@ -23,6 +23,8 @@ internal static class UICanvasTemplate
             .With(new UIManager())
             .WithChildren(
                 Hud.GameHudTemplate.Build(),
+                StoryScreenTemplates.Intro(),
+                StoryScreenTemplates.Outro(),
                 RunResultTemplates.Endless(),
                 RunResultTemplates.Survival(),
                 RunResultTemplates.Revive(),

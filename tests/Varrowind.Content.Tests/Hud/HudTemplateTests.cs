@@ -10,7 +10,6 @@ using Varrowind.Gameplay.Core.Pooling;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.UI.Floating;
 using Varrowind.Gameplay.UI.Hud;
-using Varrowind.Gameplay.UI.Screens;
 using Varrowind.Gameplay.UI.Messages;
 
 namespace Varrowind.Content.Tests.Hud;
@@ -66,8 +65,8 @@ public sealed class HudTemplateTests
 
         var images = new List<Image>();
         canvas.GetComponentsInChildren(images, includeInactive: true);
-        // The popups' veils are flat colour over the screen, not pictures.
-        var veils = images.Where(static image => UIManager.PopupNames.Contains(image.Name));
+        // Veils and scrims are translucent flat colour; an opaque image without its sprite would be a bare box.
+        var veils = images.Where(static image => image.Sprite is null && image.Color.A < 1);
         Assert.All(images.Except(hud.PickableItems).Except(veils), image => Assert.NotNull(image.Sprite));
     }
 
