@@ -72,16 +72,17 @@ internal static class RunResultTemplates
     public static SceneObject Revive()
     {
         var popup = new UIReviveEndlessModePopup();
-        var panel = Panel("RevivePanel", ReviveWidth, 0).WithChildren(
-            Title("REVIVE?"),
-            Text(
-                "ReviveText",
-                "Watch an ad to rise again where you fell.",
-                HudWidgets.FirstLineTop,
-                2 * HudWidgets.LineHeight,
-                ScreenArt.Text
-            )
-        );
+        var panel = Panel("RevivePanel", ReviveWidth, 0)
+            .WithChildren(
+                Title("REVIVE?"),
+                Text(
+                    "ReviveText",
+                    "Watch an ad to rise again where you fell.",
+                    HudWidgets.FirstLineTop,
+                    2 * HudWidgets.LineHeight,
+                    ScreenArt.Text
+                )
+            );
         var revive = Button("ButtonRevive", "WATCH AD", popup.OnReviveClicked, 0);
         var cancel = Button("ButtonCancel", "NO THANKS", popup.OnCancelClicked, 0);
         popup.ReviveWithAdButtonUI = revive;

@@ -99,7 +99,9 @@ public sealed class RunResultTests
     public static TheoryData<string, int, int> PopupsOnEveryShape()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var name in (string[])["EndlessModeLevelEndPopup", "SurvivalModeLevelEndPopup", "ReviveEndlessModePopup"])
+        foreach (
+            var name in (string[])["EndlessModeLevelEndPopup", "SurvivalModeLevelEndPopup", "ReviveEndlessModePopup"]
+        )
         foreach (var (width, height) in PanelShape.Shapes)
             data.Add(name, width, height);
         return data;
@@ -109,7 +111,17 @@ public sealed class RunResultTests
     [MemberData(nameof(PopupsOnEveryShape))]
     public void Each_popup_with_its_widest_lines_and_every_button_fits_every_shape(string name, int width, int height)
     {
-        using var game = EndlessRun(99, 9999, 99, new LaunchOptions { Width = width, Height = height, Device = DeviceKind.Phone });
+        using var game = EndlessRun(
+            99,
+            9999,
+            99,
+            new LaunchOptions
+            {
+                Width = width,
+                Height = height,
+                Device = DeviceKind.Phone,
+            }
+        );
         UIManager.Me!.ShowPopup(name, hideAll: true);
         var shown = UIManager.Me.CurrentPopupGo!;
         if (shown.GetComponent<UIRunResultPopup>() is { } result)

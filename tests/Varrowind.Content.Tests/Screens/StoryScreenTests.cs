@@ -54,7 +54,9 @@ public sealed class StoryScreenTests
         GameManager.Me!.Unload();
         var intro = UIStoryScreen.Me!;
         intro.InitializeStory();
-        game.Until(() => GameManager.Me.CurrentLevel is not null || UIManager.Me!.CurrentScreen == UIStoryScreen.StoryScreenName);
+        game.Until(() =>
+            GameManager.Me.CurrentLevel is not null || UIManager.Me!.CurrentScreen == UIStoryScreen.StoryScreenName
+        );
         if (UIManager.Me!.CurrentScreen == UIStoryScreen.StoryScreenName)
         {
             // Next is selected; Skip stands beside it.

@@ -16,12 +16,16 @@ internal static class StoryPieces
             Build = site =>
             {
                 var hero = Figure(StoryTemplates.HeroAddress, site);
-                Gameplay.Core.Utils.FindGameObjectSingleDepth(hero, StoryTemplates.NameTag)?.SetActive(site["name"] == "yes");
+                Gameplay
+                    .Core.Utils.FindGameObjectSingleDepth(hero, StoryTemplates.NameTag)
+                    ?.SetActive(site["name"] == "yes");
                 return hero;
             },
             Check = (level, thing) =>
                 Facing(level, thing)
-                    .Concat(thing["name"] is null or "yes" or "no" ? [] : [$"name is yes or no, not \"{thing["name"]}\""]),
+                    .Concat(
+                        thing["name"] is null or "yes" or "no" ? [] : [$"name is yes or no, not \"{thing["name"]}\""]
+                    ),
         },
         new("story-belthorn", [], ["facing"], [])
         {

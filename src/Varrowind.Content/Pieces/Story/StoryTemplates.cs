@@ -30,7 +30,14 @@ internal static class StoryTemplates
     /// <summary>The part of a figure that turns with its facing.</summary>
     private const string BodyName = "Body";
 
-    private static readonly string[] BelthornIdle = ["belthorn_0", "belthorn_0", "belthorn_1", "belthorn_2", "belthorn_1"];
+    private static readonly string[] BelthornIdle =
+    [
+        "belthorn_0",
+        "belthorn_0",
+        "belthorn_1",
+        "belthorn_2",
+        "belthorn_1",
+    ];
     private const int BelthornFps = 4;
 
     public static void Register(AssetCatalog assets, Rig heroRig, RigArt art)

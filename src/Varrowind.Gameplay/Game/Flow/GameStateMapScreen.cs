@@ -66,26 +66,30 @@ public sealed class GameStateMapScreen : GameStateBase
     public void OnPlayerLoaded(Template template)
     {
         cachedPlayerPrefabGo = template;
-        StartRoutine(NextFrame(() =>
-        {
-            playerGO = Runtime.Current.Instantiate(template);
-            playerGO.SetActive(false);
-            player = playerGO.GetComponent<PlayerOverWorld>();
-            isPlayerLoaded = true;
-        }));
+        StartRoutine(
+            NextFrame(() =>
+            {
+                playerGO = Runtime.Current.Instantiate(template);
+                playerGO.SetActive(false);
+                player = playerGO.GetComponent<PlayerOverWorld>();
+                isPlayerLoaded = true;
+            })
+        );
     }
 
     /// <summary>The map's template has loaded: the map is made, hidden, on the next frame, and bounds the camera.</summary>
     public void OnOverWorldLoaded(Template template)
     {
         cachedOverWorldPrefabGo = template;
-        StartRoutine(NextFrame(() =>
-        {
-            overWorldGO = Runtime.Current.Instantiate(template);
-            overWorldGO.SetActive(false);
-            isOverWorldLoaded = true;
-            SetCameraBoundary();
-        }));
+        StartRoutine(
+            NextFrame(() =>
+            {
+                overWorldGO = Runtime.Current.Instantiate(template);
+                overWorldGO.SetActive(false);
+                isOverWorldLoaded = true;
+                SetCameraBoundary();
+            })
+        );
     }
 
     protected override void Awake() => Runtime.Current.Singletons.Set(this);

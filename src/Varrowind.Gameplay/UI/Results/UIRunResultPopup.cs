@@ -169,7 +169,10 @@ public abstract class UIRunResultPopup : UIScreenBase
         InitializeUI();
         ButtonNextLevel?.SetActive(next);
         ButtonRestart?.SetActive(restart);
-        DefaultButton = next ? ButtonNextLevel : restart ? ButtonRestart : SecondaryDefaultButton;
+        DefaultButton =
+            next ? ButtonNextLevel
+            : restart ? ButtonRestart
+            : SecondaryDefaultButton;
         SelectDefaultButton();
         PopulateCounts();
     }

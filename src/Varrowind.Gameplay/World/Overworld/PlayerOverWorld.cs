@@ -81,7 +81,9 @@ public sealed class PlayerOverWorld : Component
 
     private void SetWeapon()
     {
-        EquippedWeapon = ItemsManager.Me?.FindWeapon(Equipped(GameManager.Me, ItemIds.WeaponKind, ItemIds.DefaultWeapon));
+        EquippedWeapon = ItemsManager.Me?.FindWeapon(
+            Equipped(GameManager.Me, ItemIds.WeaponKind, ItemIds.DefaultWeapon)
+        );
         if (EquippedWeapon is { } weapon)
             skeletonAnimation?.SetAttachment(WeaponSlot, weapon.SkeletonAttachmentName);
     }
