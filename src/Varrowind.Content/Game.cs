@@ -8,16 +8,19 @@ using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Audio;
+using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Art;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Services.Remote;
 using Varrowind.Engine.Storage;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Data;
+using Varrowind.Gameplay.Platform;
 using Varrowind.Gameplay.UI.Screens;
 
 namespace Varrowind.Content;
@@ -76,6 +79,9 @@ public sealed class Game : IGameProbe
         );
         SoundTemplates.Register(runtime.Assets);
         SoundTemplates.InstantiateAll(runtime);
+        new SceneObject("RemoteSettingsManager").With(
+            new RemoteSettingsManager { Service = RemoteSettingsOf(options, runtime.Log) }
+        );
         if (options.Developer)
             new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle());
         runtime.AddScene(LoaderScene.Define(askPrivacy: string.IsNullOrWhiteSpace(options.Level)));
@@ -83,6 +89,17 @@ public sealed class Game : IGameProbe
         runtime.LoadScene(LoaderScene.Name);
         return game;
     }
+
+    /// <summary>The file for the last good remote settings, beside the save; none when the save is kept in memory.</summary>
+    public const string RemoteSettingsCacheFile = "remote-settings.json";
+
+    /// <summary>The remote settings from the launch's file or address, the last good ones kept in the data folder.</summary>
+    private static FlatJsonRemoteConfig RemoteSettingsOf(LaunchOptions options, GameLog log) =>
+        new(
+            options.RemoteSettings,
+            string.IsNullOrEmpty(options.DataFolder) ? null : Path.Combine(options.DataFolder, RemoteSettingsCacheFile),
+            log
+        );
 
     /// <summary>The sprites and palette colours that rigs are drawn with, from the art.</summary>
     public static RigArt RigArtOf(ArtLibrary art) =>
