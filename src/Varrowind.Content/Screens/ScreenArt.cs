@@ -13,6 +13,9 @@ internal static class ScreenArt
     public const int QuestionCanvasOrder = 50;
     public const int FaderCanvasOrder = 100;
 
+    /// <summary>A stand-in ad covers everything, the fader too.</summary>
+    public const int AdCardCanvasOrder = 110;
+
     public static readonly Color Outline = Color.FromHex("#14111f");
     public static readonly Color Title = Color.FromHex("#fbc43e");
     public static readonly Color Text = Color.FromHex("#f4efe4");

@@ -9,6 +9,7 @@ using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Flow;
 using Varrowind.Gameplay.Game.Loading;
+using Varrowind.Gameplay.UI.Screens;
 using Varrowind.Gameplay.World.Cameras;
 
 namespace Varrowind.Content.Startup;
@@ -43,8 +44,8 @@ public static class MainScene
             if (runtime.Assets.LoadNow<Template>(address) is { } template)
                 runtime.Instantiate(template);
         var asks = string.IsNullOrWhiteSpace(startLevel);
-        if (asks && runtime.Assets.LoadNow<Template>(ScreenTemplates.AgeQuestionAddress) is { } question)
-            runtime.Instantiate(question);
+        if (runtime.Assets.LoadNow<Template>(ScreenTemplates.AgeQuestionAddress) is { } question)
+            runtime.Instantiate(question).GetComponentInChildren<UIMobileAgePopup>()!.AskNothing = !asks;
         var follow = new SceneObject("Main Camera").With(
             new Camera
             {

@@ -31,6 +31,9 @@ public partial class PlatformManager
                     number.In(this) = service.GetFloat(number.Key, number.In(this));
                     break;
             }
+        if (remoteSettingsChangedOnce)
+            return;
+        SetAdThrottleTimeFirstLevelOfTheDay();
         remoteSettingsChangedOnce = true;
     }
 

@@ -125,6 +125,7 @@ public partial class PlatformManager : Component
         androidApiLevel = GetAndroidApiLevel();
         isTablet = Device.DiagonalInches > TabletMinDiagonalInches && ScreenAspectRatio() < TabletMaxAspectRatio;
         isAdSdkCompiled = Device.Platform != DevicePlatform.Desktop;
+        SetAdThrottleTimeFirstLevelOfTheDay();
     }
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);

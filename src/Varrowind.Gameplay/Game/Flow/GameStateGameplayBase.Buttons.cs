@@ -100,6 +100,8 @@ public abstract partial class GameStateGameplayBase
             );
             if (isUnlocked && !isPastLastWorld)
                 game.SetWorldLevelNumberAndName(world, level);
+            if (AfterLevelAdsApply())
+                Platform.PlatformManager.Me?.QueueAd(GameEndNextLevelAd);
             MusicManager.Me?.SetRandomGameplayMusic();
         }
         StartGameplay();

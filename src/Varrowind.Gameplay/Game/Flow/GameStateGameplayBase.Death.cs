@@ -51,6 +51,28 @@ public abstract partial class GameStateGameplayBase
         return true;
     }
 
+    /// <summary>
+    /// The ad after a death: at once where lives remain on an easy level, once deaths since the start reach their
+    /// number; queued for the next play on a boss level, on a hard difficulty or with the last life gone.
+    /// </summary>
+    protected static void ShowAdAfterPlayerDeath()
+    {
+        if (!PlatformManager.IsAdsAvailable || PlatformManager.Me is not { ShowAdsAfterPlayerDeath: true } ads)
+            return;
+        if (GameManager.Me is not { } game)
+            return;
+        if (!game.IsBossLevel() && !game.IsHardOrMoreDifficulty() && game.HasLivesRemaining())
+        {
+            if (
+                game.NumTimesDeadThisSession >= ads.NumPlayerDeathsPerLevelBeforeForcedAds
+                && ads.ShowAdsEvenIfLivesRemaining
+            )
+                ads.ShowAd(PlayerDeathWithLivesRemainingAd);
+        }
+        else
+            ads.QueueAd(PlayerDeathAd);
+    }
+
     /// <summary>The run's result, alone on screen, in its form for a death or for a finished level.</summary>
     protected static void ShowResult(string popupName, bool died)
     {

@@ -3,6 +3,7 @@ using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Routines;
 using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Core.Sound;
+using Varrowind.Gameplay.Platform;
 using Varrowind.Gameplay.UI.Hud;
 using Varrowind.Gameplay.UI.Screens;
 using Varrowind.Gameplay.World.Cameras;
@@ -71,6 +72,8 @@ public abstract partial class GameStateGameplayBase
         InputManager.Me?.EnableDisableMaps(false);
         UIManager.Me?.SwitchScreen(GameHudScreen);
         UIGameHUD.Me?.GameStarted();
+        if (PlatformManager.IsAdsAvailable && PlatformManager.Me is { ShowAdsBeforeLevel: true } ads)
+            ads.QueueAd(GameStartAd);
         game.GameStarted();
         game.ShowLoadingScreen(false);
         MusicManager.Me?.PlayGameplayMusic(true);
@@ -95,5 +98,17 @@ public abstract partial class GameStateGameplayBase
         yield return Wait.Seconds(TIME_FADE_IN_OUT);
         GameStateHomeScreen.Me?.ShowMainStateMenu();
         FadeOut();
+        if (AfterLevelAdsApply())
+            PlatformManager.Me?.ShowAd(GameEndAd);
     }
+
+    /// <summary>
+    /// The ads that follow a finished level are switched on: not after the final boss, and after the tutorial only
+    /// with their own switch.
+    /// </summary>
+    protected static bool AfterLevelAdsApply() =>
+        PlatformManager.IsAdsAvailable
+        && PlatformManager.Me is { ShowAdsAfterCompletingLevel: true } ads
+        && !Core.Utils.IsFinalBossLevel
+        && (!Core.Utils.IsTutorialLevel || ads.ShowAdsAfterFirstLevel);
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Varrowind.Engine.Routines;
 using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Core.Sound;
+using Varrowind.Gameplay.Platform;
 using Varrowind.Gameplay.UI.Hud;
 using Varrowind.Gameplay.UI.Screens;
 using Varrowind.Gameplay.UI.Widgets;
@@ -22,6 +23,13 @@ public abstract partial class GameStateGameplayBase : GameStateBase
 
     public const string GameHudScreen = "GameHUD";
     private const string LevelWonSound = "LevelWon";
+
+    /// <summary>The tags of the interstitials that play asks for.</summary>
+    protected const string GameStartAd = "GameStart";
+    protected const string GameEndNextLevelAd = "GameEndNextLevel";
+    protected const string GameEndAd = "GameEnd";
+    protected const string PlayerDeathAd = "PlayerDeath";
+    protected const string PlayerDeathWithLivesRemainingAd = "PlayerDeathWithLivesRemaining";
 
     /// <summary>A start of play is under way.</summary>
     public bool isLoading;
@@ -99,6 +107,8 @@ public abstract partial class GameStateGameplayBase : GameStateBase
         }
         ScreenFader.Me?.FadeOutIfFaderVisible();
         GameManager.Me?.GameMode.SetLevelStartText();
+        if (PlatformManager.IsAdsAvailable && PlatformManager.Me is { IsAdQueued: true } ads)
+            ads.ShowQueuedAd();
     }
 
     private IEnumerator BossLevelEnd()

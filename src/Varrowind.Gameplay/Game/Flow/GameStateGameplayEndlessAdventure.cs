@@ -39,6 +39,7 @@ public sealed class GameStateGameplayEndlessAdventure : GameStateGameplayBase
     /// <summary>The hero is down for good: the run counts this level and its result shows.</summary>
     private static void EndRun()
     {
+        ShowAdAfterPlayerDeath();
         GameManager.Me?.GameModeLevelEnded();
         ShowResult(ResultPopup, died: true);
     }

@@ -31,6 +31,7 @@ public sealed class GameStateGameplayStory : GameStateGameplayBase
         if (GameManager.Me is not { } game)
             return;
         game.DecrementLivesPerLevel();
+        ShowAdAfterPlayerDeath();
         if (game.IsBossLevel() || game.IsHardOrMoreDifficulty() || !game.HasLivesRemaining())
             StartGameplay();
         else

@@ -40,6 +40,7 @@ public sealed class GameStateGameplaySurvival : GameStateGameplayBase
     {
         yield return base.OnPlayerDeadCoroutine();
         GameManager.Me?.DecrementLivesPerLevel();
+        ShowAdAfterPlayerDeath();
         ShowResult(ResultPopup, died: true);
     }
 }

@@ -81,6 +81,17 @@ public sealed class GameStateHomeScreen : GameStateBase
     public void StartGame()
     {
         UIManager.Me?.ClearLastScreens();
+        if (Platform.PlatformManager.Me is { } platform)
+        {
+            if (platform.NumLevelsStarted <= 0)
+            {
+                if (Core.Utils.IsFirstTutorial)
+                    platform.SetAdThrottleTimeFirstLaunchTutorial();
+                else
+                    platform.SetAdThrottleTimeFirstLevelOfTheDay();
+            }
+            platform.NumLevelsStarted++;
+        }
         GameStateGameplayBase.Current?.StartGameplay();
     }
 

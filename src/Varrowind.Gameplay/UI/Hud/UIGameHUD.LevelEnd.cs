@@ -66,8 +66,9 @@ public sealed partial class UIGameHUD
     /// <summary>Rewarded ads watched from the level-end panel since it last opened.</summary>
     public int numTimesCoinAdWatchedFromGameOverPopup { get; private set; }
 
-    /// <summary>Rewarded ads can be shown; there is no ad adapter, so never yet.</summary>
-    public static bool IsAdsAvailable => false;
+    private static bool IsAdsAvailable => PlatformManager.IsAdsAvailable;
+
+    private const string CoinAdPlacement = "LevelEndCoins";
 
     private static int RewardCoins => PlatformManager.Me?.ShopWatchAdCoinsAmount ?? 0;
 
@@ -99,8 +100,8 @@ public sealed partial class UIGameHUD
     public static string FormatElapsedTime(float seconds) =>
         string.Format(CultureInfo.InvariantCulture, seconds < 0.0005f ? "TIME: 0s" : "TIME: {0:#.###}s", seconds);
 
-    /// <summary>The coin reward starts; with no ad adapter to show one, the ad never finishes.</summary>
-    public void OnCoinDoublerClicked() => OnCoinRewardAdResult(ShowResult.Failed);
+    /// <summary>The coin reward: a rewarded ad, whose result pays or says that there was none.</summary>
+    public void OnCoinDoublerClicked() => PlatformManager.Me?.ShowRewardedAd(CoinAdPlacement, OnCoinRewardAdResult);
 
     /// <summary>The rewarded ad's result: a finished ad pays the reward, and the button stays for another.</summary>
     public void OnCoinRewardAdResult(ShowResult result)
@@ -111,6 +112,7 @@ public sealed partial class UIGameHUD
             return;
         }
         numTimesCoinAdWatchedFromGameOverPopup++;
+        PlatformManager.Me?.SetAdThrottleTimeFor30Secs();
         var reward = RewardCoins;
         GameManager.Me?.AwardCoins(reward);
         DataManager.Me?.Save(true);

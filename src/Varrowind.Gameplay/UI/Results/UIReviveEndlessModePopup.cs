@@ -57,6 +57,7 @@ public sealed class UIReviveEndlessModePopup : UIScreenBase
         }
         GameStateGameplayBase.Current?.OnRevive();
         ClosePopup();
+        PlatformManager.Me?.SetAdThrottleTimeFor30Secs();
     }
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);

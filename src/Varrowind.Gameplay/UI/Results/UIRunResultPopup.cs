@@ -140,6 +140,7 @@ public abstract class UIRunResultPopup : UIScreenBase
             return;
         }
         numTimesCoinAdWatchedFromGameOverPopup++;
+        PlatformManager.Me?.SetAdThrottleTimeFor30Secs();
         var reward = RewardCoins;
         GameManager.Me?.AwardCoins(reward);
         DataManager.Me?.Save(true);

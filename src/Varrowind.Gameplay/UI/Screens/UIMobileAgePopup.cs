@@ -57,6 +57,12 @@ public sealed class UIMobileAgePopup : Component
 
     public Slider? Slider { get; set; }
 
+    /// <summary>
+    /// A start straight into a level asks no question: the age is the stored one, and an unknown age counts as a
+    /// child's, the safe side for the ads.
+    /// </summary>
+    public bool AskNothing { get; set; }
+
     public Label? AgeText { get; set; }
 
     public UITransformScaleAnimateCoroutine? AgeTextScaleAnimator { get; set; }
@@ -135,7 +141,7 @@ public sealed class UIMobileAgePopup : Component
             AgeText.Text = AGE_UNSET_TEXT;
         Slider?.OnValueChanged.AddListener(OnSliderValueChanged);
         SelectedAge = Preferences?.GetInt(SelectedAgeKey, 0) ?? 0;
-        if (SelectedAge > 0)
+        if (SelectedAge > 0 || AskNothing)
         {
             ClosePopup();
             return;

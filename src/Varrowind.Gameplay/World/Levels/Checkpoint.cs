@@ -12,6 +12,8 @@ namespace Varrowind.Gameplay.World.Levels;
 /// <summary>A banner that moves the hero's respawn point to itself when he touches it.</summary>
 public sealed class Checkpoint : Component
 {
+    public const string CheckpointAd = "Checkpoint";
+
     public const string EnabledState = "Enabled";
     public const string DisabledState = "Disabled";
     private const string EffectName = "VFXAndSFX";
@@ -73,6 +75,12 @@ public sealed class Checkpoint : Component
         foreach (var checkpoint in others)
             if (checkpoint != this)
                 checkpoint.SetInactive();
+        if (
+            PlatformManager.IsAdsAvailable
+            && PlatformManager.Me is { ShowAdsAtCheckpoints: true } ads
+            && (!ads.CheckPointUsedForAdsAfterLongTimeSinceLastAd || ads.ShouldShowCheckPointAdAfterWaiting)
+        )
+            ads.ShowAd(CheckpointAd);
     }
 
     private void SetInactive()

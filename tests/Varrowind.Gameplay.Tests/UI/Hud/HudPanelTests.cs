@@ -100,20 +100,24 @@ public sealed class HudPanelTests
     }
 
     [Fact]
-    public void Without_an_ad_to_show_the_coin_reward_gives_nothing_and_says_so()
+    public void Without_an_ad_the_coin_reward_gives_nothing_and_a_failed_one_says_so()
     {
         using var game = new HudScreenGame();
         var before = game.Manager.NumCoins;
         game.Hud.Initialize();
         game.Hud.ShowGameOver(true);
-        Assert.False(game.Hud.ButtonCoinDoublerOnGameOverPopup?.ActiveSelf);
+        // A phone can have ads, so the button is offered.
+        Assert.True(game.Hud.ButtonCoinDoublerOnGameOverPopup?.ActiveSelf);
         Assert.Equal(
             "+" + game.Platform.ShopWatchAdCoinsAmount,
             game.Child(UIGameHUD.CostName).GetComponent<Label>()?.Text
         );
 
+        // No ad adapter at all: nothing is shown, and nothing paid.
         game.Hud.OnCoinDoublerClicked();
+        Assert.Equal(before, game.Manager.NumCoins);
 
+        game.Hud.OnCoinRewardAdResult(Gameplay.Platform.ShowResult.Failed);
         Assert.Equal(before, game.Manager.NumCoins);
         Assert.Equal(UIGameHUD.NoAdsMessage, game.Bar.MessageText?.Text);
     }
