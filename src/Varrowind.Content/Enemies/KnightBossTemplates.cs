@@ -61,6 +61,8 @@ internal static class KnightBossTemplates
 
     private const float BoltLifetime = 3;
 
+    private const float AllyBoltSpeed = 180;
+
     /// <summary>The shock wave runs the width of the arena and fades into its walls.</summary>
     private const float WaveLifetime = 2.4f;
 
@@ -84,7 +86,7 @@ internal static class KnightBossTemplates
         var belthorn = Rig("belthorn");
         var bolt = new Template(DarkKnightBolt, () => Bolt("DarkKnightBolt", "dark_knight_bolt"));
         var wave = new Template(FallenKingShockWave, ShockWave);
-        var allyBolt = new Template(BelthornBolt, () => Bolt("BelthornBolt", "belthorn_bolt"));
+        var allyBolt = new Template(BelthornBolt, AllyBolt);
         assets.AddTemplate(DarkKnightBolt, bolt.Build);
         assets.AddTemplate(FallenKingShockWave, wave.Build);
         assets.AddTemplate(BelthornBolt, allyBolt.Build);
@@ -221,6 +223,22 @@ internal static class KnightBossTemplates
                 LifeTimeInSecs = BoltLifetime,
                 WallHitSFX = "ProjectileHit",
             }
+        );
+
+    /// <summary>Belthorn's spell: it follows the boss wherever it dashes, and passes walls.</summary>
+    private static SceneObject AllyBolt() =>
+        new SceneObject("BelthornBolt", GameLayers.Default).With(
+            new BoxCollider(8, 8) { IsTrigger = true },
+            new SpriteRenderer("belthorn_bolt") { SortingLayer = RigSortingLayer, SortingOrder = 5 },
+            new Projectile
+            {
+                Speed = new Vector2(BoltSpeed, 0),
+                DamageOnHit = 1,
+                LifeTimeInSecs = BoltLifetime,
+                IgnoreWall = true,
+                WallHitSFX = "ProjectileHit",
+            },
+            new Projectile_ScriptReplacement_FollowTarget { FollowTargetSpeed = AllyBoltSpeed }
         );
 
     /// <summary>A crest of broken ground that runs along the floor, low enough to be jumped.</summary>

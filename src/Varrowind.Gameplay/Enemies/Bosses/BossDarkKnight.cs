@@ -38,21 +38,20 @@ public sealed class BossDarkKnight : KnightBoss<BossDarkKnight.States>
         base.OnDead();
     }
 
-    protected override void Decide(float v)
+    protected override void Decide(float v) =>
+        ChangeState(Choose(v, HeroPosition, new Vector2(Transform.Position.X, Transform.Position.Y), groundY));
+
+    /// <summary>
+    /// The attack after a rest, by the value v drawn in [0, 1]: a cast at a hero high up (most of the time) or far off
+    /// (now and then), else a dash along the floor or a leap.
+    /// </summary>
+    public static States Choose(float v, Vector3? hero, Vector2 boss, float groundY)
     {
-        var hero = HeroPosition;
         var high = hero is { } above && above.Y > groundY + LeapHeight && v < 0.8f;
-        var far =
-            hero is { } at
-            && v < 0.3f
-            && Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(Transform.Position.X, Transform.Position.Y))
-                > NearDistance;
+        var far = hero is { } at && v < 0.3f && Vector2.Distance(new Vector2(at.X, at.Y), boss) > NearDistance;
         if (high || far)
-            ChangeState(States.SpawnProjectilePrepare);
-        else if (v < 0.6f)
-            ChangeState(States.GroundDashPrepare);
-        else
-            ChangeState(States.AirDashStart);
+            return States.SpawnProjectilePrepare;
+        return v < 0.6f ? States.GroundDashPrepare : States.AirDashStart;
     }
 
     private void AirDashStart_Enter()

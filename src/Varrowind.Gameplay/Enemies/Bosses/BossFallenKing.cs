@@ -90,16 +90,23 @@ public sealed class BossFallenKing : KnightBoss<BossFallenKing.States>
 
     protected override void Decide(float v)
     {
-        if (HeroPosition is { } hero && hero.Y > groundY + LeapHeight && v < 0.8f)
-        {
+        if (Choose(v, HeroPosition, groundY) is { } attack)
+            ChangeState(attack);
+        else
             restTimer = WaitForHeroTime;
-            return;
-        }
-        ChangeState(
-            v < 0.3f ? States.GroundDashPrepare
+    }
+
+    /// <summary>
+    /// The attack after a rest, by the value v drawn in [0, 1]: none, for a short wait, most of the time while the
+    /// hero is out of reach above; else a dash along the floor, a crash onto the hero or the swords.
+    /// </summary>
+    public static States? Choose(float v, Vector3? hero, float groundY)
+    {
+        if (hero is { } at && at.Y > groundY + LeapHeight && v < 0.8f)
+            return null;
+        return v < 0.3f ? States.GroundDashPrepare
             : v < 0.7f ? States.AirDashPrepare
-            : States.AirDashToArenaCenterPrepare
-        );
+            : States.AirDashToArenaCenterPrepare;
     }
 
     private void AirDashPrepare_Enter() => PrepareLeap(toCenter: false);
