@@ -221,5 +221,25 @@ public sealed class KnightBossTests
         Assert.Equal(timers, (belthorn.appearTimer, belthorn.attackTimer, belthorn.idleTimer, belthorn.disappearTimer));
     }
 
+    [Theory]
+    [InlineData(KnightBossTemplates.DarkKnight, new[] { "Shout", "ArmorHit", "Hurt" })]
+    [InlineData(
+        KnightBossTemplates.FallenKing,
+        new[] { "Shout", "ArmorHit", "GroundImpact", "GroundSwordTelegraph", "GroundSwordAttack", "Death" }
+    )]
+    [InlineData(KnightBossTemplates.BelthornAlly, new[] { "Appear", "Death" })]
+    public void Each_voice_has_a_table_of_its_own_sounds_with_takes_for_every_key(string address, string[] keys)
+    {
+        using var game = RunningGame.InLevel();
+        var built = game.Runtime.Assets.LoadNow<Template>(address)!.Build();
+        var table =
+            built.GetComponent<BossDarkKnight>()?.Sounds
+            ?? built.GetComponent<BossFallenKing>()?.Sounds
+            ?? built.GetComponent<BelthornBossFightHelper>()!.Sounds!;
+
+        Assert.Equal(keys, table.Select(row => row.Key));
+        Assert.All(table, row => Assert.NotEmpty(row.Clips!));
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }
