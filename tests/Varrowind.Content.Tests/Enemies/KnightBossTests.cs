@@ -36,6 +36,9 @@ public sealed class KnightBossTests
         var seen = new HashSet<string>();
 
         Assert.True(UIGameHUD.Me!.BossHealth!.SceneObject.ActiveSelf);
+        // Its hit points are the boss's share on Casual alone, not an ordinary enemy's growth as well.
+        var hitPoints = name == "DarkKnight" ? KnightBossTemplates.DarkKnightHealth : KnightBossTemplates.FallenKingHealth;
+        Assert.Equal((int)(0.9f * hitPoints), boss.GetComponent<HealthBase>()!.maxHealth);
         fight.Within(
             60 * 60,
             () =>
