@@ -218,6 +218,11 @@ public sealed class KnightBossTests
         Assert.True(fight.Within(3 * 60, () => !belthorn.IsShown));
         Assert.True(fight.Within(9 * 60, () => belthorn.IsShown));
         Assert.True(belthorn.hasShownMessage);
+        // Now and then a visit ends in a shower of Glimmets, which the hero gathers.
+        var glimmets = GameManager.Me!.Player!.NumGlimmets;
+        boss.isInfiniteHealth = true;
+        Assert.True(fight.Within(60 * 60, () => GameManager.Me.Player.NumGlimmets > glimmets));
+        boss.isInfiniteHealth = false;
 
         boss.TakeDamage(boss.health);
         fight.Game.Frames(2);
