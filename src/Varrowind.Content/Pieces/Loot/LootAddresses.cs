@@ -5,6 +5,7 @@ public static class LootAddresses
 {
     public const string Coin = "Loot/Coin";
     public const string Glimmet = "Loot/Glimmet";
+    public const string GlimmetPhysics = "Items/GlimmetPhysics";
     public const string Heart = "Loot/Heart";
     public const string Splinter = "Loot/Splinter";
     public const string Plank = "Loot/Plank_Fragment";

@@ -32,6 +32,7 @@ internal static class PickupTemplates
     [
         (LootAddresses.Coin, () => Flung("Coin", GemItems.ItemTypes.Gem, "Coin", CoinSpin)),
         (LootAddresses.Glimmet, () => Flung("Glimmet", GemItems.ItemTypes.Glimmet, "Glimmet", GlimmetTwinkle)),
+        (LootAddresses.GlimmetPhysics, () => Flung("Glimmet", GemItems.ItemTypes.Glimmet, "Glimmet", GlimmetTwinkle)),
         (LootAddresses.Heart, () => Flung("Heart", GemItems.ItemTypes.Health, "Heart", HeartBeat)),
         (LootAddresses.Splinter, () => Debris("Splinter", "crate_splinter")),
         (LootAddresses.Plank, () => Debris("Plank Fragment", "crate_board")),

@@ -50,6 +50,7 @@ public sealed class LevelInfo : Component
         }
         bossInitialPosition = Boss.Transform.Position;
         UIGameHUD.Me?.ShowMessageText(ShownName + "!", MessageSeconds);
+        UIGameHUD.Me?.ShowBossHealthBar(true);
     }
 
     protected override void LateUpdate()
