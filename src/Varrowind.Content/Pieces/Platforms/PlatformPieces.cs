@@ -143,7 +143,7 @@ internal static class PlatformPieces
 
     /// <summary>
     /// A travelling piece needs a way: "to" names a point in line with each of its rows, along the row or in a column
-    /// that it covers, and not on the piece itself; and its speed is above 0.
+    /// that it covers; and its speed is above 0.
     /// </summary>
     private static IEnumerable<string> CheckWay(LevelMap level, LevelThing thing)
     {
@@ -170,10 +170,8 @@ internal static class PlatformPieces
             var width = 1;
             while (level[cell.X + width, cell.Y] == thing.Mark)
                 width++;
-            var inColumns = end.X >= cell.X && end.X < cell.X + width;
-            if (end.Y == cell.Y && inColumns)
-                yield return $"to names '{mark}', which lies on the {thing.Kind} itself: its way has no length";
-            else if (end.Y != cell.Y && !inColumns)
+            // A point cannot lie on the piece itself: its cell holds the point's mark.
+            if (end.Y != cell.Y && (end.X < cell.X || end.X >= cell.X + width))
                 yield return string.Create(
                     CultureInfo.InvariantCulture,
                     $"to names '{mark}', which is neither in the row nor in a column of the {thing.Kind} at column {cell.X + 1}: it travels straight along one or the other"
