@@ -92,8 +92,9 @@ internal static class PlatformPieces
         var mark = site["to"]![0];
         var end = site.Level.CellsOf(mark).First();
         var direction =
-            end.Y != site.Cell.Y ? new Vector2(0, Math.Sign(end.Y - site.Cell.Y))
-            : new Vector2(Math.Sign(end.X - site.Cell.X), 0);
+            end.Y != site.Cell.Y
+                ? new Vector2(0, Math.Sign(end.Y - site.Cell.Y))
+                : new Vector2(Math.Sign(end.X - site.Cell.X), 0);
         return (direction, end);
     }
 
@@ -136,9 +137,7 @@ internal static class PlatformPieces
             ),
         };
         foreach (var at in (ReadOnlySpan<Vector2>)[near, far])
-            PlatformTemplates
-                .Bumper(at, size)
-                .Transform.SetParent(piece.Transform.Parent, keepWorldPosition: false);
+            PlatformTemplates.Bumper(at, size).Transform.SetParent(piece.Transform.Parent, keepWorldPosition: false);
     }
 
     /// <summary>

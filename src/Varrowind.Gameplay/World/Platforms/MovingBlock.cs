@@ -146,9 +146,18 @@ public sealed class MovingBlock : Component
         var b = (myCollider ?? throw new InvalidOperationException("a moving block needs a collider")).Bounds;
         var (from, to) = direction switch
         {
-            { X: > 0 } => (new Vector2(b.Max.X, b.Min.Y + ProbeInset), new Vector2(b.Max.X + ProbeDepth, b.Max.Y - ProbeInset)),
-            { X: < 0 } => (new Vector2(b.Min.X - ProbeDepth, b.Min.Y + ProbeInset), new Vector2(b.Min.X, b.Max.Y - ProbeInset)),
-            { Y: > 0 } => (new Vector2(b.Min.X + ProbeInset, b.Max.Y), new Vector2(b.Max.X - ProbeInset, b.Max.Y + ProbeDepth)),
+            { X: > 0 } => (
+                new Vector2(b.Max.X, b.Min.Y + ProbeInset),
+                new Vector2(b.Max.X + ProbeDepth, b.Max.Y - ProbeInset)
+            ),
+            { X: < 0 } => (
+                new Vector2(b.Min.X - ProbeDepth, b.Min.Y + ProbeInset),
+                new Vector2(b.Min.X, b.Max.Y - ProbeInset)
+            ),
+            { Y: > 0 } => (
+                new Vector2(b.Min.X + ProbeInset, b.Max.Y),
+                new Vector2(b.Max.X - ProbeInset, b.Max.Y + ProbeDepth)
+            ),
             _ => (new Vector2(b.Min.X + ProbeInset, b.Min.Y - ProbeDepth), new Vector2(b.Max.X - ProbeInset, b.Min.Y)),
         };
         return World.OverlapArea(from, to, castResults, layerMask);

@@ -90,7 +90,8 @@ public sealed class MovingPlatform : InteractableTriggerBase
 
     private static PhysicsWorld World => Runtime.Current.Physics;
 
-    private Bounds Box => (myCollider ?? throw new InvalidOperationException("a moving platform needs a collider")).Bounds;
+    private Bounds Box =>
+        (myCollider ?? throw new InvalidOperationException("a moving platform needs a collider")).Bounds;
 
     protected override void Awake()
     {

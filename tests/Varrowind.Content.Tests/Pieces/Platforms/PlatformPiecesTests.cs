@@ -18,7 +18,13 @@ public sealed class PlatformPiecesTests
     private const string Point = "  - mark: a\n    kind: point\n";
 
     [Theory]
-    [InlineData("........", "mm......", "  - mark: m\n    kind: moving-platform\n", 6, "a moving-platform needs \"to\"")]
+    [InlineData(
+        "........",
+        "mm......",
+        "  - mark: m\n    kind: moving-platform\n",
+        6,
+        "a moving-platform needs \"to\""
+    )]
     [InlineData(
         "........",
         "mm......",

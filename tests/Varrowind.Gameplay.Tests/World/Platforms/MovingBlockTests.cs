@@ -20,9 +20,7 @@ public sealed class MovingBlockTests
             bumper_layer = (1 << GameLayers.Solid) | (1 << GameLayers.Bumper),
             entities_layer = (1 << GameLayers.Default) | (1 << GameLayers.Enemy) | (1 << GameLayers.Solid),
         };
-        new SceneObject("Block", GameLayers.Solid)
-            .At(x, y)
-            .With(new BoxCollider(Size, Size, Pivot.Feet), block);
+        new SceneObject("Block", GameLayers.Solid).At(x, y).With(new BoxCollider(Size, Size, Pivot.Feet), block);
         return block;
     }
 
