@@ -55,34 +55,38 @@ public sealed class DisappearingPlatform : Component
         StopRoutine(cycle);
     }
 
+    /// <summary>The cycle, with one wait made for all its holds, so that it allocates nothing once it runs.</summary>
     private IEnumerator Cycle(SpriteRenderer sprite)
     {
-        if (!isVisibleOnStart)
+        var hold = Wait.Seconds(HoldSeconds);
+        var comingBack = !isVisibleOnStart;
+        if (comingBack)
         {
             Show(sprite, LowAlpha, solid: false);
-            yield return Wait.Seconds(HoldSeconds);
-            yield return Fade(sprite, LowAlpha, 1 - LowAlpha);
+            yield return hold;
         }
-        while (ShouldRun)
+        while (true)
         {
+            if (comingBack)
+                for (var t = 0f; t < FadeSeconds; t += Time.DeltaTime)
+                {
+                    SetAlpha(sprite, LowAlpha + (1 - LowAlpha) * Math.Clamp(t / FadeSeconds, 0, 1));
+                    yield return null;
+                }
+            comingBack = true;
+            if (!ShouldRun)
+                yield break;
             Show(sprite, 1, solid: true);
-            yield return Wait.Seconds(HoldSeconds);
+            yield return hold;
             if (sprite.IsVisible)
                 GameManager.PlaySound(FadeSound);
-            yield return Fade(sprite, 1, LowAlpha - 1);
+            for (var t = 0f; t < FadeSeconds; t += Time.DeltaTime)
+            {
+                SetAlpha(sprite, 1 - (1 - LowAlpha) * Math.Clamp(t / FadeSeconds, 0, 1));
+                yield return null;
+            }
             Show(sprite, LowAlpha, solid: false);
-            yield return Wait.Seconds(HoldSeconds);
-            yield return Fade(sprite, LowAlpha, 1 - LowAlpha);
-        }
-    }
-
-    /// <summary>The alpha from its start by the change, linearly over the fade; the collider stays as it is.</summary>
-    private static IEnumerator Fade(SpriteRenderer sprite, float from, float change)
-    {
-        for (var t = 0f; t < FadeSeconds; t += Time.DeltaTime)
-        {
-            SetAlpha(sprite, from + change * Math.Clamp(t / FadeSeconds, 0, 1));
-            yield return null;
+            yield return hold;
         }
     }
 
