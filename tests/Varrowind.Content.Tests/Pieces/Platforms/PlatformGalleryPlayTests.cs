@@ -68,6 +68,41 @@ public sealed class PlatformGalleryPlayTests
     }
 
     [Fact]
+    public void The_hero_runs_over_the_crumbling_bridge_and_crosses_the_fading_glass_by_waiting_for_each_row()
+    {
+        var (game, hero) = Gallery();
+        using var _ = game;
+        var glass = new List<DisappearingPlatform>();
+        game.Runtime.Scene.FindComponents(glass);
+        var first = glass.Where(g => g.isVisibleOnStart).ToList();
+        var second = glass.Where(g => !g.isVisibleOnStart).ToList();
+        StandAt(game, hero, 57, 2);
+
+        game.Runtime.Input.KeyDown(Key.Right);
+        game.Until(() => hero.Transform.Position.X > 68 * Tile);
+        game.Runtime.Input.KeyUp(Key.Right);
+        var stones = new List<FallingPlatform>();
+        game.Runtime.Scene.FindComponents(stones);
+        Assert.Equal(8, stones.Count(s => s.isTriggered));
+        Assert.Equal(2 * Tile, hero.Transform.Position.Y, 0.5f);
+
+        // Each row of glass is crossed as soon as it has come back, onto the pillar between them and beyond.
+        CrossWhenSolid(first, 72 * Tile + 8);
+        CrossWhenSolid(second, 76 * Tile + 8);
+        Assert.Equal(2 * Tile, hero.Transform.Position.Y, 0.5f);
+
+        void CrossWhenSolid(List<DisappearingPlatform> row, float to)
+        {
+            game.Until(() => !row[0].collider!.Enabled);
+            game.Until(() => row[0].collider!.Enabled);
+            game.Runtime.Input.KeyDown(Key.Right);
+            game.Until(() => hero.Transform.Position.X > to);
+            game.Runtime.Input.KeyUp(Key.Right);
+            game.Frames(10);
+        }
+    }
+
+    [Fact]
     public void A_hero_who_jumps_and_comes_down_on_the_spring_is_launched_up_onto_the_ledge()
     {
         var (game, hero) = Gallery();
