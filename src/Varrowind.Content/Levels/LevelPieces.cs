@@ -12,5 +12,6 @@ internal static class LevelPieces
         .. Enemies.SmallEnemyPieces.Kinds,
         .. Pieces.Traps.TrapPieces.Kinds,
         .. Pieces.Platforms.PlatformPieces.Kinds,
+        .. Pieces.Story.StoryPieces.Kinds,
     ];
 }
