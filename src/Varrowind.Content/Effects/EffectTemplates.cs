@@ -26,6 +26,7 @@ public static class EffectTemplates
         (EffectAddresses.BuffPoison, BuffEffects.Poison),
         .. Pieces.Devices.DeviceEffects.All,
         .. BossEffects.All,
+        .. Pieces.Platforms.PlatformEffects.All,
     ];
 
     /// <summary>The effects that go on until stopped, as a buff's glow does while it lasts.</summary>

@@ -45,7 +45,8 @@ internal static class LevelProps
         new SceneObject("Ladder", GameLayers.OnlyDefault)
             .With(
                 new BoxCollider(new Vector2(Tile, Tile), new Vector2(0, -Tile / 2f)) { IsTrigger = true },
-                new SpriteRenderer("ladder") { SortingLayer = 0 }
+                new SpriteRenderer("ladder") { SortingLayer = 0 },
+                new Gameplay.World.Platforms.LadderTile()
             )
             .At(cell.X * Tile + Tile / 2f, (cell.Y + 1) * Tile);
 
