@@ -21,6 +21,9 @@ internal static class UICanvasTemplate
         ScreenWidgets
             .ScreenCanvas(ScreenTemplates.UICanvasAddress, ScreenArt.PanelCanvasOrder)
             .With(new UIManager())
+            .WithChildren(OptionsTemplate.Build())
+            .WithChildren(SaveSlotsTemplate.Build())
+            .WithChildren(DebugPopupTemplate.Build())
             .WithChildren(Hud.GameHudTemplate.Build(), MessageBarTemplate.Build(), AdIndicationBox());
 
     private static SceneObject AdIndicationBox()
