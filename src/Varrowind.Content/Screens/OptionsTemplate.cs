@@ -22,10 +22,10 @@ internal static class OptionsTemplate
     private const float Width = 220;
 
     /// <summary>Canvas units from one row of buttons to the next: a little tighter than elsewhere, for the phone's many.</summary>
-    private const float RowGap = 5;
+    private const float RowGap = 4;
 
-    /// <summary>The title holds two lines: the level reset and the hidden sequences write long ones there.</summary>
-    private const float TitleLines = 22;
+    /// <summary>The title holds three lines: the level reset and the hidden sequences write long ones there.</summary>
+    private const float TitleLines = 33;
 
     private const float TopBlock = TitleTop + TitleLines + 4;
 

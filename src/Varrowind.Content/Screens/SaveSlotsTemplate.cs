@@ -24,9 +24,10 @@ internal static class SaveSlotsTemplate
     private const float HeaderHeight = 18;
     private const float RowHeight = 22;
     private const float RowGap = 2;
-    private const float SideButton = 20;
+    private const float SideButton = 18;
     private const float NumberColumn = 12;
     private const float Line = 11;
+    private const float CoinsColumn = 36;
 
     public static SceneObject Build()
     {
@@ -74,13 +75,13 @@ internal static class SaveSlotsTemplate
         var coins = Label("CoinsText", "0", ScreenArt.Text, TextAlign.Left);
         Column(coins, 11, -1, 0, Line);
         var coinsContainer = new SceneObject("Coins").WithChildren(coinIcon, coins);
-        Column(coinsContainer, NumberColumn + 4, 40, Line, Line);
+        Column(coinsContainer, NumberColumn + 4, CoinsColumn, Line, Line);
         var crowns = Label("CrownsText", "0", ScreenArt.Text, TextAlign.Left);
         var crownsContainer = new SceneObject("Crowns").WithChildren(crowns);
-        Column(crownsContainer, NumberColumn + 44, 20, Line, Line);
+        Column(crownsContainer, NumberColumn + 4 + CoinsColumn, 20, Line, Line);
         crownsContainer.SetActive(false);
         var playtime = Label("PlaytimeText", "", ScreenArt.Muted, TextAlign.Right);
-        Column(playtime, NumberColumn + 44, -3, Line, Line);
+        Column(playtime, NumberColumn + 4 + CoinsColumn, -3, Line, Line);
         choose.WithChildren(number, star, world, coinsContainer, crownsContainer, playtime);
 
         var copy = Framed("Duplicate", out var copyButton);

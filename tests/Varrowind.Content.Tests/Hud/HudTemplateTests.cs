@@ -38,7 +38,7 @@ public sealed class HudTemplateTests
     {
         using var game = RunningGame.InLevel();
         game.UntilStarted();
-        var canvas = Make(game, HudTemplates.GameHudAddress);
+        Make(game, HudTemplates.GameHudAddress);
         game.Frames();
 
         var hud = UIGameHUD.Me;
@@ -64,7 +64,7 @@ public sealed class HudTemplateTests
         Assert.False(hud.messageTextGo?.ActiveSelf);
 
         var images = new List<Image>();
-        canvas.GetComponentsInChildren(images, includeInactive: true);
+        hud.SceneObject.GetComponentsInChildren(images, includeInactive: true);
         Assert.All(images.Except(hud.PickableItems), image => Assert.NotNull(image.Sprite));
     }
 
