@@ -20,10 +20,14 @@ internal static class SaveSlotsTemplate
     public const string CloseName = "ButtonClose";
 
     private const float Width = 300;
-    private const float Pad = 4;
-    private const float HeaderHeight = 18;
-    private const float RowHeight = 22;
-    private const float RowGap = 2;
+    private const float Pad = 3;
+    private const float HeaderHeight = 16;
+    private const float CloseWidth = 40;
+    private const float RowHeight = 23;
+    private const float RowGap = 1;
+
+    /// <summary>Canvas units from the slot button's frame to its texts.</summary>
+    private const float Inset = 3;
     private const float SideButton = 18;
     private const float NumberColumn = 12;
     private const float Line = 11;
@@ -35,12 +39,16 @@ internal static class SaveSlotsTemplate
         var rows = new UISaveSlot[GameDataContainer.NumSlots];
         var panel = Panel("SaveSlotsPanel", Width, Pad + HeaderHeight + Pad + GameDataContainer.NumSlots * (RowHeight + RowGap) - RowGap + Pad);
         var title = Text("Title", "SAVE FILES", Pad, HeaderHeight, ScreenArt.Title, bold: true);
+        // Centred in the room left of Close, which a narrow screen would otherwise run it into.
+        var titleRect = title.GetComponent<RectTransform>()!;
+        titleRect.SizeDelta = new Vector2(-(2 * Pad + CloseWidth + Pad), HeaderHeight);
+        titleRect.AnchoredPosition = new Vector2(-(CloseWidth + Pad) / 2, -Pad);
         var close = Button(CloseName, "CLOSE", popup.ButtonCloseClicked, 0);
         var closeRect = close.GetComponent<RectTransform>()!;
         closeRect.AnchorMin = closeRect.AnchorMax = new Vector2(1, 1);
         closeRect.Pivot = new Vector2(1, 1);
         closeRect.AnchoredPosition = new Vector2(-Pad, -Pad);
-        closeRect.SizeDelta = new Vector2(40, HeaderHeight);
+        closeRect.SizeDelta = new Vector2(CloseWidth, HeaderHeight);
         panel.WithChildren(title, close);
         for (var i = 0; i < rows.Length; i++)
         {
@@ -65,23 +73,23 @@ internal static class SaveSlotsTemplate
         var choose = Framed($"Slot{index + 1}", out var chooseButton);
         Place(choose, 0, 2 * (SideButton + RowGap), top);
         var number = Label("SlotNumber", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), ScreenArt.Title, TextAlign.Center);
-        Column(number, 2, NumberColumn, 0, Line);
+        Column(number, Inset, NumberColumn, 1, Line);
         var star = Picture("Star", "icon_star");
-        Column(star, 2, 11, Line, 11);
+        Column(star, Inset, 11, Line + 0.5f, 11);
         var world = Label("WorldText", "Empty", ScreenArt.Text, TextAlign.Left);
-        Column(world, NumberColumn + 4, -1, 0, Line);
+        Column(world, Inset + NumberColumn + 2, -Inset, 1, Line);
         var coinIcon = Picture("CoinIcon", "coin");
         Column(coinIcon, 0, 9, 0.5f, 10);
         var coins = Label("CoinsText", "0", ScreenArt.Text, TextAlign.Left);
         Column(coins, 11, -1, 0, Line);
         var coinsContainer = new SceneObject("Coins").WithChildren(coinIcon, coins);
-        Column(coinsContainer, NumberColumn + 4, CoinsColumn, Line, Line);
+        Column(coinsContainer, Inset + NumberColumn + 2, CoinsColumn, Line + 0.5f, Line);
         var crowns = Label("CrownsText", "0", ScreenArt.Text, TextAlign.Left);
         var crownsContainer = new SceneObject("Crowns").WithChildren(crowns);
-        Column(crownsContainer, NumberColumn + 4 + CoinsColumn, 20, Line, Line);
+        Column(crownsContainer, Inset + NumberColumn + 2 + CoinsColumn, 20, Line + 0.5f, Line);
         crownsContainer.SetActive(false);
         var playtime = Label("PlaytimeText", "", ScreenArt.Muted, TextAlign.Right);
-        Column(playtime, NumberColumn + 4 + CoinsColumn, -3, Line, Line);
+        Column(playtime, Inset + NumberColumn + 2 + CoinsColumn, -Inset, Line + 0.5f, Line);
         choose.WithChildren(number, star, world, coinsContainer, crownsContainer, playtime);
 
         var copy = Framed("Duplicate", out var copyButton);
