@@ -24,6 +24,7 @@ internal static class UICanvasTemplate
             .WithChildren(OptionsTemplate.Build())
             .WithChildren(SaveSlotsTemplate.Build())
             .WithChildren(DebugPopupTemplate.Build())
+            .WithChildren(ControlsHelpTemplate.Build())
             .WithChildren(Hud.GameHudTemplate.Build(), MessageBarTemplate.Build(), AdIndicationBox());
 
     private static SceneObject AdIndicationBox()

@@ -102,7 +102,13 @@ public sealed partial class UIOptions : UIScreenBase
 
     public int NumTimesResetLevelsPressed => numTimesResetLevelsPressed;
 
-    public override bool CurrentScreenHasBackButton => BackButton is { ActiveInHierarchy: true };
+    /// <summary>
+    /// While a popup or the privacy panel lies over the screen, the cancel action is theirs; what covered it at the end
+    /// of the last frame counts, so that the press that closes a popup does not also leave the screen.
+    /// </summary>
+    public override bool CurrentScreenHasBackButton => BackButton is { ActiveInHierarchy: true } && !wasCovered;
+
+    private bool wasCovered;
 
     public override void SetAsMe() => Runtime.Current.Singletons.Set(this);
 
@@ -268,18 +274,27 @@ public sealed partial class UIOptions : UIScreenBase
     private static Engine.Storage.PreferenceStore? PlatformPreferences =>
         Game.Data.DataManager.Me?.Preferences;
 
+    /// <summary>Cancel closes the privacy panel first.</summary>
+    public override void HandleBackButton()
+    {
+        if (PrivacyPanelGo is { ActiveSelf: true })
+            ShowPrivacyPanel(false);
+        else
+            base.HandleBackButton();
+    }
+
     protected override void Update()
     {
         base.Update();
-        if (ButtonsGroup is null)
-            return;
-        var covered =
-            PrivacyPanelGo is { ActiveSelf: true }
-            || UIManager.Me?.CurrentPopupGo is { ActiveInHierarchy: true } popup && popup != SceneObject;
-        ButtonsGroup.Interactable = !covered;
+        if (ButtonsGroup is not null)
+            ButtonsGroup.Interactable = !IsCoveredByPopup && PrivacyPanelGo is not { ActiveSelf: true };
         if (PrivacyPanelGo is { ActiveSelf: true } && PrivacyPanelDefaultButton is not null)
             UISelection.Keep(PrivacyPanelDefaultButton);
     }
+
+    protected override void LateUpdate() => wasCovered = IsCoveredByPopup;
+
+    private bool IsCoveredByPopup => UIManager.Me?.CurrentPopupGo is { ActiveInHierarchy: true } popup && popup != SceneObject;
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
 
