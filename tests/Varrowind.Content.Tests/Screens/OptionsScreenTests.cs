@@ -243,6 +243,67 @@ public sealed class OptionsScreenTests
         Assert.Equal(UIManager.GameHudScreen, UIManager.Me.CurrentScreen);
     }
 
+    private static void Pad(RunningGame game, PadButton button)
+    {
+        game.Runtime.Input.PadButtonDown(0, button);
+        game.Frames();
+        game.Runtime.Input.PadButtonUp(0, button);
+        game.Frames();
+    }
+
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    public void The_controls_help_opens_and_closes_by_mouse_keys_or_pad_alone_and_the_options_stay(string by)
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        Press(game, Key.Escape);
+        Click(game, "OPTIONS");
+        game.Runtime.Input.PadAdded(0);
+        switch (by)
+        {
+            case "mouse":
+                Click(game, "CONTROLS HELP");
+                break;
+            case "keys":
+                for (var i = 0; i < 3; i++)
+                    Press(game, Key.Down);
+                Press(game, Key.Return);
+                break;
+            default:
+                for (var i = 0; i < 3; i++)
+                    Pad(game, PadButton.DpadDown);
+                Pad(game, PadButton.South);
+                break;
+        }
+        Assert.Equal(UIStandaloneControlsPopup.PopupName, UIManager.Me!.CurrentPopupGo?.Name);
+        Assert.Contains("GAMEPAD", Texts(game));
+        Assert.Equal("Close", EventSystem.Current?.Selected?.Name);
+
+        // Keys and pads stay in the popup, and its cancel closes it alone.
+        Press(game, Key.Up);
+        Assert.Equal("Close", EventSystem.Current?.Selected?.Name);
+        switch (by)
+        {
+            case "mouse":
+                Click(game, "CLOSE");
+                break;
+            case "keys":
+                Press(game, Key.Escape);
+                break;
+            default:
+                Pad(game, PadButton.East);
+                break;
+        }
+        game.Frames(2);
+        Assert.Null(UIManager.Me.CurrentPopupGo);
+        Assert.Equal(UIOptions.ScreenName, UIManager.Me.CurrentScreen);
+        var selected = EventSystem.Current?.Selected;
+        Assert.True(selected is { ActiveInHierarchy: true } && selected.Transform.IsChildOf(UIOptions.Me!.Transform));
+    }
+
     private static void FillSlots()
     {
         var data = DataManager.Me!;
@@ -260,7 +321,15 @@ public sealed class OptionsScreenTests
     public static TheoryData<string, string, int, int> PanelsOnEveryShape()
     {
         var data = new TheoryData<string, string, int, int>();
-        foreach (var panel in (string[])[UIOptions.ScreenName, UISaveSlotSelectionPopup.PopupName, UIDebugPopup.PopupName])
+        foreach (
+            var panel in (string[])
+                [
+                    UIOptions.ScreenName,
+                    UISaveSlotSelectionPopup.PopupName,
+                    UIDebugPopup.PopupName,
+                    UIStandaloneControlsPopup.PopupName,
+                ]
+        )
         foreach (var device in (string[])["desktop", "phone"])
         foreach (var (width, height) in Shapes)
             data.Add(panel, device, width, height);
@@ -290,6 +359,8 @@ public sealed class OptionsScreenTests
             FillSlots();
             UIManager.Me!.ShowPopup(panel);
         }
+        else if (panel == UIStandaloneControlsPopup.PopupName)
+            UIManager.Me!.ShowPopup(panel);
         else if (panel == UIDebugPopup.PopupName)
         {
             UIManager.Me!.ShowPopup(panel);

@@ -44,7 +44,8 @@ public sealed class UIStandaloneControlsPopup : UIScreenBase
     {
         base.Update();
         if (
-            DefaultButton is { } close
+            SceneObject.ActiveInHierarchy
+            && DefaultButton is { } close
             && EventSystem.Current?.Selected is { } selected
             && selected.Exists()
             && !selected.Transform.IsChildOf(Transform)
