@@ -164,7 +164,13 @@ public sealed partial class UIGameHUD
         CustomizeControlsPopupHelper?.Initialize();
         SetAnimatorShow(CustomizeControlLayoutPopup, show);
         if (show)
+        {
             ControlButtons?.SetActive(true);
+            // Keys and pads reach Done, Reset and the next layout; only a finger moves the buttons.
+            var done = Utils.FindGameObject(CustomizeControlLayoutPopup, CustomizeDoneName);
+            Utils.SetUISelectedGameObject(done);
+            DefaultButton = done;
+        }
         ShowTouchRegions(show);
     }
 
