@@ -304,6 +304,29 @@ public sealed class OptionsScreenTests
         Assert.True(selected is { ActiveInHierarchy: true } && selected.Transform.IsChildOf(UIOptions.Me!.Transform));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_control_editor_opened_from_the_options_returns_there_outside_play_and_to_the_pause_panel_in_it(
+        bool inPlay
+    )
+    {
+        using var game = InOptions(new LaunchOptions { Device = DeviceKind.Phone });
+        var manager = GameManager.Me!;
+        if (!inPlay)
+            manager.GameStatus = GameManager.GamePlayStatus.NotInGamePlay;
+
+        Click(game, "CUSTOMIZE CONTROLS");
+        var hud = Gameplay.UI.Hud.UIGameHUD.Me!;
+        Assert.True(hud.IsCustomizeControlsMode);
+        Assert.False(hud.StatsContainer!.ActiveSelf);
+        Assert.Equal("Done", EventSystem.Current?.Selected?.Name);
+        Click(game, "DONE");
+
+        Assert.Equal(inPlay ? UIManager.GameHudScreen : UIOptions.ScreenName, UIManager.Me!.CurrentScreen);
+        Assert.Equal(inPlay, hud.IsGamePausePopupVisible);
+    }
+
     private static void FillSlots()
     {
         var data = DataManager.Me!;
