@@ -34,16 +34,37 @@ internal static class DebugPopupTemplate
         SceneObject[] Row(string a, string aCaption, Action aClick, string b, string bCaption, Action bClick) =>
             [Small(a, aCaption, aClick, ButtonSpan.LeftHalf), Small(b, bCaption, bClick, ButtonSpan.RightHalf)];
 
-        var crash = Row("CrashFatal", "CRASH", popup.OnForceCrashFatalError, "CrashException", "THROW", popup.OnForceCrashException);
+        var crash = Row(
+            "CrashFatal",
+            "CRASH",
+            popup.OnForceCrashFatalError,
+            "CrashException",
+            "THROW",
+            popup.OnForceCrashException
+        );
         var close = Small("Close", "CLOSE", popup.OnClosePopup, ButtonSpan.Whole);
         var levels = Small("UnlockLevels", "LEVELS", popup.OnUnlockAllLevels, ButtonSpan.Whole);
         SceneObject[][] rows =
         [
             [close],
             crash,
-            Row("Notifications", "NOTIFY", popup.OnDebugNotifications, "MediationAds", "MEDIATION", popup.OnToggleMediationAds),
+            Row(
+                "Notifications",
+                "NOTIFY",
+                popup.OnDebugNotifications,
+                "MediationAds",
+                "MEDIATION",
+                popup.OnToggleMediationAds
+            ),
             Row("Device", "DEVICE", popup.OnOperatingSystem, "FrameRate", "FRAMES", popup.OnToggleFrameRate),
-            Row("ResetPrivacy", "PRIVACY Q", popup.OnResetPrivacyPolicyAccepted, "DeleteSave", "DEL SAVE", popup.OnDeleteSaveFile),
+            Row(
+                "ResetPrivacy",
+                "PRIVACY Q",
+                popup.OnResetPrivacyPolicyAccepted,
+                "DeleteSave",
+                "DEL SAVE",
+                popup.OnDeleteSaveFile
+            ),
             Row("ResetCoins", "COINS", popup.OnResetCoins, "GameVersion", "VERSION", popup.OnToggleGameVersionCode),
             Row("ForceStory", "STORY", popup.OnForceShowStory, "ResetLevels", "RESET LVLS", popup.OnResetAllLevels),
             Row("UnlockItems", "ITEMS", popup.OnUnlockAllItems, "DebugMessages", "MESSAGES", popup.OnDebugMessages),

@@ -42,7 +42,10 @@ internal static class OptionsTemplate
             SFXOnImage = ScreenArt.Sprite("icon_sfx_on"),
             SFXOffImage = ScreenArt.Sprite("icon_sfx_off"),
         };
-        var music = WithIcon(Button(UIOptions.MusicName, "Music: 100%", options.OnMusicVolButtonClicked, 0), "icon_music_on");
+        var music = WithIcon(
+            Button(UIOptions.MusicName, "Music: 100%", options.OnMusicVolButtonClicked, 0),
+            "icon_music_on"
+        );
         var sfx = WithIcon(Button(UIOptions.SfxName, "SFX: 100%", options.OnSfxVolButtonClicked, 0), "icon_sfx_on");
         var graphics = Button(UIOptions.GraphicsName, "GRAPHICS QUALITY: High", options.OnGraphicsButtonClicked, 0);
         var opacity = Button(
@@ -54,9 +57,27 @@ internal static class OptionsTemplate
         var customize = Button(UIOptions.ControlsTypeName, "CUSTOMIZE CONTROLS", options.OnControlsCustomizeClicked, 0);
         var help = Button("StandaloneControls", "CONTROLS HELP", options.OnStandaloneControlsButtonClicked, 0);
         var save = Button("SaveToCloud", "CLOUD SAVE", options.OnStoreSaveFileToCloud, 0, ButtonSpan.LeftHalf);
-        var restore = Button("RestoreFromCloud", "CLOUD LOAD", options.OnRestoreSaveFileFromCloud, 0, ButtonSpan.RightHalf);
-        var privacy = Button(UIOptions.PrivacyPolicyName, "PRIVACY", options.PrivacyPolicyButtonClicked, 0, ButtonSpan.LeftHalf);
-        var ads = Button(PrivacyPanelOpenName, "AD CHOICES", options.PrivacyPanelOpenButtonClicked, 0, ButtonSpan.RightHalf);
+        var restore = Button(
+            "RestoreFromCloud",
+            "CLOUD LOAD",
+            options.OnRestoreSaveFileFromCloud,
+            0,
+            ButtonSpan.RightHalf
+        );
+        var privacy = Button(
+            UIOptions.PrivacyPolicyName,
+            "PRIVACY",
+            options.PrivacyPolicyButtonClicked,
+            0,
+            ButtonSpan.LeftHalf
+        );
+        var ads = Button(
+            PrivacyPanelOpenName,
+            "AD CHOICES",
+            options.PrivacyPanelOpenButtonClicked,
+            0,
+            ButtonSpan.RightHalf
+        );
         var reset = Button("ResetLevels", UIOptions.ResetLevelsLabel, options.OnResetAllLevelsClicked, 0);
         var back = Button(BackName, "BACK", options.OnScreenBackButtonClicked, 0);
 
@@ -64,7 +85,10 @@ internal static class OptionsTemplate
             .With(new RectTransform().Stretch(), new CanvasGroup())
             .WithChildren(music, sfx, graphics, help, opacity, customize, save, restore, privacy, ads, reset, back);
         var panel = Panel("OptionsPanel", Width, 0)
-            .WithChildren(Text(UIOptions.TitleName, UIOptions.OptionsTitle, TitleTop, TitleLines, ScreenArt.Title, bold: true), buttons)
+            .WithChildren(
+                Text(UIOptions.TitleName, UIOptions.OptionsTitle, TitleTop, TitleLines, ScreenArt.Title, bold: true),
+                buttons
+            )
             .With(
                 new ButtonRows
                 {
@@ -118,8 +142,20 @@ internal static class OptionsTemplate
     {
         const float bodyTop = 28;
         const float bodyHeight = 56;
-        optOut = Button("OptOut", "OPT OUT", options.PrivacyPolicyOptOutButtonClicked, PanelPadding, ButtonSpan.LeftHalf);
-        var close = Button("Close", "CLOSE", options.PrivacyPanelCloseButtonClicked, PanelPadding, ButtonSpan.RightHalf);
+        optOut = Button(
+            "OptOut",
+            "OPT OUT",
+            options.PrivacyPolicyOptOutButtonClicked,
+            PanelPadding,
+            ButtonSpan.LeftHalf
+        );
+        var close = Button(
+            "Close",
+            "CLOSE",
+            options.PrivacyPanelCloseButtonClicked,
+            PanelPadding,
+            ButtonSpan.RightHalf
+        );
         var panel = Veiled(
             PrivacyPanelName,
             Panel("PersonalisedAdsPanel", Width, bodyTop + bodyHeight + PanelPadding + ButtonHeight + 4)

@@ -37,7 +37,11 @@ internal static class SaveSlotsTemplate
     {
         var popup = new UISaveSlotSelectionPopup();
         var rows = new UISaveSlot[GameDataContainer.NumSlots];
-        var panel = Panel("SaveSlotsPanel", Width, Pad + HeaderHeight + Pad + GameDataContainer.NumSlots * (RowHeight + RowGap) - RowGap + Pad);
+        var panel = Panel(
+            "SaveSlotsPanel",
+            Width,
+            Pad + HeaderHeight + Pad + GameDataContainer.NumSlots * (RowHeight + RowGap) - RowGap + Pad
+        );
         var title = Text("Title", "SAVE FILES", Pad, HeaderHeight, ScreenArt.Title, bold: true);
         // Centred in the room left of Close, which a narrow screen would otherwise run it into.
         var titleRect = title.GetComponent<RectTransform>()!;
@@ -72,7 +76,12 @@ internal static class SaveSlotsTemplate
         slot = new UISaveSlot();
         var choose = Framed($"Slot{index + 1}", out var chooseButton);
         Place(choose, 0, 2 * (SideButton + RowGap), top);
-        var number = Label("SlotNumber", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), ScreenArt.Title, TextAlign.Center);
+        var number = Label(
+            "SlotNumber",
+            (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ScreenArt.Title,
+            TextAlign.Center
+        );
         Column(number, Inset, NumberColumn, 1, Line);
         var star = Picture("Star", "icon_star");
         Column(star, Inset, 11, Line + 0.5f, 11);

@@ -33,7 +33,10 @@ public static class MainScene
         ManagerTemplates.InstantiateServices(runtime);
         new SceneObject("Input").With(new InputManager());
         // The loader's event system outlives its scene: a second one would pass every click on twice.
-        if (EventSystem.Current is null && runtime.Assets.LoadNow<Template>(ScreenTemplates.EventSystemAddress) is { } events)
+        if (
+            EventSystem.Current is null
+            && runtime.Assets.LoadNow<Template>(ScreenTemplates.EventSystemAddress) is { } events
+        )
             runtime.Instantiate(events);
         foreach (
             var address in (ReadOnlySpan<string>)

@@ -59,7 +59,10 @@ public sealed class SaveSlotsTests
 
         Press(game, Key.Left);
         Assert.NotEqual(row.DeleteButton.SceneObject, EventSystem.Current?.Selected);
-        Assert.Equal((0, true, false), (row.DeleteConfirmCount, row.DeleteIcon!.ActiveSelf, row.DeleteTextBox!.ActiveSelf));
+        Assert.Equal(
+            (0, true, false),
+            (row.DeleteConfirmCount, row.DeleteIcon!.ActiveSelf, row.DeleteTextBox!.ActiveSelf)
+        );
 
         Press(game, Key.Right);
         Press(game, Key.Return);
@@ -67,8 +70,7 @@ public sealed class SaveSlotsTests
         Assert.True(DataManager.Me!.SlotHasData(3));
     }
 
-    private static void Select(Engine.Scenes.SceneObject widget) =>
-        Gameplay.Core.Utils.SetUISelectedGameObject(widget);
+    private static void Select(Engine.Scenes.SceneObject widget) => Gameplay.Core.Utils.SetUISelectedGameObject(widget);
 
     [Theory]
     [InlineData(new[] { 2, 5, 7 }, 5, 2)]

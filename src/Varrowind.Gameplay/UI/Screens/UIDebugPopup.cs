@@ -79,7 +79,11 @@ public sealed class UIDebugPopup : UIScreenBase
             return;
         GameManager.ResetAllLevels();
         var world = game.GetMaxWorldUnlocked();
-        Header("Levels Reset. Max unlocked world: {0}, Max unlocked level: {1}", world, game.GetMaxLevelUnlockedInWorld(world));
+        Header(
+            "Levels Reset. Max unlocked world: {0}, Max unlocked level: {1}",
+            world,
+            game.GetMaxLevelUnlockedInWorld(world)
+        );
     }
 
     public void OnResetCoins()
@@ -95,7 +99,8 @@ public sealed class UIDebugPopup : UIScreenBase
         if (GameManager.Me is not { } game)
             return;
         var was = game.GameVersionCode;
-        game.GameVersionCode = was == GameManager.CurrentGameVersionCode ? OtherGameVersionCode : GameManager.CurrentGameVersionCode;
+        game.GameVersionCode =
+            was == GameManager.CurrentGameVersionCode ? OtherGameVersionCode : GameManager.CurrentGameVersionCode;
         Header("Game Version Code was {0}, current value: {1}", was, game.GameVersionCode);
     }
 
@@ -106,7 +111,9 @@ public sealed class UIDebugPopup : UIScreenBase
     public void OnResetPrivacyPolicyAccepted()
     {
         var preferences = Preferences;
-        var privacyWas = preferences?.GetInt(UISpecialPopupGDPRNotice.PrivacyAcceptedKey, UISpecialPopupGDPRNotice.NotAnswered) ?? UISpecialPopupGDPRNotice.NotAnswered;
+        var privacyWas =
+            preferences?.GetInt(UISpecialPopupGDPRNotice.PrivacyAcceptedKey, UISpecialPopupGDPRNotice.NotAnswered)
+            ?? UISpecialPopupGDPRNotice.NotAnswered;
         var shownWas = preferences?.GetInt(UISpecialPopupGDPRNotice.PersonalizedAdsShownKey, 0) ?? 0;
         if (preferences is not null)
         {

@@ -84,7 +84,10 @@ public sealed partial class UIOptions
                 game.HasShownAndroidNativeRatingPopup = false;
             SetTitle("Native Rating");
         }
-        if (Advance(testNotificationSequence, ref testNotificationSequenceIndex, button) == testNotificationSequence.Length)
+        if (
+            Advance(testNotificationSequence, ref testNotificationSequenceIndex, button)
+            == testNotificationSequence.Length
+        )
         {
             // This build has no notification service to send the test through.
             Log.Warning(NoNotificationsWarning);

@@ -237,7 +237,12 @@ public sealed partial class UIOptions : UIScreenBase
         var count = numTimesResetLevelsPressed.ToString(CultureInfo.InvariantCulture);
         var of = ResetLevelsPresses.ToString(CultureInfo.InvariantCulture);
         if (ResetLevelsButtonText is not null)
-            ResetLevelsButtonText.Text = string.Format(CultureInfo.InvariantCulture, "Reset Levels? ({0}/{1})", count, of);
+            ResetLevelsButtonText.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "Reset Levels? ({0}/{1})",
+                count,
+                of
+            );
         SetTitle(
             string.Format(CultureInfo.InvariantCulture, "Reset Levels? Shop items won't be reset ({0}/{1})", count, of)
         );
@@ -271,8 +276,7 @@ public sealed partial class UIOptions : UIScreenBase
     public void PrivacyPolicyOptOutButtonClicked() => AdMediationManager.OptOut(PlatformPreferences);
 
     /// <summary>The ad network is told of the opt-out at its next start; the preferences keep it.</summary>
-    private static Engine.Storage.PreferenceStore? PlatformPreferences =>
-        Game.Data.DataManager.Me?.Preferences;
+    private static Engine.Storage.PreferenceStore? PlatformPreferences => Game.Data.DataManager.Me?.Preferences;
 
     /// <summary>Cancel closes the privacy panel first.</summary>
     public override void HandleBackButton()
@@ -294,7 +298,8 @@ public sealed partial class UIOptions : UIScreenBase
 
     protected override void LateUpdate() => wasCovered = IsCoveredByPopup;
 
-    private bool IsCoveredByPopup => UIManager.Me?.CurrentPopupGo is { ActiveInHierarchy: true } popup && popup != SceneObject;
+    private bool IsCoveredByPopup =>
+        UIManager.Me?.CurrentPopupGo is { ActiveInHierarchy: true } popup && popup != SceneObject;
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
 
@@ -348,9 +353,17 @@ public sealed partial class UIOptions : UIScreenBase
     {
         var game = GameManager.Me;
         if (MusicVolButtonText is not null)
-            MusicVolButtonText.Text = string.Format(CultureInfo.InvariantCulture, "Music: {0}%", Percent(game?.MusicVol ?? 1));
+            MusicVolButtonText.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "Music: {0}%",
+                Percent(game?.MusicVol ?? 1)
+            );
         if (SfxVolButtonText is not null)
-            SfxVolButtonText.Text = string.Format(CultureInfo.InvariantCulture, "SFX: {0}%", Percent(game?.SFXVol ?? 1));
+            SfxVolButtonText.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "SFX: {0}%",
+                Percent(game?.SFXVol ?? 1)
+            );
     }
 
     private void RefreshControlsOpacityLabel()
@@ -369,12 +382,14 @@ public sealed partial class UIOptions : UIScreenBase
             return;
         GraphicsQualityButtonText.Text =
             "GRAPHICS QUALITY: "
-            + (GameManager.Me?.GraphicsQuality switch
-            {
-                3 => "High",
-                2 => "Med",
-                _ => "Low",
-            });
+            + (
+                GameManager.Me?.GraphicsQuality switch
+                {
+                    3 => "High",
+                    2 => "Med",
+                    _ => "Low",
+                }
+            );
     }
 
     private static int Percent(float value) => (int)MathF.Round(value * 100);

@@ -55,7 +55,12 @@ public sealed class UISaveSlot : Component
 
     public int DeleteConfirmCount => deleteConfirmCount;
 
-    public void Initialize(int slotIndex, Action<int> slotClicked, Action<int> deleteClicked, Action<int> duplicateClicked)
+    public void Initialize(
+        int slotIndex,
+        Action<int> slotClicked,
+        Action<int> deleteClicked,
+        Action<int> duplicateClicked
+    )
     {
         SlotIndex = slotIndex;
         onSlotClicked = slotClicked;
@@ -70,7 +75,9 @@ public sealed class UISaveSlot : Component
         {
             DeleteButton.OnClick.RemoveAllListeners();
             DeleteButton.OnClick.AddListener(OnDeleteButtonPressed);
-            var trigger = DeleteButton.GetComponent<DeselectTrigger>() ?? DeleteButton.SceneObject.AddComponent(new DeselectTrigger());
+            var trigger =
+                DeleteButton.GetComponent<DeselectTrigger>()
+                ?? DeleteButton.SceneObject.AddComponent(new DeselectTrigger());
             trigger.OnDeselected.Clear();
             trigger.OnDeselected.Add(ResetDeleteConfirmation);
         }
