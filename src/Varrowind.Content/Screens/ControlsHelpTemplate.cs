@@ -52,7 +52,6 @@ internal static class ControlsHelpTemplate
             picture.WithChildren(Row(i, Actions[i]));
         var height = RowsTop + Actions.Length * (RowHeight + RowGap) + 4 + ButtonHeight + PanelPadding;
         var panel = Panel("ControlsPanel", Width, height).WithChildren(Title("CONTROLS"), header, picture, close);
-        popup.GamepadControls = picture;
         popup.HeaderText = header;
         popup.DefaultButton = close;
         var root = new SceneObject(UIStandaloneControlsPopup.PopupName)

@@ -118,7 +118,6 @@ internal static class OptionsTemplate
         options.SfxVolButtonText = Caption(sfx);
         options.GraphicsQualityButtonText = Caption(graphics);
         options.ControlsOpacityButtonText = Caption(opacity);
-        options.ResetLevelsButton = reset;
         options.ResetLevelsButtonText = Caption(reset);
         options.StandaloneControlsButton = help;
         options.SaveToCloudButton = save;

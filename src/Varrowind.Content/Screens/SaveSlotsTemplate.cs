@@ -61,7 +61,6 @@ internal static class SaveSlotsTemplate
         }
         popup.SaveSlots = rows;
         popup.ButtonCloseGo = close;
-        popup.TitleText = title.GetComponent<Label>();
         popup.DefaultButton = rows[0].SlotButton?.SceneObject;
         popup.SecondaryDefaultButton = close;
         var root = new SceneObject(UISaveSlotSelectionPopup.PopupName)

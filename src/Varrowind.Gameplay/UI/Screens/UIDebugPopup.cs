@@ -34,9 +34,6 @@ public sealed class UIDebugPopup : UIScreenBase
     /// <summary>The crash tests' buttons, shown only to a developer.</summary>
     public SceneObject[] CrashButtons { get; set; } = [];
 
-    /// <summary>The rules version when the popup was last enabled.</summary>
-    public int gameVersionCode { get; private set; }
-
     public override bool IsCloseablePopup => true;
 
     private static bool IsDeveloper => PlatformManager.Me is { IsRunningInEditor: true };
@@ -207,12 +204,6 @@ public sealed class UIDebugPopup : UIScreenBase
     {
         crashButtonClickCounter = 0;
         Header("Framerate: {0}", Time.TargetFrameRate);
-    }
-
-    protected override void OnEnable()
-    {
-        if (GameManager.Me is { } game)
-            gameVersionCode = game.GameVersionCode;
     }
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);

@@ -66,8 +66,6 @@ public sealed partial class UIOptions : UIScreenBase
     /// <summary>The list of keys and pad buttons, offered on the desktop.</summary>
     public SceneObject? StandaloneControlsButton { get; set; }
 
-    public SceneObject? ResetLevelsButton { get; set; }
-
     public Label? ResetLevelsButtonText { get; set; }
 
     public SceneObject? RestoreSaveFileFromCloudButton { get; set; }
@@ -99,8 +97,6 @@ public sealed partial class UIOptions : UIScreenBase
 
     /// <summary>The screen title, which the level reset and the hidden sequences also write to.</summary>
     public Label? titleText { get; private set; }
-
-    public int NumTimesResetLevelsPressed => numTimesResetLevelsPressed;
 
     /// <summary>
     /// While a popup or the privacy panel lies over the screen, the cancel action is theirs; what covered it at the end

@@ -26,8 +26,6 @@ public sealed class UISaveSlotSelectionPopup : UIScreenBase
 
     public SceneObject? ButtonCloseGo { get; set; }
 
-    public Label? TitleText { get; set; }
-
     /// <summary>The slot last chosen; -1 before any.</summary>
     public int selectedSlotIndex { get; private set; } = -1;
 

@@ -15,9 +15,6 @@ public sealed class UIStandaloneControlsPopup : UIScreenBase
 
     public static UIStandaloneControlsPopup? Me => Runtime.Current.Singletons.Get<UIStandaloneControlsPopup>();
 
-    /// <summary>The picture of the keys and the pad buttons side by side, shown as the template has it.</summary>
-    public SceneObject? GamepadControls { get; set; }
-
     /// <summary>A line over the picture, hidden whenever the popup opens.</summary>
     public SceneObject? HeaderText { get; set; }
 
