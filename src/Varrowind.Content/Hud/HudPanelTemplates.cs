@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varrowind.Content.Screens;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.UI.Hud;
 using Varrowind.Gameplay.UI.Widgets;
 using static Varrowind.Content.Hud.HudWidgets;
@@ -134,7 +135,13 @@ internal static class HudPanelTemplates
 
     public static SceneObject Customize()
     {
-        var height = TitleBlock + ButtonsHeight(1);
+        var height = TitleBlock + ButtonsHeight(2);
+        var next = Button(
+            UIGameHUD.ControlsTypeName,
+            "Controls: Radial",
+            BottomPad + Row,
+            captionName: UIGameHUD.ControlsTypeTextName
+        );
         return Panel(
                 UIGameHUD.CustomizeControlLayoutName,
                 "CUSTOMIZE CONTROLS",
@@ -143,8 +150,17 @@ internal static class HudPanelTemplates
                 TopCentre,
                 TopPanelTop
             )
-            .With(new UICustomizeControlsPopupHelper())
-            .WithChildren(Button(UIGameHUD.CustomizeDoneName, "DONE", BottomPad));
+            .With(
+                new UICustomizeControlsPopupHelper
+                {
+                    ControlLayoutButtonText = next.Transform.GetChild(0).SceneObject.GetComponent<Label>(),
+                }
+            )
+            .WithChildren(
+                next,
+                Button(UIGameHUD.CustomizeResetName, "RESET", BottomPad, ButtonSpan.LeftHalf),
+                Button(UIGameHUD.CustomizeDoneName, "DONE", BottomPad, ButtonSpan.RightHalf)
+            );
     }
 
     /// <summary>Photo mode is not offered; the panel is there for the name, and always hidden.</summary>

@@ -22,6 +22,10 @@ internal static class UICanvasTemplate
             .ScreenCanvas(ScreenTemplates.UICanvasAddress, ScreenArt.PanelCanvasOrder)
             .With(new UIManager())
             .WithChildren(
+                OptionsTemplate.Build(),
+                SaveSlotsTemplate.Build(),
+                DebugPopupTemplate.Build(),
+                ControlsHelpTemplate.Build(),
                 Hud.GameHudTemplate.Build(),
                 StoryScreenTemplates.Intro(),
                 StoryScreenTemplates.Outro(),

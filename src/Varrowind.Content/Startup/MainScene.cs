@@ -5,6 +5,7 @@ using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Cameras;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Flow;
@@ -32,10 +33,15 @@ public static class MainScene
         var runtime = Runtime.Current;
         ManagerTemplates.InstantiateServices(runtime);
         new SceneObject("Input").With(new InputManager());
+        // The loader's event system outlives its scene: a second one would pass every click on twice.
+        if (
+            EventSystem.Current is null
+            && runtime.Assets.LoadNow<Template>(ScreenTemplates.EventSystemAddress) is { } events
+        )
+            runtime.Instantiate(events);
         foreach (
             var address in (ReadOnlySpan<string>)
                 [
-                    ScreenTemplates.EventSystemAddress,
                     ScreenTemplates.ScreenFaderAddress,
                     ScreenTemplates.LoadingScreenAddress,
                     ScreenTemplates.LoadingProgressAddress,

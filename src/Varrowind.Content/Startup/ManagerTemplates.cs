@@ -95,6 +95,7 @@ internal static class ManagerTemplates
                     .With(new CameraImpulseSource(), out var shake)
                     .With(new GameManager { TileSize = C.TILE_SIZE, cameraImpulseSource = shake })
                     .With(new Gameplay.World.Loot.ItemSpawnerManager())
+                    .With(new PlaytimeClock())
         );
         assets.AddTemplate(
             ItemsManager.Address,

@@ -86,7 +86,7 @@ public sealed class HudTemplateTests
     {
         using var game = RunningGame.InLevel();
         game.UntilStarted();
-        Make(game, HudTemplates.GameHudAddress);
+        var canvas = Make(game, HudTemplates.GameHudAddress);
         var label = Gameplay
             .Core.Utils.FindGameObject(UIGameHUD.Me.Found().SceneObject, counter)
             .Found()
@@ -105,7 +105,7 @@ public sealed class HudTemplateTests
     {
         using var game = RunningGame.InLevel();
         game.UntilStarted();
-        Make(game, HudTemplates.GameHudAddress);
+        var canvas = Make(game, HudTemplates.GameHudAddress);
         Make(game, HudTemplates.MessageBarAddress);
         new SceneObject("Game").With(new GameManager());
         var bar = UIMessagePopupBar.Me.Found();
@@ -133,7 +133,7 @@ public sealed class HudTemplateTests
         using var game = RunningGame.InLevel();
         game.UntilStarted();
         new SceneObject("Pool").With(new ObjectPoolManager());
-        Make(game, HudTemplates.GameHudAddress);
+        var canvas = Make(game, HudTemplates.GameHudAddress);
         game.Frames();
         UIGameHUD
             .Me.Found()
@@ -156,7 +156,7 @@ public sealed class HudTemplateTests
         using var game = RunningGame.InLevel();
         game.UntilStarted();
         new SceneObject("Pool").With(new ObjectPoolManager());
-        Make(game, HudTemplates.GameHudAddress);
+        var canvas = Make(game, HudTemplates.GameHudAddress);
         game.Frames();
         var start = new Vector3(40.3f, 30.6f, 0);
         UIGameHUD.Me.Found().ShowDamageText(25, start, isCriticalHit: true);
@@ -183,7 +183,7 @@ public sealed class HudTemplateTests
     {
         using var game = RunningGame.InLevel();
         game.UntilStarted();
-        Make(game, HudTemplates.GameHudAddress);
+        var canvas = Make(game, HudTemplates.GameHudAddress);
         var owner = new SceneObject("Knight").At(100, 50);
         var bar = UIGameHUD.Me.Found().GetHealthBar(owner.Transform).Found();
         bar.SetPosition(new Vector3(100, 80, 0));

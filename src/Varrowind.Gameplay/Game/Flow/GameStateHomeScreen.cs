@@ -3,6 +3,7 @@ using Varrowind.Engine;
 using Varrowind.Engine.Routines;
 using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Core.Sound;
+using Varrowind.Gameplay.UI.Hud;
 using Varrowind.Gameplay.UI.Screens;
 using Varrowind.Gameplay.UI.Widgets;
 
@@ -57,6 +58,17 @@ public sealed class GameStateHomeScreen : GameStateBase
     public void OnMainMenuShopClicked() => UIManager.Me?.SwitchScreen(ShopScreen);
 
     public void OnMainMenuOptionsClicked() => UIManager.Me?.SwitchScreen(OptionsScreen);
+
+    /// <summary>The display over the menu's scene with its control-layout editor open; Done comes back here.</summary>
+    public void OnOptionsMenuCustomizeControlsClicked()
+    {
+        UIManager.Me?.SwitchScreen(UIManager.GameHudScreen);
+        if (UIGameHUD.Me is not { } hud)
+            return;
+        hud.Initialize();
+        hud.ShowStats(false);
+        hud.ShowCustomizeControlLayoutPopup(true);
+    }
 
     /// <summary>The world's levels; with the menu skipped, the developer's level is the one that will load.</summary>
     public void OnWorldSelected()

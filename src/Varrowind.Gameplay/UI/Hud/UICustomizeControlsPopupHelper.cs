@@ -27,4 +27,15 @@ public sealed class UICustomizeControlsPopupHelper : Component
         else
             UIManager.Me?.OnCurrentScreenBackButtonClicked();
     }
+
+    /// <summary>Puts the current layout's buttons back where they were built.</summary>
+    public void OnResetButtonClicked() => UIGameHUD.Me?.ResetCurrentControlLayout();
+
+    /// <summary>Keeps what was moved in the layout being left, then shows the next layout at its saved places.</summary>
+    public void OnControlLayoutChangeButtonClicked()
+    {
+        UIGameHUD.Me?.SaveCurrentControlLayout();
+        UIGameHUD.ControlLayoutButtonClicked(Initialize);
+        UIGameHUD.Me?.RestoreCurrentControlLayout();
+    }
 }

@@ -18,6 +18,9 @@ public sealed partial class UIGameHUD
     /// <summary>The customisation panel's button that keeps the moved buttons and closes it.</summary>
     public const string CustomizeDoneName = "Done";
 
+    /// <summary>The customisation panel's button that puts the layout's buttons back where they were built.</summary>
+    public const string CustomizeResetName = "Reset";
+
     /// <summary>The lowest opacity of the touch controls, so that they never vanish altogether.</summary>
     public const float MinControlsOpacity = 0.01f;
 
@@ -161,7 +164,13 @@ public sealed partial class UIGameHUD
         CustomizeControlsPopupHelper?.Initialize();
         SetAnimatorShow(CustomizeControlLayoutPopup, show);
         if (show)
+        {
             ControlButtons?.SetActive(true);
+            // Keys and pads reach Done, Reset and the next layout; only a finger moves the buttons.
+            var done = Utils.FindGameObject(CustomizeControlLayoutPopup, CustomizeDoneName);
+            Utils.SetUISelectedGameObject(done);
+            DefaultButton = done;
+        }
         ShowTouchRegions(show);
     }
 
@@ -198,6 +207,14 @@ public sealed partial class UIGameHUD
         Bind(
             Utils.FindGameObject(CustomizeControlLayoutPopup, CustomizeDoneName),
             () => CustomizeControlsPopupHelper?.OnDoneButtonClicked()
+        );
+        Bind(
+            Utils.FindGameObject(CustomizeControlLayoutPopup, CustomizeResetName),
+            () => CustomizeControlsPopupHelper?.OnResetButtonClicked()
+        );
+        Bind(
+            Utils.FindGameObjectSingleDepth(CustomizeControlLayoutPopup, ControlsTypeName),
+            () => CustomizeControlsPopupHelper?.OnControlLayoutChangeButtonClicked()
         );
     }
 }

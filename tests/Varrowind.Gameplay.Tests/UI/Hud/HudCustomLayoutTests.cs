@@ -120,6 +120,28 @@ public sealed class HudCustomLayoutTests
         );
     }
 
+    [Fact]
+    public void The_next_layout_keeps_what_was_moved_in_the_old_one_and_shows_its_own_saved_places()
+    {
+        using var game = Customising();
+        var helper = game.Hud.CustomizeControlsPopupHelper!;
+        game.Manager.SetCustomControlLayoutSet(ControlLayoutTypes.RadialSmall, true);
+        game.Manager.SetCustomLayoutButtonPos(ControlLayoutTypes.RadialSmall, Jump, new Vector2(100, 80));
+        var start = Dragger(game, ControlLayoutTypes.RadialDefault).GetPosition();
+        Drag(game, ControlLayoutTypes.RadialDefault, new Vector2(40, -16));
+
+        helper.OnControlLayoutChangeButtonClicked();
+
+        Assert.Equal(ControlLayoutTypes.RadialSmall, game.Manager.ControlLayoutType);
+        Assert.Equal(
+            start + new Vector2(15, 6),
+            game.Manager.GetCustomLayoutButtonPos(ControlLayoutTypes.RadialDefault, Jump)
+        );
+        Assert.Equal(new Vector2(100, 80), Dragger(game, ControlLayoutTypes.RadialSmall).GetPosition());
+        Assert.Same(game.Layout(ControlLayoutTypes.RadialSmall), game.Hud.CurrentControlsLayoutParent);
+        Assert.True(game.Hud.IsCustomizeControlsMode);
+    }
+
     [Theory]
     [InlineData(2.5f, 2f)]
     [InlineData(3.5f, 4f)]
