@@ -6,6 +6,7 @@ using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Cameras;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core.Input;
+using Varrowind.Gameplay.Enemies.Survival;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Flow;
 using Varrowind.Gameplay.Game.Loading;
@@ -62,6 +63,7 @@ public static class MainScene
             new GameStateGameplayEndlessAdventure(),
             new GameStateGameplaySurvival()
         );
+        new SceneObject("CombatManager").With(new CombatManager());
         new SceneObject("GameManagerLoader").With(new LoadGameManager { SkipAgeQuestion = !asks });
     }
 }
