@@ -16,7 +16,7 @@ internal static class BaseTemplate
     public const string Name = "PlayerBase";
 
     /// <summary>Hits that the shrine takes before it shatters.</summary>
-    public const int Toughness = 24;
+    public const int Toughness = 60;
 
     /// <summary>The body that blows and shots meet: the crystal and its posts, not the banners.</summary>
     private static readonly Vector2 BodySize = new(24, 36);
