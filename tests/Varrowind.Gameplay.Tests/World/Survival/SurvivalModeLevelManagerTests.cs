@@ -65,4 +65,19 @@ public sealed class SurvivalModeLevelManagerTests
         game.Frames();
         Assert.False(manager.IsPlayerBaseAlive);
     }
+
+    [Theory]
+    [InlineData(true, 10)]
+    [InlineData(false, 7)]
+    public void The_base_takes_the_enemies_blows_but_never_the_hero_s_own_sword(bool heroSword, int left)
+    {
+        using var game = new UI.HudGame();
+        var health = new SceneObject("Base")
+            .With(new BoxCollider(24, 36), new PlayerBaseHealth { maxHealth = 10, health = 10 })
+            .GetComponent<PlayerBaseHealth>()!;
+        game.Frames();
+
+        Assert.Equal(!heroSword, health.TakeDamageHelper(3, false, false, isPlayerMelee: heroSword));
+        Assert.Equal(left, health.health);
+    }
 }
