@@ -9,8 +9,8 @@ namespace Varrowind.Content.Pieces.Survival;
 /// <summary>The arena's effects: the heartstone bursting when its base falls.</summary>
 internal static class SurvivalEffects
 {
-    /// <summary>The heartstone's facets, from its white-hot spine to its deep blue.</summary>
-    private const string ShardRamp = "9RQPO";
+    /// <summary>The heartstone's facets, from its pale spine to its deep blue.</summary>
+    private const string ShardRamp = "RQPO";
 
     public static IReadOnlyList<(string Address, Func<SceneObject> Build)> All { get; } =
     [(PlayerBase.ShatterEffect, BaseShatter)];
