@@ -68,13 +68,13 @@ internal static class SurvivalEnemyTemplates
     /// <summary>The sorcerer's fire: it flies straight and bursts on the hero or the base.</summary>
     public static readonly Template SorcererFire = new(
         "Enemies/Survival/SorcererFire",
-        () => Shot("SorcererFire", "sorcerer_bolt", 9, 5, "FireballHit")
+        () => Shot("SorcererFire", "sorcerer_bolt", 9, 5, "FireballHit", muzzle: EffectAddresses.SwordHitFlash)
     );
 
     /// <summary>The rogue's axe: it flies flat and splits on the hero or the base.</summary>
     public static readonly Template RogueAxe = new(
         "Enemies/Survival/RogueAxe",
-        () => Shot("RogueAxe", "rogue_axe", 9, 9, "MetalHit")
+        () => Shot("RogueAxe", "rogue_axe", 9, 9, "MetalHit", muzzle: "")
     );
 
     public static void Register(AssetCatalog assets, string rigsFolder, RigArt art)
@@ -94,21 +94,22 @@ internal static class SurvivalEnemyTemplates
     /// <summary>A swordsman that charges when its temper runs out and leaps over the crowd to the hero's far side.</summary>
     private static SceneObject Gladiator(Rig rig, RigArt art) =>
         Body(
-            "SurvivalGladiator",
-            rig,
-            art,
-            new SurvivalEnemyRunningMeleeKnight { CanAggroRun = true, CanJumpToOppositeSide = true },
-            hearts: 4,
-            new SimpleEntityMovement { MoveSpeed = 34 },
-            new SimpleEntityCombat
-            {
-                AttackIfInVisionRange = false,
-                MeleeAttackCooldownTime = 1.2f,
-                MeleeAttackDamage = 1,
-            },
-            sightRadius: 192,
-            reach: (ReachAt, ReachSize)
-        ).WithChildren(Dust());
+                "SurvivalGladiator",
+                rig,
+                art,
+                new SurvivalEnemyRunningMeleeKnight { CanAggroRun = true, CanJumpToOppositeSide = true },
+                hearts: 4,
+                new SimpleEntityMovement { MoveSpeed = 34 },
+                new SimpleEntityCombat
+                {
+                    AttackIfInVisionRange = false,
+                    MeleeAttackCooldownTime = 1.2f,
+                    MeleeAttackDamage = 1,
+                },
+                sightRadius: 192,
+                reach: (ReachAt, ReachSize)
+            )
+            .WithChildren(Dust());
 
     /// <summary>A flyer that closes to the hero's height and throws fire at him.</summary>
     private static SceneObject Sorcerer(Rig rig, RigArt art)
@@ -197,7 +198,10 @@ internal static class SurvivalEnemyTemplates
         // A rig's colours for its kind come by a skin of the rig's own name.
         if (rig.Skins.ContainsKey(rig.Name))
             skeleton.SetSkin(rig.Name);
-        var holder = new SceneObject("SpriteHolder").With(skeleton, new SkeletonFlasher { skeletonRenderer = skeleton });
+        var holder = new SceneObject("SpriteHolder").With(
+            skeleton,
+            new SkeletonFlasher { skeletonRenderer = skeleton }
+        );
         var sight = new SceneObject("VisionRange")
             .At(SightAt.X, SightAt.Y)
             .With(new VisionRange { radius = sightRadius });
@@ -248,10 +252,23 @@ internal static class SurvivalEnemyTemplates
         return dust;
     }
 
-    private static SceneObject Shot(string name, string sprite, float width, float height, string hitSound) =>
+    /// <summary>A shot that bursts where it ends; its muzzle flash, none when blank, plays where it leaves the hand.</summary>
+    private static SceneObject Shot(
+        string name,
+        string sprite,
+        float width,
+        float height,
+        string hitSound,
+        string muzzle
+    ) =>
         new SceneObject(name, GameLayers.Default).With(
             new BoxCollider(width, height) { IsTrigger = true },
             new SpriteRenderer(sprite) { SortingLayer = RigSortingLayer, SortingOrder = ShotSortingOrder },
-            new SimpleProjectile { SfxId = hitSound, VfxId = EffectAddresses.SwordHitFlash }
+            new SimpleProjectile
+            {
+                SfxId = hitSound,
+                VfxId = EffectAddresses.SwordHitFlash,
+                MuzzleVfxId = muzzle,
+            }
         );
 }

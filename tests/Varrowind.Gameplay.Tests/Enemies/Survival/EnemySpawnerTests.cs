@@ -26,7 +26,12 @@ public sealed class EnemySpawnerTests
     {
         public Arena(bool spawnPoints = true, bool enemies = true)
         {
-            var clip = new AudioClip("LevelWon", 1, 30 * AudioMixer.SampleRate, () => new float[30 * AudioMixer.SampleRate]);
+            var clip = new AudioClip(
+                "LevelWon",
+                1,
+                30 * AudioMixer.SampleRate,
+                () => new float[30 * AudioMixer.SampleRate]
+            );
             new SceneObject("Sound")
                 .With(new AudioSource(), out var source)
                 .With(
@@ -92,7 +97,10 @@ public sealed class EnemySpawnerTests
         Assert.Equal(16, arena.Spawner.enemiesSpawned);
         Assert.Equal(8, arena.Spawner.waveNumber);
         Assert.Equal(1, arena.Wins);
-        Assert.Equal(8, arena.Game.Runtime.Log.Recent.Count(line => line.StartsWith("Queuing wave: ", StringComparison.Ordinal)));
+        Assert.Equal(
+            8,
+            arena.Game.Runtime.Log.Recent.Count(line => line.StartsWith("Queuing wave: ", StringComparison.Ordinal))
+        );
     }
 
     [Fact]

@@ -157,9 +157,14 @@ public sealed class SurvivalEnemyTests
         using var game = new SurvivalGame(heroX: -200);
         var building = new SceneObject("Base")
             .At(200, Floor)
-            .With(new BoxCollider(24, 36, Pivot.Feet) { IsTrigger = true }, new PlayerBaseHealth { maxHealth = 40, health = 40 });
+            .With(
+                new BoxCollider(24, 36, Pivot.Feet) { IsTrigger = true },
+                new PlayerBaseHealth { maxHealth = 40, health = 40 }
+            );
         var toughness = building.GetComponent<PlayerBaseHealth>()!;
-        var level = new SceneObject("Arena").With(new SurvivalModeLevelManager { PlayerBuildingBaseHealth = toughness });
+        var level = new SceneObject("Arena").With(
+            new SurvivalModeLevelManager { PlayerBuildingBaseHealth = toughness }
+        );
         game.Simple.Combat.Game.SetCurrentLevel(level);
         var sapper = game.Enemy<SurvivalEnemyMelee>(
             120,

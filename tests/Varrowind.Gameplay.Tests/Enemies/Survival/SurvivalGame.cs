@@ -56,7 +56,14 @@ internal sealed class SurvivalGame : IDisposable
             .At(x, y)
             .Tagged(Health.EnemyTag)
             .With(new BoxCollider(CombatGame.Width, CombatGame.Height, Pivot.Feet))
-            .With(new Health { maxHealth = 50, health = 50, DieEventsAfterTime = 0 })
+            .With(
+                new Health
+                {
+                    maxHealth = 50,
+                    health = 50,
+                    DieEventsAfterTime = 0,
+                }
+            )
             .With(behaviour, new SimpleEntityBrain(), combat, new SimpleEntityHealth { UseHealthBar = false })
             .With(movement, new SimpleEntitySound(), new SimpleEntityView())
             .WithChildren(new SceneObject("SpriteHolder").With(new Skeleton(Rig, SimpleGame.BlankArt)), sight, reach);

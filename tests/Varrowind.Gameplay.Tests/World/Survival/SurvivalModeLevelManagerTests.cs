@@ -24,7 +24,9 @@ public sealed class SurvivalModeLevelManagerTests
     {
         using var game = new UI.HudGame();
         var text = game.Build(Display).GetComponentInChildren<Label>() ?? throw new InvalidOperationException();
-        var manager = new SceneObject("Arena").With(new SurvivalModeLevelManager()).GetComponent<SurvivalModeLevelManager>()!;
+        var manager = new SceneObject("Arena")
+            .With(new SurvivalModeLevelManager())
+            .GetComponent<SurvivalModeLevelManager>()!;
         // The first frame's time already takes the whole seconds below 60.
         game.Frames();
         Assert.Equal("59", text.Text);
@@ -51,9 +53,14 @@ public sealed class SurvivalModeLevelManagerTests
     public void The_base_is_alive_until_it_dies_or_goes()
     {
         using var game = new UI.HudGame();
-        var manager = new SceneObject("Arena").With(new SurvivalModeLevelManager()).GetComponent<SurvivalModeLevelManager>()!;
+        var manager = new SceneObject("Arena")
+            .With(new SurvivalModeLevelManager())
+            .GetComponent<SurvivalModeLevelManager>()!;
         Assert.False(manager.IsPlayerBaseAlive);
-        var building = new SceneObject("Base").With(new BoxCollider(32, 32), new ScriptObjectHealth { maxHealth = 2, health = 2 });
+        var building = new SceneObject("Base").With(
+            new BoxCollider(32, 32),
+            new ScriptObjectHealth { maxHealth = 2, health = 2 }
+        );
         var health = building.GetComponent<ScriptObjectHealth>()!;
         manager.PlayerBuildingBaseHealth = health;
         Assert.True(manager.IsPlayerBaseAlive);
