@@ -175,7 +175,8 @@ internal static class SurvivalEnemyTemplates
             art,
             new SurvivalEnemyMelee(),
             hearts: 5,
-            new SimpleEntityMovement(),
+            // It walks by moving itself, never by its speed: a shove would send it sliding on for good.
+            new SimpleEntityMovement { CanGetKnockedBack = false },
             new SimpleEntityCombat { AttackIfInVisionRange = true, MeleeAttackDamage = 2 },
             sightRadius: SapperSight,
             reach: (MaulReachAt, MaulReachSize)

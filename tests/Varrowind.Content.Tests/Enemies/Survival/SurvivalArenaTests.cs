@@ -106,6 +106,25 @@ public sealed class SurvivalArenaTests
     }
 
     [Fact]
+    public void A_struck_sapper_plods_on_to_the_base_instead_of_sliding_away()
+    {
+        using var arena = new Arena(waves: false);
+        HeroHealth.isInfiniteHealth = true;
+        arena.PlaceHero(150);
+        var sapper = arena.Enemy(SurvivalEnemyTemplates.BaseBreaker, 166);
+        var health = sapper.GetComponent<HealthBase>()!;
+        arena.Game.Frames(2);
+        var input = arena.Game.Runtime.Input;
+        input.KeyDown(Engine.Input.Key.X);
+        Assert.True(arena.Within(1, () => health.health < health.maxHealth));
+        input.KeyUp(Engine.Input.Key.X);
+        var from = sapper.Transform.Position.X;
+
+        arena.Seconds(2);
+        Assert.InRange(sapper.Transform.Position.X - from, 24, 40);
+    }
+
+    [Fact]
     public void Neither_the_base_s_fall_nor_the_end_of_the_countdown_ends_the_arena()
     {
         using var arena = new Arena();
