@@ -137,7 +137,10 @@ public sealed class SurvivalArenaTests
         Assert.False(arena.Manager.IsPlayerBaseAlive);
         Assert.NotEmpty(arena.Spawner.spawnedEnemies);
         Assert.Equal(0, arena.Manager.timeInSecs);
-        Assert.Equal("0", UIGameHUD.Me!.timeText!.Text);
+        // Started by its name, the arena is a survival run, whose display shows the countdown.
+        Assert.True(GameManager.IsGameModeSurvival);
+        Assert.True(UIGameHUD.Me!.timeGo!.ActiveInHierarchy);
+        Assert.Equal("0", UIGameHUD.Me.timeText!.Text);
         Assert.False(arena.Spawner.sentLevelEndEvent);
         Assert.True(GameManager.Me!.IsInGameplayMode);
         Assert.Equal(GameManager.GamePlayStatus.Started, GameManager.Me.GameStatus);
