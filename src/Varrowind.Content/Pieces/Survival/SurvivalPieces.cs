@@ -2,6 +2,7 @@ using Varrowind.Content.Enemies;
 using Varrowind.Content.Levels;
 using Varrowind.Engine;
 using Varrowind.Engine.Assets;
+using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
@@ -12,17 +13,26 @@ using Varrowind.Gameplay.World.Survival;
 namespace Varrowind.Content.Pieces.Survival;
 
 /// <summary>
-/// The survival arena's pieces: the shrine that the hero defends, and the arena's keeper with its waves, which come
-/// at two points, one on each side.
+/// The survival arena's pieces: the shrine that the hero defends, the gates in its walls, and the arena's keeper with
+/// its waves, which come in at two points, one on each side.
 /// </summary>
 internal static class SurvivalPieces
 {
     public const string KeeperName = "SurvivalArena";
+    public const string GateName = "ArenaGate";
 
     public static readonly ThingKind[] Kinds =
     [
         // The heartstone shrine on the floor of its tile: the base that the survival enemies come to break.
         new("base", [], [], []) { Single = true, Build = site => BaseTemplate.Build(site.Foot) },
+        // A stone archway with a raised portcullis in the arena's wall: a keeper's point where its waves come in.
+        new("gate", [], [], [])
+        {
+            Build = site =>
+                new SceneObject(GateName)
+                    .At(site.Foot.X, site.Foot.Y)
+                    .With(new SpriteRenderer("arena_gate") { SortingLayer = LevelProps.PropLayer }),
+        },
         // The arena's keeper: the minute's countdown, the base it watches, and the waves that come at the points
         // left and right.
         new("arena", ["base", "left", "right"], [], ["base", "left", "right"])
