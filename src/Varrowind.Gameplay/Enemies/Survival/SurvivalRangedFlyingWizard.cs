@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Engine.Randomness;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.StateMachines;
 
@@ -49,7 +50,7 @@ public sealed class SurvivalRangedFlyingWizard : SurvivalEnemySimpleEntityBase
 
     private void WalkToPlayerEnter()
     {
-        Brain?.SetTimer(Engine.Randomness.Rng.Range(0.8f, 1.4f));
+        Brain?.SetTimer(Rng.Range(0.8f, 1.4f));
         PlayIdle();
         wasWalkingForward = !wasWalkingForward;
     }
