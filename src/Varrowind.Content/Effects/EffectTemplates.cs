@@ -27,6 +27,7 @@ public static class EffectTemplates
         .. Pieces.Devices.DeviceEffects.All,
         .. BossEffects.All,
         .. Pieces.Platforms.PlatformEffects.All,
+        .. Pieces.Survival.SurvivalEffects.All,
     ];
 
     /// <summary>The effects that go on until stopped, as a buff's glow does while it lasts.</summary>

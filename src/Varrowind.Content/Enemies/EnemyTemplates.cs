@@ -11,5 +11,6 @@ public static class EnemyTemplates
         KnightTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         SmallEnemyTemplates.Register(assets, contentFolder, art);
         KnightBossTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
+        SurvivalEnemyTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
     }
 }

@@ -14,5 +14,6 @@ internal static class LevelPieces
         .. Pieces.Platforms.PlatformPieces.Kinds,
         .. Pieces.Story.StoryPieces.Kinds,
         .. Enemies.KnightBossPieces.Kinds,
+        .. Pieces.Survival.SurvivalPieces.Kinds,
     ];
 }

@@ -7,6 +7,7 @@ using Varrowind.Engine.Graphics.Cameras;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core.Input;
+using Varrowind.Gameplay.Enemies.Survival;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Flow;
 using Varrowind.Gameplay.Game.Loading;
@@ -70,6 +71,7 @@ public static class MainScene
             new GameStateGameplaySurvival(),
             new GameStateMapScreen()
         );
+        new SceneObject("CombatManager").With(new CombatManager());
         new SceneObject("GameManagerLoader").With(new LoadGameManager { SkipAgeQuestion = !asks });
     }
 }

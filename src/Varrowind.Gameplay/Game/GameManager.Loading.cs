@@ -8,6 +8,7 @@ using Varrowind.Engine.Routines;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Pooling;
+using Varrowind.Gameplay.Enemies.Survival;
 using Varrowind.Gameplay.Game.Flow;
 using Varrowind.Gameplay.Platform;
 using Varrowind.Gameplay.UI.Hud;
@@ -88,7 +89,10 @@ public sealed partial class GameManager
     {
         ObjectPoolManager.Me?.ResetPool();
         if (CurrentLevel.Exists())
+        {
+            CurrentLevel.GetComponentInChildren<EnemySpawner>(includeInactive: true)?.Unload();
             SceneObject.Destroy(CurrentLevel);
+        }
         CurrentLevel = null;
     }
 

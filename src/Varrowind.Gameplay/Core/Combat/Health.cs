@@ -3,6 +3,7 @@ using System.Numerics;
 using Varrowind.Engine;
 using Varrowind.Engine.Routines;
 using Varrowind.Gameplay.Core.Characters;
+using Varrowind.Gameplay.Enemies.Simple;
 using Varrowind.Gameplay.Enemies.StateControlled;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.UI.Floating;
@@ -52,6 +53,7 @@ public partial class Health : HealthBase
         if (!base.TakeDamageHelper(amount, isCriticalHit, ignoreInvincibility, isPlayerMelee))
             return false;
         entity?.DamageReceived(amount, health, maxHealth);
+        simpleEntity?.Health?.OnDamageReceived();
         if (ColliderHalfHeight() is { } halfHeight && UIGameHUD.Me is { } hud)
             hud.ShowDamageText(
                 amount,
@@ -66,6 +68,7 @@ public partial class Health : HealthBase
         base.Die();
         StartRoutine(DieEventsAfterDelay());
         entity?.Die();
+        simpleEntity?.Health?.OnDead();
     }
 
     public override bool TakeHeal(int amount)
@@ -79,12 +82,13 @@ public partial class Health : HealthBase
 
     /// <summary>
     /// Pushes a character that may be knocked back away from the attacker, or lets its controller react; never the
-    /// hero.
+    /// hero. A lighter entity's movement takes the push as well.
     /// </summary>
     public override void Knockback(Vector3 attackerPosition)
     {
         if (PlayStatus != GameManager.GamePlayStatus.Started)
             return;
+        simpleEntity?.Movement?.Knockback(attackerPosition);
         if (entity is not { IsPlayer: false, CanGetKnockedBack: true } victim)
             return;
         if (GetComponent<StateControlledEntity>() is { } controller)
@@ -116,6 +120,7 @@ public partial class Health : HealthBase
         ScaleEnemyHealth();
         health = maxHealth;
         entity = GetComponent<Entity>();
+        simpleEntity = GetComponent<SimpleEntity>();
         if (IsHero)
             ApplyHeroCheats();
         SetUIHealthBar();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Varrowind.Gameplay.Core.Buffs;
 using Varrowind.Gameplay.Core.Characters;
+using Varrowind.Gameplay.Enemies.Simple;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.UI.Hud;
 
@@ -13,7 +14,7 @@ public abstract partial class HealthBase
     /// <summary>Units above the collider's middle where a buff's floating text appears.</summary>
     private const float BuffTextGap = 40;
 
-    /// <summary>Starts a buff on this health: only on a character, and one of each type at a time.</summary>
+    /// <summary>Starts a buff on a character or a lighter entity, one of each type at a time.</summary>
     public void ApplyBuff(Buff? buff)
     {
         if (buff is null)
@@ -21,7 +22,7 @@ public abstract partial class HealthBase
             GameManager.ShowGlobalMessage(null, "Can't apply null buff!");
             return;
         }
-        if (GetComponent<Entity>() is null)
+        if (GetComponent<Entity>() is null && GetComponent<SimpleEntity>() is null)
         {
             GameManager.ShowGlobalMessage(null, "Can't apply buff to non-entities!");
             return;

@@ -4,6 +4,7 @@ using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core.Buffs;
 using Varrowind.Gameplay.Core.Characters;
+using Varrowind.Gameplay.Enemies.Simple;
 
 namespace Varrowind.Gameplay.Core.Combat;
 
@@ -52,6 +53,9 @@ public abstract partial class HealthBase : Component
 
     /// <summary>The character on the same object; <see cref="Health"/> finds it on its first frame.</summary>
     public Entity? entity;
+
+    /// <summary>The lighter entity on the same object; <see cref="Health"/> finds it on its first frame.</summary>
+    public SimpleEntity? simpleEntity;
 
     /// <summary>Where the effects of an object without a character go, relative to its position.</summary>
     public Vector3 VfxOffsetDefault = new(0, 8, 0);

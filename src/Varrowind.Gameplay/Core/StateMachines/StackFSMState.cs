@@ -7,8 +7,11 @@ public readonly struct StackFSMState(Action? enter, Action? update) : IEquatable
 
     public readonly Action? Update = update;
 
-    /// <summary>Two pairs are equal when their hash codes are, as the stack compares them.</summary>
-    public bool Equals(StackFSMState other) => GetHashCode() == other.GetHashCode();
+    /// <summary>
+    /// Two pairs are equal when their actions are. Hash codes alone cannot tell states apart: the methods of one
+    /// object give delegates of one hash, so that every pair of an object's own methods would hash alike.
+    /// </summary>
+    public bool Equals(StackFSMState other) => Equals(Enter, other.Enter) && Equals(Update, other.Update);
 
     public override bool Equals(object? obj) => obj is StackFSMState other && Equals(other);
 

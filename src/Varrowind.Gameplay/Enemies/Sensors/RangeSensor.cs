@@ -3,6 +3,7 @@ using Varrowind.Engine.Randomness;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core.Characters;
+using Varrowind.Gameplay.Enemies.Simple;
 
 namespace Varrowind.Gameplay.Enemies.Sensors;
 
@@ -21,6 +22,9 @@ public abstract class RangeSensor : Component
 
     /// <summary>The owner character, when there is one among the parents.</summary>
     public Entity? entity;
+
+    /// <summary>The owner lighter entity, when there is one among the parents.</summary>
+    public SimpleEntity? simpleEntity;
 
     /// <summary>The result of the last poll.</summary>
     public bool IsPlayerInRange;
@@ -44,6 +48,7 @@ public abstract class RangeSensor : Component
     protected override void Awake()
     {
         entity = GetComponentInParent<Entity>();
+        simpleEntity = GetComponentInParent<SimpleEntity>();
         timeToSkip = Rng.Game.Range(ShortestPollInterval, LongestPollInterval);
         IsPlayerInRange = false;
     }

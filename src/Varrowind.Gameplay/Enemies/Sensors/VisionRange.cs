@@ -42,6 +42,7 @@ public sealed class VisionRange : RangeSensor
         var inRange = CheckEnemies ? FindEnemy(out found) : FindHero(out found);
         Found(inRange, found);
         entity?.OnVisionRangeTriggered(inRange, found);
+        simpleEntity?.Combat?.OnVisionRangeTriggered();
         OnVisionRangeTriggered?.Invoke();
     }
 

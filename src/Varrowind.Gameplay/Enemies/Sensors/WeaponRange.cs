@@ -32,13 +32,16 @@ public sealed class WeaponRange : RangeSensor
     /// <summary>After every poll that ran its query.</summary>
     public event Action? OnWeaponRangeTriggered;
 
-    /// <summary>The box's centre, mirrored when the owner faces left.</summary>
+    /// <summary>The box's centre, mirrored when the owner, a character or else a lighter entity, faces left.</summary>
     public Vector2 BoxCentre
     {
         get
         {
             var at = Transform.Position;
-            var x = entity is { Facing: (int)Facings.Left } ? -offset.X : offset.X;
+            var facesLeft = entity is not null
+                ? entity.Facing == (int)Facings.Left
+                : simpleEntity?.Movement is { Facing: Facings.Left };
+            var x = facesLeft ? -offset.X : offset.X;
             return new Vector2(at.X + x, at.Y + offset.Y);
         }
     }
@@ -88,6 +91,7 @@ public sealed class WeaponRange : RangeSensor
             }
         Found(found is not null, found);
         entity?.OnWeaponRangeTriggered(IsPlayerInRange, found);
+        simpleEntity?.Combat?.OnWeaponRangeTriggered();
         OnWeaponRangeTriggered?.Invoke();
     }
 

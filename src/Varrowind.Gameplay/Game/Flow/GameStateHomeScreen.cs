@@ -117,11 +117,16 @@ public sealed class GameStateHomeScreen : GameStateBase
         Core.Utils.SetNextLevelForSurvivalMode();
     }
 
-    /// <summary>Story play in the named level: a story level's name gives its world and number.</summary>
+    /// <summary>
+    /// Story play in the named level: a story level's name gives its world and number. The survival arena's name
+    /// starts a survival run there instead.
+    /// </summary>
     private void StartIn(GameManager game, string level)
     {
         var parts = level.Split('.');
-        if (
+        if (level == Core.Utils.SurvivalArenaLevelName)
+            DebugSurvivalMode();
+        else if (
             parts is ["World", var world, "Level", var number]
             && int.TryParse(world, System.Globalization.CultureInfo.InvariantCulture, out var w)
             && int.TryParse(number, System.Globalization.CultureInfo.InvariantCulture, out var n)
