@@ -25,6 +25,7 @@ public static class EffectTemplates
         (EffectAddresses.HealHearts, RewardEffects.HealHearts),
         (EffectAddresses.BuffPoison, BuffEffects.Poison),
         .. Pieces.Devices.DeviceEffects.All,
+        .. Enemies.WizardBossEffects.All,
     ];
 
     /// <summary>The effects that go on until stopped, as a buff's glow does while it lasts.</summary>

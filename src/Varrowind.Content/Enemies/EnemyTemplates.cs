@@ -10,5 +10,6 @@ public static class EnemyTemplates
     {
         KnightTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         SmallEnemyTemplates.Register(assets, contentFolder, art);
+        WizardBossTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
     }
 }
