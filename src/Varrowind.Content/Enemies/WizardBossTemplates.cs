@@ -50,6 +50,9 @@ internal static class WizardBossTemplates
     /// <summary>Where the Red Wizard's spell leaves: the burning head of his staff as he thrusts it, from his hem.</summary>
     private static readonly Vector2 StaffHeadAt = new(16, 44);
 
+    /// <summary>The corner of the square, 48 units a side, in which his bats appear, from his hem.</summary>
+    private static readonly Vector2 BatSummoningAt = new(-32, -40);
+
     /// <summary>Where the Wizard King's single fireball leaves: his thrown hand.</summary>
     private static readonly Vector2 ThrowingHandAt = new(25, 31);
 
@@ -87,10 +90,12 @@ internal static class WizardBossTemplates
         Rig Rig(string name) => RigParser.Load(Path.Combine(rigsFolder, name + ".txt"));
     }
 
-    /// <summary>Hovers over the hero he sees within 15 tiles and casts at him whenever rested; calls chasing bats.</summary>
+    /// <summary>Hovers over the hero he sees within 20 tiles, all of his arena, and casts at him whenever rested; calls chasing bats.</summary>
     public static SceneObject RedWizardBoss(Rig rig, RigArt art)
     {
         var controller = new BossRedWizard { Sounds = Table((BossRedWizard.SpawnBatsSound, "SpawnBats")) };
+        // The bats come out of the air beside him and below his hem, where they see the hero they fly at.
+        var summoning = new SceneObject("BatSummoning").At(BatSummoningAt.X, BatSummoningAt.Y);
         var bats = new PrefabDictionary
         {
             Prefabs = [new PrefabKeyPair { Key = BossRedWizard.BatKey, Prefab = Filed(BatTemplates.ChasingBat) }],
@@ -108,11 +113,12 @@ internal static class WizardBossTemplates
                 },
                 RedWizardHealth,
                 controller,
-                sightRadius: 240,
+                sightRadius: 320,
                 new ProjectileSpawner { projectile = RedWizardSpell() },
                 StaffHeadAt
             )
-            .With(bats);
+            .With(bats, new ProjectileSpawner { gunBarrel = summoning.Transform })
+            .WithChildren(summoning);
     }
 
     /// <summary>Flies between his stations: the fan, the summoning of two mages and his orders to the dragon.</summary>
