@@ -24,7 +24,7 @@ using Varrowind.Gameplay.Enemies.Sensors;
 namespace Varrowind.Content.Enemies;
 
 /// <summary>
-/// The wizard bosses: a body box with its character, health, boss bar and controller, the rig under a sprite holder
+/// The wizard bosses: a body box about the middle of the floating body, with its character, health, boss bar and controller, the rig under a sprite holder
 /// with the hand its spells leave from, and the sight that finds the hero. The Wizard King also carries his fan of
 /// fireball spawners and his summoning; his dragon stands apart, where its level puts it, with its own rig, mouth,
 /// breath and the reach of that breath.
@@ -47,23 +47,23 @@ internal static class WizardBossTemplates
     private const int RigSortingLayer = 2;
     private const int ShotSortingOrder = 5;
 
-    /// <summary>Where the Red Wizard's spell leaves: the burning head of his staff as he thrusts it, from his hem.</summary>
-    private static readonly Vector2 StaffHeadAt = new(16, 44);
+    /// <summary>Where the Red Wizard's spell leaves: the burning head of his staff as he thrusts it.</summary>
+    private static readonly Vector2 StaffHeadAt = new(16, 20);
 
-    /// <summary>The corner of the square, 48 units a side, in which his bats appear, from his hem.</summary>
-    private static readonly Vector2 BatSummoningAt = new(-32, -40);
+    /// <summary>The corner of the square, 48 units a side, in which his bats appear.</summary>
+    private static readonly Vector2 BatSummoningAt = new(-32, -64);
 
     /// <summary>Where the Wizard King's single fireball leaves: his thrown hand.</summary>
-    private static readonly Vector2 ThrowingHandAt = new(25, 31);
+    private static readonly Vector2 ThrowingHandAt = new(25, 3);
 
     /// <summary>The middle of the Wizard King's body, where the fan bursts from.</summary>
-    private static readonly Vector2 FanAt = new(0, 26);
+    private static readonly Vector2 FanAt = new(0, -2);
 
     /// <summary>Degrees of the fan's fireballs, a spread downward to both sides, so that it is the same either way he faces.</summary>
     private static readonly float[] FanAngles = [195, 232, 270, 308, 345];
 
-    /// <summary>Where the summoned mages appear, from the Wizard King's hem, either side of him, to drop to the floor.</summary>
-    private static readonly Vector2[] SummoningAt = [new(-72, -30), new(40, -30)];
+    /// <summary>Where the summoned mages appear, either side of the Wizard King, to drop to the floor.</summary>
+    private static readonly Vector2[] SummoningAt = [new(-72, -40), new(40, -40)];
 
     /// <summary>Seconds that a summoned mage stays before it fades.</summary>
     private const float SummonedLifetime = 12;
@@ -283,14 +283,12 @@ internal static class WizardBossTemplates
         var holder = new SceneObject("SpriteHolder")
             .WithChildren(hand)
             .With(skeleton, new SkeletonFlasher { skeletonRenderer = skeleton }, new AnimatorEvents(), spell);
-        var sight = new SceneObject("VisionRange")
-            .At(0, bodySize.Y / 2)
-            .With(new VisionRange { radius = sightRadius });
+        var sight = new SceneObject("VisionRange").With(new VisionRange { radius = sightRadius });
         var boss = new SceneObject(name, GameLayers.Enemy)
             .With(
-                new BoxCollider(bodySize.X, bodySize.Y, Pivot.Feet) { IsTrigger = true },
+                new BoxCollider(bodySize.X, bodySize.Y) { IsTrigger = true },
                 entity,
-                new Health
+                new WizardBossHealth
                 {
                     maxHealth = hitPoints,
                     health = hitPoints,

@@ -117,6 +117,8 @@ public sealed class WizardKingFightTests
             Report(fight)
         );
         Assert.True(fight.MagesSummoned >= 2);
+        // His dragon's spit and his mages' spells fly past him and never hurt him; only the hero does.
+        Assert.Equal(arena.BossHealth.maxHealth, arena.BossHealth.health);
     }
 
     private static string Report(Fight fight) =>
