@@ -24,7 +24,7 @@ using Varrowind.Gameplay.Enemies.Sensors;
 namespace Varrowind.Content.Enemies;
 
 /// <summary>
-/// The wizard bosses: a body box about the middle of the floating body, with its character, health, boss bar and controller, the rig under a sprite holder
+/// The wizard bosses: a box about the floating body, with its character, health, boss bar and controller, the rig under a sprite holder
 /// with the hand its spells leave from, and the sight that finds the hero. The Wizard King also carries his fan of
 /// fireball spawners and his summoning; his dragon stands apart, where its level puts it, with its own rig, mouth,
 /// breath and the reach of that breath.
@@ -48,10 +48,10 @@ internal static class WizardBossTemplates
     private const int ShotSortingOrder = 5;
 
     /// <summary>Where the Red Wizard's spell leaves: the burning head of his staff as he thrusts it.</summary>
-    private static readonly Vector2 StaffHeadAt = new(16, 20);
+    private static readonly Vector2 StaffHeadAt = new(16, 36);
 
     /// <summary>The corner of the square, 48 units a side, in which his bats appear.</summary>
-    private static readonly Vector2 BatSummoningAt = new(-32, -64);
+    private static readonly Vector2 BatSummoningAt = new(-32, -80);
 
     /// <summary>Where the Wizard King's single fireball leaves: his thrown hand.</summary>
     private static readonly Vector2 ThrowingHandAt = new(25, 3);
@@ -105,6 +105,7 @@ internal static class WizardBossTemplates
                 rig,
                 art,
                 new Vector2(20, 46),
+                bodyRaise: 18,
                 new Entity
                 {
                     MaxRun = 44,
@@ -139,6 +140,7 @@ internal static class WizardBossTemplates
             rig,
             art,
             new Vector2(24, 50),
+            bodyRaise: 0,
             new Entity { MaxRun = 60, ProjectilesFaceTarget = true },
             WizardKingHealth,
             controller,
@@ -262,6 +264,7 @@ internal static class WizardBossTemplates
         Rig rig,
         RigArt art,
         Vector2 bodySize,
+        float bodyRaise,
         Entity entity,
         int hitPoints,
         Gameplay.Enemies.StateControlled.StateControlledEntity controller,
@@ -283,10 +286,10 @@ internal static class WizardBossTemplates
         var holder = new SceneObject("SpriteHolder")
             .WithChildren(hand)
             .With(skeleton, new SkeletonFlasher { skeletonRenderer = skeleton }, new AnimatorEvents(), spell);
-        var sight = new SceneObject("VisionRange").With(new VisionRange { radius = sightRadius });
+        var sight = new SceneObject("VisionRange").At(0, bodyRaise).With(new VisionRange { radius = sightRadius });
         var boss = new SceneObject(name, GameLayers.Enemy)
             .With(
-                new BoxCollider(bodySize.X, bodySize.Y) { IsTrigger = true },
+                new BoxCollider(bodySize.X, bodySize.Y) { IsTrigger = true, Offset = new Vector2(0, bodyRaise) },
                 entity,
                 new WizardBossHealth
                 {
