@@ -104,6 +104,29 @@ public sealed class RedWizardFightTests
     }
 
     [Fact]
+    public void A_hero_who_slips_out_of_sight_mid_cast_sees_the_cast_out_and_then_the_wizard_hangs_where_he_is()
+    {
+        using var arena = new WizardArena(Level, seed: 5);
+        var wizard = arena.Boss.GetComponent<BossRedWizard>()!;
+        var entries = Watch(arena, 20, () => arena.PutHero(120, 112));
+        Assert.Contains(entries, e => e.State == States.Attack);
+        while (wizard.State != States.Attack)
+            arena.Game.Frames(1);
+        var began = Time.Now;
+
+        // High over the clearing, beyond his sight, which still reports him there until its next look, yet near
+        // enough that the level keeps the wizard switched on.
+        var cast = Watch(arena, 3, () => arena.PutHero(120, 540));
+        var at = arena.Boss.Transform.Position;
+        Watch(arena, 2, () => arena.PutHero(120, 540));
+
+        Assert.Equal(States.Rest, cast[1].State);
+        // The clip's 0.96 s, less the frames of the cast he had already played.
+        Assert.InRange(cast[1].At - began, 0.9, 1.0);
+        Assert.Equal(at, arena.Boss.Transform.Position);
+    }
+
+    [Fact]
     public void The_hero_s_sword_hurts_the_wizard_and_his_fall_ends_the_level()
     {
         using var arena = new WizardArena(Level, seed: 5);
