@@ -148,7 +148,7 @@ public sealed class BossWizardKingPetDragon : Component
     /// Starts the clip of the key unless it already plays; only the fireball's clip and those ending in "NoLoop" play
     /// once, so the breath loops until its end hands it back to idle.
     /// </summary>
-    public void PlayAnim(string key, bool checkIfPlayingSameAnim = true)
+    public void PlayAnim(string key)
     {
         if (skeletonAnimation is not { } skeleton || skeleton.CurrentAnimationName == key)
             return;

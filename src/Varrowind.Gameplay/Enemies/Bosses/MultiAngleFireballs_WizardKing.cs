@@ -1,7 +1,6 @@
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Characters;
-using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Game;
 
@@ -19,8 +18,6 @@ public sealed class MultiAngleFireballs_WizardKing : Component
 
     public Entity? Entity { get; private set; }
 
-    public HealthBase? EntityHealth { get; private set; }
-
     private static readonly Action<Projectile> OneHeart = static shot =>
     {
         shot.DamageOnHit = 1;
@@ -31,7 +28,6 @@ public sealed class MultiAngleFireballs_WizardKing : Component
     public void SetEntity(Entity? entity)
     {
         Entity = entity;
-        EntityHealth = entity?.GetComponent<HealthBase>();
         foreach (var spawner in projectileSpawners)
             spawner.SetOwner(entity);
     }
