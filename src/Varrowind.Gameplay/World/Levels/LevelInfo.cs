@@ -7,7 +7,7 @@ using Varrowind.Gameplay.UI.Hud;
 
 namespace Varrowind.Gameplay.World.Levels;
 
-/// <summary>On a level's root: marks a boss level, announces its boss and reports the boss's fall once.</summary>
+/// <summary>On a level's root: marks a boss level, announces its boss with its bar and reports the boss's fall once.</summary>
 public sealed class LevelInfo : Component
 {
     /// <summary>Seconds that the boss's announcements stay on the message line.</summary>
@@ -50,6 +50,7 @@ public sealed class LevelInfo : Component
         }
         bossInitialPosition = Boss.Transform.Position;
         UIGameHUD.Me?.ShowMessageText(ShownName + "!", MessageSeconds);
+        UIGameHUD.Me?.ShowBossHealthBar(true);
     }
 
     protected override void LateUpdate()

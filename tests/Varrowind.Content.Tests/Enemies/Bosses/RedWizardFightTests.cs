@@ -3,6 +3,7 @@ using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Enemies.Bats;
 using Varrowind.Gameplay.Enemies.Bosses;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.UI.Hud;
 using States = Varrowind.Gameplay.Enemies.Bosses.BossRedWizard.States;
 
 namespace Varrowind.Content.Tests.Enemies.Bosses;
@@ -131,8 +132,9 @@ public sealed class RedWizardFightTests
     {
         using var arena = new WizardArena(Level, seed: 5);
         arena.Game.Frames(150);
-        // Casual's share of his hit points.
+        // Casual's share of his hit points, on the boss bar that the level shows from its start.
         Assert.Equal(27, arena.BossHealth.maxHealth);
+        Assert.True(UIGameHUD.Me!.BossHealth!.SceneObject.ActiveInHierarchy);
 
         arena.StrikeBoss(frames: 100);
         Assert.InRange(arena.BossHealth.health, 1, 26);
