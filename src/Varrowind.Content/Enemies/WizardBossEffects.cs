@@ -35,12 +35,12 @@ internal static class WizardBossEffects
             new ParticleSystem
             {
                 Duration = 0.45f,
-                Rate = 70,
+                Rate = 120,
                 Lifetime = new ValueRange(0.25f, 0.35f),
-                Speed = new ValueRange(-70, -50),
-                Radius = 18,
+                Speed = new ValueRange(-75, -55),
+                Radius = 20,
                 FromRim = true,
-                Size = 2,
+                Size = 3,
                 EndSize = 1,
             }.Stepping(MagicRamp),
             new ParticleSystem
@@ -50,7 +50,7 @@ internal static class WizardBossEffects
                 Lifetime = ValueRange.Exactly(0.3f),
                 Speed = ValueRange.Exactly(0),
                 EndColor = new Color(1, 1, 1, 0.6f),
-            }.Showing("spell_glow", "hit_spark_mid", "hit_spark", "hit_spark_mid")
+            }.Showing("wraith_orb", "hit_spark_mid", "hit_spark", "hit_spark_mid")
         );
 
     /// <summary>Two rings of fire sparks flung out around a white star: something big is about to burst from here.</summary>
