@@ -147,6 +147,73 @@ public sealed class WizardKingFightTests
             );
     }
 
+    /// <summary>Each attack with the shares of the follow-ups it queues.</summary>
+    private static readonly Dictionary<States, (States FollowUp, double Share)[]> FollowUps = new()
+    {
+        [States.MultiAngleFireballsPrepare] =
+        [
+            (States.DragonFireballPrepare, 0.25),
+            (States.DragonBreathPrepare, 0.25),
+            (States.SkeletonMagesPrepare, 0.5),
+        ],
+        [States.DragonFireballPrepare] =
+        [
+            (States.DragonBreathPrepare, 0.33),
+            (States.SkeletonMagesPrepare, 0.33),
+            (States.MultiAngleFireballsPrepare, 0.34),
+        ],
+        [States.DragonBreathPrepare] =
+        [
+            (States.DragonFireballPrepare, 0.33),
+            (States.SkeletonMagesPrepare, 0.33),
+            (States.MultiAngleFireballsPrepare, 0.34),
+        ],
+        [States.SkeletonMagesPrepare] =
+        [
+            (States.MultiAngleFireballsPrepare, 0.5),
+            (States.DragonFireballPrepare, 0.25),
+            (States.DragonBreathPrepare, 0.25),
+        ],
+    };
+
+    [Fact]
+    public void A_hero_up_high_draws_the_single_fireball_six_times_in_ten_and_each_attack_queues_by_its_odds()
+    {
+        using var arena = new WizardArena(Level, seed: 13);
+        var king = arena.Boss.GetComponent<BossWizardKing>()!;
+        var decisions = 0;
+        var singles = 0;
+        var queued = FollowUps.Keys.ToDictionary(k => k, _ => new List<States>());
+        var state = king.State;
+        var end = Time.Now + 900;
+        while (Time.Now < end)
+        {
+            arena.PutHero(200, 176);
+            arena.Game.Frames(1);
+            if (king.State == state)
+                continue;
+            if (state == States.Rest)
+            {
+                decisions++;
+                if (king.State == States.SpawnProjectilePrepare)
+                    singles++;
+                else if (king.QueuedAttack is { } next)
+                    queued[king.State].Add(next);
+            }
+            state = king.State;
+        }
+
+        Assert.True(decisions > 200, $"{decisions} decisions");
+        Assert.InRange(singles / (double)decisions, 0.52, 0.68);
+        foreach (var (attack, shares) in FollowUps)
+        {
+            var drawn = queued[attack];
+            Assert.True(drawn.Count >= 25, $"{attack}: {drawn.Count} starts");
+            foreach (var (followUp, share) in shares)
+                Assert.InRange(drawn.Count(d => d == followUp) / (double)drawn.Count, share - 0.17, share + 0.17);
+        }
+    }
+
     [Fact]
     public void The_summoning_rests_the_frame_after_it_calls_and_the_breath_hurts_for_half_a_second_after_0_6_s()
     {
