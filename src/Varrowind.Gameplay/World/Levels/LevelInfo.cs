@@ -7,7 +7,7 @@ using Varrowind.Gameplay.UI.Hud;
 
 namespace Varrowind.Gameplay.World.Levels;
 
-/// <summary>On a level's root: marks a boss level, announces its boss with its bar and reports the boss's fall once.</summary>
+/// <summary>On a level's root: marks a boss level, announces its boss and reports the boss's fall once.</summary>
 public sealed class LevelInfo : Component
 {
     /// <summary>Seconds that the boss's announcements stay on the message line.</summary>
