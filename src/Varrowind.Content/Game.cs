@@ -8,16 +8,19 @@ using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Audio;
+using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Art;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Services.Remote;
 using Varrowind.Engine.Storage;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Data;
+using Varrowind.Gameplay.Platform;
 using Varrowind.Gameplay.UI.Screens;
 
 namespace Varrowind.Content;
@@ -62,10 +65,7 @@ public sealed class Game : IGameProbe
         Hud.HudTemplates.AddTo(runtime.Assets);
         Screens.ScreenTemplates.AddTo(runtime.Assets, preferences);
         Abilities.AbilityTemplates.AddTo(runtime.Assets);
-        var heroRig = RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
-        var art = runtime.Graphics.Art;
-        var rigArt = RigArtOf(art);
-        Hero.HeroTemplate.Register(runtime.Assets, heroRig, rigArt);
+        Hero.HeroTemplate.Register(runtime.Assets, HeroRig(contentFolder), RigArtOf(runtime.Graphics.Art));
         AddLevelPieceTemplates(runtime, contentFolder);
         var catalogue = ItemCatalogueReader.Load(contentFolder);
         ManagerTemplates.Register(
@@ -79,6 +79,9 @@ public sealed class Game : IGameProbe
         );
         SoundTemplates.Register(runtime.Assets);
         SoundTemplates.InstantiateAll(runtime);
+        new SceneObject("RemoteSettingsManager").With(
+            new RemoteSettingsManager { Service = RemoteSettingsOf(options, runtime.Log) }
+        );
         if (options.Developer)
             new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle());
         runtime.AddScene(LoaderScene.Define(askPrivacy: string.IsNullOrWhiteSpace(options.Level)));
@@ -87,13 +90,30 @@ public sealed class Game : IGameProbe
         return game;
     }
 
+    /// <summary>The file for the last good remote settings, beside the save; none when the save is kept in memory.</summary>
+    public const string RemoteSettingsCacheFile = "remote-settings.json";
+
+    /// <summary>The remote settings from the launch's file or address, the last good ones kept in the data folder.</summary>
+    private static FlatJsonRemoteConfig RemoteSettingsOf(LaunchOptions options, GameLog log) =>
+        new(
+            options.RemoteSettings,
+            string.IsNullOrEmpty(options.DataFolder) ? null : Path.Combine(options.DataFolder, RemoteSettingsCacheFile),
+            log
+        );
+
     /// <summary>The sprites and palette colours that rigs are drawn with, from the art.</summary>
     public static RigArt RigArtOf(ArtLibrary art) =>
         new(art.FindSprite, key => art.Palette.Contains(key) ? art.Palette[key] : null);
 
-    /// <summary>What a level's pieces are built from besides the art: the enemies' templates.</summary>
-    public static void AddLevelPieceTemplates(Runtime runtime, string contentFolder) =>
-        Enemies.EnemyTemplates.AddTo(runtime.Assets, contentFolder, RigArtOf(runtime.Graphics.Art));
+    /// <summary>What a level's pieces are built from besides the art: the enemies' templates and the story's figures.</summary>
+    public static void AddLevelPieceTemplates(Runtime runtime, string contentFolder)
+    {
+        var rigArt = RigArtOf(runtime.Graphics.Art);
+        Enemies.EnemyTemplates.AddTo(runtime.Assets, contentFolder, rigArt);
+        Pieces.Story.StoryTemplates.Register(runtime.Assets, HeroRig(contentFolder), rigArt);
+    }
+
+    private static Rig HeroRig(string contentFolder) => RigParser.Load(Path.Combine(contentFolder, "rigs", "hero.txt"));
 
     /// <summary>Fills a frame with what the scene's cameras see and the widgets over it.</summary>
     public void Render(DrawList frame) => Runtime.Graphics.Render(frame);

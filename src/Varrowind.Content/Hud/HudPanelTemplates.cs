@@ -50,7 +50,7 @@ internal static class HudPanelTemplates
         camera.SetActive(false);
         var panel = Panel(UIGameHUD.GamePauseName, "PAUSED", PanelWidth, 0, ScreenWidgets.Centre, -PauseLift)
             .WithChildren(standalone);
-        return WithRows(
+        return ScreenWidgets.WithRows(
             panel,
             TitleBlock,
             [
@@ -107,31 +107,13 @@ internal static class HudPanelTemplates
         var sequel = Button(UIGameHUD.SkarnholdButtonName, "VARROWIND 3", 0, ButtonSpan.RightHalf);
         sequel.SetActive(false);
         panel.WithChildren(weapon);
-        return WithRows(
+        return ScreenWidgets.WithRows(
             panel,
             buttonsTop,
             [home, Button(UIGameHUD.RestartName, "RESTART", 0, ButtonSpan.RightHalf)],
             [Button(UIGameHUD.NextLevelName, "NEXT LEVEL", 0)],
             [rate, sequel],
             [coins]
-        );
-    }
-
-    /// <summary>The panel's buttons in rows from the bottom up, which close up over a hidden row.</summary>
-    private static SceneObject WithRows(SceneObject panel, float top, params SceneObject[][] rows)
-    {
-        foreach (var row in rows)
-            panel.WithChildren(row);
-        return panel.With(
-            new ButtonRows
-            {
-                Rows = rows,
-                Bottom = BottomPad,
-                Step = Row,
-                ButtonHeight = ScreenWidgets.ButtonHeight,
-                Top = top,
-                SideInset = ScreenWidgets.PanelPadding,
-            }
         );
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Varrowind.Engine.Audio;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
@@ -28,9 +29,23 @@ public static class LevelBuilder
     public const string PickupsGroup = "Pickups";
     public const string SignsGroup = "Signs";
 
+    /// <summary>The level's own music, looping, which a story scene starts and fades itself.</summary>
+    private static AudioSource Music(string music)
+    {
+        var address = SoundLibrary.MusicPrefix + music;
+        var assets = Engine.Runtime.Current.Assets;
+        return new AudioSource
+        {
+            Clip = assets.Contains(address) ? assets.LoadNow<AudioClipSet>(address)?.Clips[0] : null,
+            Loop = true,
+        };
+    }
+
     public static SceneObject Build(LevelMap level)
     {
         var root = new SceneObject(level.Name);
+        if (level.Music is { } music)
+            root.AddComponent(Music(music));
         var groups = Groups.ToDictionary(name => name, name => Child(root, new SceneObject(name)));
         Child(
             root,

@@ -21,6 +21,12 @@ public sealed class LevelMap(string name, string file, int world, char[,] cells,
 
     public IReadOnlyList<LevelThing> Things { get; } = things;
 
+    /// <summary>The piece of music that the level plays on its root, such as a story scene's own; none for most.</summary>
+    public string? Music { get; init; }
+
+    /// <summary>Where the file names the music.</summary>
+    public (int Line, int Column) MusicAt { get; init; }
+
     public char this[int x, int y] => x >= 0 && y >= 0 && x < Columns && y < Rows ? cells[x, y] : LevelLegend.Air;
 
     public bool IsSolid(int x, int y) => this[x, y] == LevelLegend.Ground;
@@ -35,7 +41,7 @@ public sealed class LevelMap(string name, string file, int world, char[,] cells,
     }
 
     /// <summary>The same level in the look of another world.</summary>
-    public LevelMap InWorld(int world) => new(Name, File, world, cells, Things);
+    public LevelMap InWorld(int world) => new(Name, File, world, cells, Things) { Music = Music, MusicAt = MusicAt };
 
     public LevelThing? ThingMarked(char mark) => Things.FirstOrDefault(t => t.Mark == mark);
 }

@@ -11,6 +11,7 @@ internal static class LevelPieces
         .. Pieces.Devices.DevicePieces.Kinds,
         .. Enemies.SmallEnemyPieces.Kinds,
         .. Pieces.Traps.TrapPieces.Kinds,
+        .. Pieces.Story.StoryPieces.Kinds,
         .. Enemies.WizardBossPieces.Kinds,
     ];
 }

@@ -17,7 +17,7 @@ public sealed class LevelReader
     private const int FirstWorld = 1;
     private const int LastWorld = 4;
 
-    private static readonly string[] TopKeys = ["world", "map", "things"];
+    private static readonly string[] TopKeys = ["world", "map", "things", "music"];
 
     private readonly string file;
     private readonly string name;
@@ -42,7 +42,14 @@ public sealed class LevelReader
         var path = Path.Combine(contentFolder, Folder, name + Extension);
         if (!File.Exists(path))
             throw new ContentException(FileOf(name), 1, "column 1: there is no such level file");
-        return Read(FileOf(name), name, File.ReadAllText(path));
+        var level = Read(FileOf(name), name, File.ReadAllText(path));
+        if (level.Music is { } music && !File.Exists(Path.Combine(contentFolder, "audio", "music", music + Extension)))
+            throw new ContentException(
+                level.File,
+                level.MusicAt.Line,
+                $"column {level.MusicAt.Column}: there is no music named \"{music}\" in content/audio/music"
+            );
+        return level;
     }
 
     /// <exception cref="ContentException">The text is not a well-formed level.</exception>
@@ -53,6 +60,7 @@ public sealed class LevelReader
         if (Root(text) is not YamlMappingNode root)
             throw new ContentException(file, 1, "column 1: a level is a mapping of world, map and things");
         YamlScalarNode? map = null;
+        YamlScalarNode? music = null;
         var world = WorldOf(name);
         foreach (var (keyNode, value) in root.Children)
         {
@@ -67,6 +75,9 @@ public sealed class LevelReader
                     if (map is not { Style: ScalarStyle.Literal })
                         throw Error(value, "write the map as a block: \"map: |\" with the rows below it");
                     break;
+                case "music":
+                    music = value as YamlScalarNode ?? throw Error(value, "music names one piece, such as \"ending\"");
+                    break;
                 case "things":
                     ReadThings(
                         value as YamlSequenceNode ?? throw Error(value, "things is a list of \"- mark:\" entries")
@@ -79,7 +90,11 @@ public sealed class LevelReader
         if (map is null)
             throw new ContentException(file, 1, "column 1: the level has no map");
         CheckLinks();
-        var level = new LevelMap(name, file, world, Cells(map), things);
+        var level = new LevelMap(name, file, world, Cells(map), things)
+        {
+            Music = music?.Value,
+            MusicAt = music is null ? default : ((int)music.Start.Line, (int)music.Start.Column),
+        };
         CheckPlaces(level, map);
         return level;
     }

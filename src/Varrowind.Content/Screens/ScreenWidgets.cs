@@ -125,6 +125,27 @@ internal static class ScreenWidgets
 
     private static float RightInset(ButtonSpan span) => span == ButtonSpan.LeftHalf ? ButtonGap / 2 : PanelPadding;
 
+    /// <summary>
+    /// A panel's buttons in rows from the bottom up, which close up over a hidden row; the panel is as high as
+    /// <paramref name="top"/> above its rows.
+    /// </summary>
+    public static SceneObject WithRows(SceneObject panel, float top, params SceneObject[][] rows)
+    {
+        foreach (var row in rows)
+            panel.WithChildren(row);
+        return panel.With(
+            new ButtonRows
+            {
+                Rows = rows,
+                Bottom = PanelPadding,
+                Step = ButtonHeight + ButtonGap,
+                ButtonHeight = ButtonHeight,
+                Top = top,
+                SideInset = PanelPadding,
+            }
+        );
+    }
+
     /// <summary>The frame and caption that show a control as selected.</summary>
     public static SelectionFrame Highlight(Image frame, Label? caption) =>
         new()

@@ -9,7 +9,7 @@ namespace Varrowind.Content.Screens;
 
 /// <summary>
 /// The interface canvas that lives for the whole run: its screen manager and the panels below it, found by name.
-/// So far it holds the message bar and the ad indication box; the screens and popups join it as they are made.
+/// The message bar and the ad indication box come last, over every panel.
 /// </summary>
 internal static class UICanvasTemplate
 {
@@ -21,7 +21,16 @@ internal static class UICanvasTemplate
         ScreenWidgets
             .ScreenCanvas(ScreenTemplates.UICanvasAddress, ScreenArt.PanelCanvasOrder)
             .With(new UIManager())
-            .WithChildren(Hud.GameHudTemplate.Build(), MessageBarTemplate.Build(), AdIndicationBox());
+            .WithChildren(
+                Hud.GameHudTemplate.Build(),
+                StoryScreenTemplates.Intro(),
+                StoryScreenTemplates.Outro(),
+                RunResultTemplates.Endless(),
+                RunResultTemplates.Survival(),
+                RunResultTemplates.Revive(),
+                MessageBarTemplate.Build(),
+                AdIndicationBox()
+            );
 
     private static SceneObject AdIndicationBox()
     {

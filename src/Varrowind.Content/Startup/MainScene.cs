@@ -60,7 +60,8 @@ public static class MainScene
             new GameStateHomeScreen { StartLevel = startLevel },
             new GameStateGameplayStory(),
             new GameStateGameplayEndlessAdventure(),
-            new GameStateGameplaySurvival()
+            new GameStateGameplaySurvival(),
+            new GameStateMapScreen()
         );
         new SceneObject("GameManagerLoader").With(new LoadGameManager { SkipAgeQuestion = !asks });
     }

@@ -20,7 +20,8 @@ namespace Varrowind.Gameplay.Game;
 public sealed partial class GameManager
 {
     public const string LevelAddressPrefix = "Levels/";
-    private const string CameraBoundaryName = "CameraBoundary";
+    public const string CameraBoundaryName = "CameraBoundary";
+    public const string NoCameraBoundaryError = "Error: CameraBoundary object doesn't exist!";
     private const string SpawnPointName = "LevelSpawnPoint";
 
     private string? cachedPrefabLevelName;
@@ -103,7 +104,7 @@ public sealed partial class GameManager
         if (Utils.FindGameObject(CurrentLevel, CameraBoundaryName) is { } boundary)
             SetCameraBoundary(boundary);
         else
-            Log.Error("Error: CameraBoundary object doesn't exist!");
+            Log.Error(NoCameraBoundaryError);
     }
 
     public static void SetCameraBoundary(SceneObject camBoundGo)

@@ -65,7 +65,9 @@ public sealed class HudTemplateTests
 
         var images = new List<Image>();
         canvas.GetComponentsInChildren(images, includeInactive: true);
-        Assert.All(images.Except(hud.PickableItems), image => Assert.NotNull(image.Sprite));
+        // Veils and scrims are translucent flat colour; an opaque image without its sprite would be a bare box.
+        var veils = images.Where(static image => image.Sprite is null && image.Color.A < 1);
+        Assert.All(images.Except(hud.PickableItems).Except(veils), image => Assert.NotNull(image.Sprite));
     }
 
     public static TheoryData<string, string> WidestTexts() =>

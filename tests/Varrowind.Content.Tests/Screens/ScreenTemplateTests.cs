@@ -15,13 +15,11 @@ namespace Varrowind.Content.Tests.Screens;
 
 public sealed class ScreenTemplateTests
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
-
     public static TheoryData<string, int, int> PanelsOnEveryShape()
     {
         var data = new TheoryData<string, int, int>();
         foreach (var address in (string[])[ScreenTemplates.PrivacyNoticeAddress, ScreenTemplates.AgeQuestionAddress])
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in PanelShape.Shapes)
             data.Add(address, width, height);
         return data;
     }
@@ -61,25 +59,7 @@ public sealed class ScreenTemplateTests
         var root = Make(game, address);
         game.Frames(2);
 
-        var screen = root.GetComponent<Canvas>()!.Rect;
-        var graphics = new List<Graphic>();
-        root.GetComponentsInChildren(graphics);
-        var shown = graphics.Where(static g => g.SceneObject.ActiveInHierarchy).ToList();
-        Assert.NotEmpty(shown);
-        foreach (var graphic in shown)
-            Assert.True(Inside(screen, graphic.RectTransform.WorldRect), graphic.Name + " is off screen");
-        var controls = shown
-            .Where(static g => g.GetComponent<Selectable>() is not null)
-            .Select(static g => g.RectTransform.WorldRect)
-            .ToList();
-        for (var i = 0; i < controls.Count; i++)
-        for (var j = i + 1; j < controls.Count; j++)
-            Assert.False(Overlap(controls[i], controls[j]), "two controls overlap");
-        foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
-            Assert.True(
-                label.PreferredSize.Y <= label.RectTransform.WorldRect.Size.Y + 0.5f,
-                label.Name + " spills over"
-            );
+        PanelShape.AssertFits(root, root.GetComponent<Canvas>()!.Rect);
     }
 
     [Theory]
@@ -217,13 +197,4 @@ public sealed class ScreenTemplateTests
         LoadingProgress.Me!.SetProgressText("Loading...");
         Assert.Contains("Loading...", game.Game.ReadState().Texts);
     }
-
-    private static bool Inside(Bounds outer, Bounds inner) =>
-        inner.Min.X >= outer.Min.X - 0.01f
-        && inner.Min.Y >= outer.Min.Y - 0.01f
-        && inner.Max.X <= outer.Max.X + 0.01f
-        && inner.Max.Y <= outer.Max.Y + 0.01f;
-
-    private static bool Overlap(Bounds a, Bounds b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -1,14 +1,13 @@
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Diagnostics;
+using Varrowind.Gameplay.Core.Animation;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.Core.Characters;
 
 public partial class Entity
 {
-    private const string AttackPrefix = "Attack";
-    private const string OnceSuffix = "NoLoop";
     private const string WhooshSlot = "Whoosh";
     private const string WeaponSlot = "Weapon";
 
@@ -34,14 +33,7 @@ public partial class Entity
         {
             if (skeleton.CurrentAnimationName == key)
                 return false;
-            var loop =
-                !key.StartsWith(AttackPrefix, StringComparison.Ordinal)
-                && !key.EndsWith(OnceSuffix, StringComparison.Ordinal);
-            if (skeleton.SetAnimation(key, loop) is { } entry)
-            {
-                entry.Event -= skeletonEventHandler;
-                entry.Event += skeletonEventHandler;
-            }
+            SkeletonClips.Play(skeleton, key, skeletonEventHandler);
             return true;
         }
         if (!HasAnimations)
@@ -103,9 +95,9 @@ public partial class Entity
     private void HandleAnimationEndAndComplete(TrackEntry entry)
     {
         if (
-            entry.Name.StartsWith(AttackPrefix, StringComparison.Ordinal)
+            entry.Name.StartsWith(SkeletonClips.AttackPrefix, StringComparison.Ordinal)
             && skeletonAnimation?.CurrentAnimationName is { } current
-            && current.StartsWith(AttackPrefix, StringComparison.Ordinal)
+            && current.StartsWith(SkeletonClips.AttackPrefix, StringComparison.Ordinal)
         )
             GoToNormalState();
     }
@@ -114,9 +106,8 @@ public partial class Entity
     {
         switch (e.Name)
         {
-            case "PlaySound":
-                if (!string.IsNullOrEmpty(e.String))
-                    GameManager.PlaySound(e.String);
+            case SkeletonClips.PlaySoundEvent:
+                SkeletonClips.PlaySound(e);
                 break;
             case "GoBackToIdle":
                 GoToNormalState();

@@ -2,6 +2,8 @@ using System.Collections;
 using Varrowind.Engine.Routines;
 using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Core.Sound;
+using Varrowind.Gameplay.Platform;
+using Varrowind.Gameplay.UI.Results;
 using Varrowind.Gameplay.UI.Screens;
 
 namespace Varrowind.Gameplay.Game.Flow;
@@ -9,6 +11,8 @@ namespace Varrowind.Gameplay.Game.Flow;
 // What follows the hero's death, and his return.
 public abstract partial class GameStateGameplayBase
 {
+    private const string RevivePopup = "ReviveEndlessModePopup";
+
     /// <summary>The hero's death state has ended.</summary>
     public void OnPlayerDead() => StartRoutine(OnPlayerDeadCoroutine());
 
@@ -29,6 +33,42 @@ public abstract partial class GameStateGameplayBase
         if (GameManager.Me is { } game)
             game.IsInGameplayMode = false;
         MusicManager.Me?.PlayGameplayMusic(false);
+    }
+
+    /// <summary>
+    /// Offers a revive for a rewarded ad, alone on screen, while ads can be had and the mode's revives are switched
+    /// on and not used up. The offer counts as a revive used, taken or not.
+    /// </summary>
+    protected bool TryOfferRevive(bool enabled, bool reviveLeft)
+    {
+        if (!PlatformManager.IsAdsAvailable || !enabled || !reviveLeft || GameManager.Me is not { } game)
+            return false;
+        UIManager.Me?.ShowPopup(RevivePopup, hideAll: true);
+        InputManager.Me?.EnableDisableMaps(true);
+        MusicManager.Me?.PlayGameplayMusic(false);
+        game.IsInGameplayMode = false;
+        game.GameMode.IncrementReviveCount();
+        return true;
+    }
+
+    /// <summary>The run's result, alone on screen, in its form for a death or for a finished level.</summary>
+    protected static void ShowResult(string popupName, bool died)
+    {
+        UIManager.Me?.ShowPopup(popupName, hideAll: true);
+        if (UIManager.Me?.CurrentPopupGo?.GetComponent<UIRunResultPopup>() is { } popup)
+        {
+            if (died)
+                popup.InitializePlayerDied();
+            else
+                popup.InitializeLevelEnded();
+        }
+        InputManager.Me?.EnableDisableMaps(true);
+        MusicManager.Me?.PlayGameplayMusic(false);
+        if (GameManager.Me is { } game)
+        {
+            game.ResetNumTimesDeadInLevel();
+            game.IsInGameplayMode = false;
+        }
     }
 
     protected virtual IEnumerator OnPlayerRespawnedCoroutine()

@@ -105,6 +105,13 @@ public abstract partial class GameStateGameplayBase : GameStateBase
     {
         yield return Wait.Seconds(TIME_BOSS_LEVEL_END);
         GameManager.Me?.LevelEndedWon();
-        OnLevelEnded();
+        if (Core.Utils.IsFinalBossLevel)
+        {
+            if (GameManager.Me is { } game)
+                game.IsInGameplayMode = false;
+            UI.Story.UIFinalOutroStoryScreen.Me?.InitializeStory();
+        }
+        else
+            OnLevelEnded();
     }
 }

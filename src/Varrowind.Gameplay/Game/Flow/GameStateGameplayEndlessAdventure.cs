@@ -9,14 +9,20 @@ public sealed class GameStateGameplayEndlessAdventure : GameStateGameplayBase
     public static GameStateGameplayEndlessAdventure? Me =>
         Runtime.Current.Singletons.Get<GameStateGameplayEndlessAdventure>();
 
-    /// <summary>A level of the run is finished.</summary>
-    public void OnEndlessLevelEnded() => GameManager.Me?.PlaySound("LevelWon", true);
+    private const string ResultPopup = "EndlessModeLevelEndPopup";
+
+    /// <summary>A level of the run is finished: the run's result shows.</summary>
+    public void OnEndlessLevelEnded()
+    {
+        ShowResult(ResultPopup, died: false);
+        GameManager.Me?.PlaySound("LevelWon", true);
+    }
 
     public void OnEndlessNextLevelSelected() => StartGameplay();
 
     public void OnEndlessHomeSelected() => ReturnToMainMenu();
 
-    public override void OnReviveCancelled() => GameManager.Me?.GameModeLevelEnded();
+    public override void OnReviveCancelled() => EndRun();
 
     protected override void Awake() => Runtime.Current.Singletons.Set(this);
 
@@ -25,6 +31,15 @@ public sealed class GameStateGameplayEndlessAdventure : GameStateGameplayBase
     protected override IEnumerator OnPlayerDeadCoroutine()
     {
         yield return base.OnPlayerDeadCoroutine();
+        var revive = GameManager.Me?.GameMode.CanReviveEndlessAdventureMode() ?? false;
+        if (!TryOfferRevive(Platform.PlatformManager.Me?.EndessAdventureReviveEnabled ?? true, revive))
+            EndRun();
+    }
+
+    /// <summary>The hero is down for good: the run counts this level and its result shows.</summary>
+    private static void EndRun()
+    {
         GameManager.Me?.GameModeLevelEnded();
+        ShowResult(ResultPopup, died: true);
     }
 }

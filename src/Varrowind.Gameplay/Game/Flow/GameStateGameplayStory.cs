@@ -20,7 +20,9 @@ public sealed class GameStateGameplayStory : GameStateGameplayBase
     protected override IEnumerator OnPlayerDeadCoroutine()
     {
         yield return base.OnPlayerDeadCoroutine();
-        RespawnOrRestart();
+        var revive = GameManager.Me?.GameMode.CanReviveStoryMode() ?? false;
+        if (!TryOfferRevive(Platform.PlatformManager.Me?.StoryModeReviveEnabled ?? true, revive))
+            RespawnOrRestart();
     }
 
     /// <summary>A life is spent; a boss level, a hard difficulty or the last life lost starts the level again.</summary>

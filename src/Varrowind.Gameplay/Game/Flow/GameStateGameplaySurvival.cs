@@ -11,7 +11,14 @@ public sealed class GameStateGameplaySurvival : GameStateGameplayBase
 
     public static GameStateGameplaySurvival? Me => Runtime.Current.Singletons.Get<GameStateGameplaySurvival>();
 
-    public void OnSurvivalLevelEnded() => GameManager.Me?.PlaySound("LevelWon", true);
+    private const string ResultPopup = "SurvivalModeLevelEndPopup";
+
+    /// <summary>The last wave is beaten: the run's result shows.</summary>
+    public void OnSurvivalLevelEnded()
+    {
+        ShowResult(ResultPopup, died: false);
+        GameManager.Me?.PlaySound("LevelWon", true);
+    }
 
     public void OnSurvivalHomeSelected() => ReturnToMainMenu();
 
@@ -33,5 +40,6 @@ public sealed class GameStateGameplaySurvival : GameStateGameplayBase
     {
         yield return base.OnPlayerDeadCoroutine();
         GameManager.Me?.DecrementLivesPerLevel();
+        ShowResult(ResultPopup, died: true);
     }
 }

@@ -105,7 +105,12 @@ public sealed class GameStateHomeScreen : GameStateBase
         )
             game.SetWorldLevelNumberAndName(w, n);
         else
+        {
+            // A level outside the story, such as a gallery, is no story level: not the tutorial with its
+            // protection, and not the first level whose quest and chests it would otherwise count as its own.
             game.SetLevelName(level);
+            game.CurrentLevelNumber = 0;
+        }
         StartGame();
     }
 

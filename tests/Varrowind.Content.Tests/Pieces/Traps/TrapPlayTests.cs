@@ -14,13 +14,12 @@ public sealed class TrapPlayTests
 {
     private const int Tile = 16;
 
-    /// <summary>The traps' gallery being played, past the protection that a first-time hero has.</summary>
+    /// <summary>The traps' gallery being played: no story level, so without the first level's protection.</summary>
     private static (RunningGame Game, Player Hero) Gallery()
     {
         var game = new RunningGame(new LaunchOptions { Level = "Gallery.Traps" });
         game.UntilPlaying();
-        GameManager.Me!.UnlockLevel(1, 2);
-        return (game, GameManager.Me.Player!);
+        return (game, GameManager.Me!.Player!);
     }
 
     [Fact]

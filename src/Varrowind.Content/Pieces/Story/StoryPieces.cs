@@ -1,0 +1,51 @@
+using Varrowind.Content.Levels;
+using Varrowind.Engine;
+using Varrowind.Engine.Assets;
+using Varrowind.Engine.Scenes;
+
+namespace Varrowind.Content.Pieces.Story;
+
+/// <summary>The figures of the story's scenes, each standing on the floor of its tile, facing right unless told.</summary>
+internal static class StoryPieces
+{
+    public static readonly ThingKind[] Kinds =
+    [
+        // The chosen hero; with "name: yes" the hero's name stands over the head.
+        new("story-hero", [], ["facing", "name"], [])
+        {
+            Build = site =>
+            {
+                var hero = Figure(StoryTemplates.HeroAddress, site);
+                Gameplay
+                    .Core.Utils.FindGameObjectSingleDepth(hero, StoryTemplates.NameTag)
+                    ?.SetActive(site["name"] == "yes");
+                return hero;
+            },
+            Check = (level, thing) =>
+                Facing(level, thing)
+                    .Concat(
+                        thing["name"] is null or "yes" or "no" ? [] : [$"name is yes or no, not \"{thing["name"]}\""]
+                    ),
+        },
+        new("story-belthorn", [], ["facing"], [])
+        {
+            Build = site => Figure(StoryTemplates.BelthornAddress, site),
+            Check = Facing,
+        },
+    ];
+
+    private static SceneObject Figure(string address, PieceSite site)
+    {
+        var template =
+            Runtime.Current.Assets.LoadNow<Template>(address)
+            ?? throw new ContentException(site.Level.File, site.Thing.Line, $"there is no figure {address}");
+        var foot = site.Foot;
+        var figure = template.Build().At(foot.X, foot.Y);
+        if (site["facing"] == "left")
+            StoryTemplates.FaceLeft(figure);
+        return figure;
+    }
+
+    private static IEnumerable<string> Facing(LevelMap level, LevelThing thing) =>
+        thing["facing"] is null or "left" or "right" ? [] : [$"facing is left or right, not \"{thing["facing"]}\""];
+}

@@ -1,0 +1,47 @@
+using Varrowind.Engine.Physics;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Widgets;
+
+namespace Varrowind.Content.Tests.Screens;
+
+/// <summary>What every shown panel must be on every screen shape: on screen, no two controls overlapping, no text spilling.</summary>
+internal static class PanelShape
+{
+    public static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
+
+    /// <summary>Checks what is shown below the root against the screen of its canvas.</summary>
+    public static void AssertFits(SceneObject root, Bounds screen)
+    {
+        var graphics = new List<Graphic>();
+        root.GetComponentsInChildren(graphics);
+        var shown = graphics.Where(static g => g.SceneObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var graphic in shown)
+            Assert.True(Inside(screen, graphic.RectTransform.WorldRect), graphic.Name + " is off screen");
+        var controls = shown
+            .Where(static g => g.GetComponent<Selectable>() is not null)
+            .Select(static g => (g.Name, Rect: g.RectTransform.WorldRect))
+            .ToList();
+        for (var i = 0; i < controls.Count; i++)
+        for (var j = i + 1; j < controls.Count; j++)
+            Assert.False(
+                Overlap(controls[i].Rect, controls[j].Rect),
+                $"{controls[i].Name} overlaps {controls[j].Name}"
+            );
+        foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
+            Assert.True(
+                label.PreferredSize.Y <= label.RectTransform.WorldRect.Size.Y + 0.5f
+                    && label.PreferredSize.X <= label.RectTransform.WorldRect.Size.X + 0.5f,
+                label.Name + " spills over"
+            );
+    }
+
+    private static bool Inside(Bounds outer, Bounds inner) =>
+        inner.Min.X >= outer.Min.X - 0.01f
+        && inner.Min.Y >= outer.Min.Y - 0.01f
+        && inner.Max.X <= outer.Max.X + 0.01f
+        && inner.Max.Y <= outer.Max.Y + 0.01f;
+
+    private static bool Overlap(Bounds a, Bounds b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+}

@@ -1,0 +1,71 @@
+using Varrowind.Engine.Audio;
+using Varrowind.Engine.Input;
+using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.UI.Screens;
+using Varrowind.Gameplay.UI.Story;
+
+namespace Varrowind.Content.Tests.Screens;
+
+public sealed class StoryScreenTests
+{
+    private static void Press(RunningGame game, Key key)
+    {
+        game.Runtime.Input.KeyDown(key);
+        game.Frames();
+        game.Runtime.Input.KeyUp(key);
+        game.Frames();
+    }
+
+    [Fact]
+    public void The_ending_shows_its_scene_with_its_music_types_its_epilogue_and_returns_to_the_menu()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        var outro = UIFinalOutroStoryScreen.Me!;
+        outro.InitializeStory();
+        game.Until(() => UIManager.Me!.CurrentScreen == UIFinalOutroStoryScreen.OutroScreenName);
+
+        // The finished level is gone and the closing scene stands, playing its own piece.
+        Assert.Null(GameManager.Me!.CurrentLevel);
+        Assert.True(outro.storyLevelGo!.ActiveInHierarchy);
+        Assert.True(outro.finalMusicAudioSource is { IsPlaying: true, Clip: not null });
+        Assert.Equal(0, outro.scrimImage!.Color.A);
+
+        // The scene alone, then the scrim, then the first line, a character at a time; Next finishes it at once.
+        game.Until(() => outro.storyTextbox!.Text.Length > 3);
+        Assert.Equal(0.5f, outro.scrimImage.Color.A, 2);
+        Press(game, Key.Return);
+        // The character being waited on ends its wait; the rest of the line follows in the same frame.
+        game.Frames(6);
+        Assert.StartsWith("It's a brand new day in the kingdom!\n", outro.storyTextbox!.Text, StringComparison.Ordinal);
+
+        game.Until(() => outro.storyTextbox!.Text.EndsWith("---\n", StringComparison.Ordinal));
+        Assert.EndsWith("Here's to a new beginning!\n---\n", outro.storyTextbox!.Text, StringComparison.Ordinal);
+        // Back to the menu over its scene.
+        game.Until(() => GameManager.Me.MenuBackgroundGo is { ActiveSelf: true });
+        Assert.Null(outro.storyLevelGo);
+    }
+
+    [Fact]
+    public void The_intro_skipped_by_keys_starts_the_first_level()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        GameManager.Me!.Unload();
+        var intro = UIStoryScreen.Me!;
+        intro.InitializeStory();
+        game.Until(() =>
+            GameManager.Me.CurrentLevel is not null || UIManager.Me!.CurrentScreen == UIStoryScreen.StoryScreenName
+        );
+        if (UIManager.Me!.CurrentScreen == UIStoryScreen.StoryScreenName)
+        {
+            // Next is selected; Skip stands beside it.
+            Press(game, Key.Up);
+            Press(game, Key.Return);
+            Assert.True(intro.skipStoryRequested);
+        }
+        game.UntilPlaying();
+        Assert.Equal("World.1.Level.1", GameManager.Me.CurrentLevelName);
+        Assert.Null(intro.storyLevelGo);
+    }
+}
