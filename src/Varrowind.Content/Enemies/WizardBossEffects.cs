@@ -26,7 +26,11 @@ internal static class WizardBossEffects
         (WizardBoss.SwirlTelegraph, Swirl),
         (WizardBoss.MultiFireballTelegraph, MultiFireball),
         (WizardBoss.DashTelegraph, Flash),
+        (DeathAddress, Death),
     ];
+
+    /// <summary>A wizard boss's end, larger than any enemy's.</summary>
+    public const string DeathAddress = "Particles/Death_WizardBoss";
 
     /// <summary>Violet sparks drawn in from a ring to a point that glows brighter as they come.</summary>
     public static SceneObject Swirl() =>
@@ -110,6 +114,52 @@ internal static class WizardBossEffects
                 StreakSeconds = 0.06f,
                 Size = 2,
             }.Stepping("9HG"),
+            SwordEffects.Star()
+        );
+
+    /// <summary>
+    /// The boss's magic tearing loose: a wide ring of smoke, two bursts of fire sparks flung high that rain down, a
+    /// violet flare and the star of a blow.
+    /// </summary>
+    public static SceneObject Death() =>
+        Effect.Of(
+            "Death_WizardBoss",
+            new ParticleSystem
+            {
+                Duration = 0.3f,
+                Bursts = { new(0, 14), new(0.15f, 10) },
+                Lifetime = new ValueRange(0.6f, 0.9f),
+                Speed = new ValueRange(35, 60),
+                Drag = 3,
+                Radius = 10,
+                FromRim = true,
+                EndColor = new Color(1, 1, 1, 0.4f),
+            }.Showing("smoke_small", "smoke_large", "smoke_large", "smoke_fade", "smoke_wisp"),
+            new ParticleSystem
+            {
+                Duration = 0.3f,
+                Bursts = { new(0, 24), new(0.2f, 16) },
+                Lifetime = new ValueRange(0.6f, 1.1f),
+                Speed = new ValueRange(90, 170),
+                Direction = new ValueRange(20, 160),
+                Drag = 1.5f,
+                Gravity = 200,
+                Radius = 8,
+                Size = 3,
+                EndSize = 1,
+            }.Stepping(FireRamp),
+            new ParticleSystem
+            {
+                Duration = 0.2f,
+                Bursts = { new(0, 18) },
+                Lifetime = new ValueRange(0.3f, 0.5f),
+                Speed = new ValueRange(60, 110),
+                Drag = 4,
+                Radius = 6,
+                FromRim = true,
+                Size = 3,
+                EndSize = 1,
+            }.Stepping(MagicRamp),
             SwordEffects.Star()
         );
 

@@ -280,6 +280,8 @@ internal static class WizardBossTemplates
         entity.CollisionWithSolidLayerCausesDeath = false;
         entity.DamageAmount = 1;
         entity.RangedAttackDamage = 1;
+        entity.DeathVFX = WizardBossEffects.DeathAddress;
+        entity.DeathVFXOffset = new Vector3(0, bodyRaise + 4, 0);
         var skeleton = new Skeleton(rig, art) { SortingLayer = RigSortingLayer };
         var hand = new SceneObject("GunBarrel").At(handAt.X, handAt.Y);
         spell.gunBarrel = hand.Transform;
