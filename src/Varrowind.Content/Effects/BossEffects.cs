@@ -1,6 +1,7 @@
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Particles;
 using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Enemies.Bosses;
 
 namespace Varrowind.Content.Effects;
 
@@ -10,9 +11,6 @@ namespace Varrowind.Content.Effects;
 /// </summary>
 internal static class BossEffects
 {
-    public const string TelegraphDash = "Particles/Boss_Telegraph_Dash";
-    public const string TelegraphSwirl = "Particles/Boss_Telegraph_Swirl";
-
     /// <summary>Gold to red: force gathering.</summary>
     private const string ForceRamp = "HGFDC";
 
@@ -20,7 +18,7 @@ internal static class BossEffects
     private const string SpellRamp = "NMLK";
 
     public static IReadOnlyList<(string Address, Func<SceneObject> Build)> All { get; } =
-    [(TelegraphDash, Dash), (TelegraphSwirl, Swirl)];
+    [(BossEnemy.TelegraphDashEffect, Dash), (BossEnemy.TelegraphSwirlEffect, Swirl)];
 
     public static SceneObject Dash() =>
         Effect.Of(

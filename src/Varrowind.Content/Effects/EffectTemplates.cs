@@ -28,6 +28,7 @@ public static class EffectTemplates
         .. BossEffects.All,
         .. Pieces.Platforms.PlatformEffects.All,
         .. Pieces.Survival.SurvivalEffects.All,
+        .. Enemies.WizardBossEffects.All,
     ];
 
     /// <summary>The effects that go on until stopped, as a buff's glow does while it lasts.</summary>

@@ -12,5 +12,6 @@ public static class EnemyTemplates
         SmallEnemyTemplates.Register(assets, contentFolder, art);
         KnightBossTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         SurvivalEnemyTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
+        WizardBossTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
     }
 }

@@ -34,8 +34,7 @@ internal static class KnightBossPieces
                 if (boss.GetComponent<BossFallenKing>() is { } king)
                     king.GroundSwords =
                     [
-                        .. site
-                            .Linked("swords")
+                        .. site.Linked("swords")
                             .Select(sword => sword.GetComponent<GroundSword_FallenKing>())
                             .OfType<GroundSword_FallenKing>(),
                     ];

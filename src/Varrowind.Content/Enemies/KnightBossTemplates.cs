@@ -177,9 +177,7 @@ internal static class KnightBossTemplates
                 new AnimatorEvents(),
                 new ProjectileSpawner { gunBarrel = hand.Transform, projectile = bolt }
             );
-        var sight = new SceneObject("VisionRange")
-            .At(0, body.Y / 2)
-            .With(new VisionRange { radius = ArenaSight });
+        var sight = new SceneObject("VisionRange").At(0, body.Y / 2).With(new VisionRange { radius = ArenaSight });
         // Not tagged as an enemy: a boss's hit points follow the boss's own scaling alone.
         return new SceneObject(name, GameLayers.Enemy)
             .With(

@@ -15,5 +15,6 @@ internal static class LevelPieces
         .. Pieces.Story.StoryPieces.Kinds,
         .. Enemies.KnightBossPieces.Kinds,
         .. Pieces.Survival.SurvivalPieces.Kinds,
+        .. Enemies.WizardBossPieces.Kinds,
     ];
 }

@@ -18,6 +18,12 @@ public sealed class PooledEffectTests
 
     public static TheoryData<string> Addresses() => [.. EffectTemplates.All.Select(effect => effect.Address)];
 
+    [Fact]
+    public void No_two_families_file_an_effect_under_the_same_address() =>
+        Assert.Empty(
+            EffectTemplates.All.GroupBy(effect => effect.Address).Where(group => group.Count() > 1).Select(g => g.Key)
+        );
+
     [Theory]
     [MemberData(nameof(Addresses))]
     public void Every_effect_played_from_the_pool_comes_back_to_it_when_it_stops(string address)

@@ -18,13 +18,21 @@ internal sealed class KnightBossFight : IDisposable
     public KnightBossFight(string level, ulong seed = 7)
     {
         // As in the editor, so that Belthorn stays whatever the quests.
-        Game = new RunningGame(new LaunchOptions { Level = level, Seed = seed, Developer = true });
+        Game = new RunningGame(
+            new LaunchOptions
+            {
+                Level = level,
+                Seed = seed,
+                Developer = true,
+            }
+        );
         Game.UntilPlaying();
     }
 
     public RunningGame Game { get; }
 
-    public SceneObject Find(string name) => Game.Runtime.Scene.Objects.First(o => o.Name == name && o.ActiveInHierarchy);
+    public SceneObject Find(string name) =>
+        Game.Runtime.Scene.Objects.First(o => o.Name == name && o.ActiveInHierarchy);
 
     public SceneObject Hero => GameManager.Me!.PlayerGO!;
 

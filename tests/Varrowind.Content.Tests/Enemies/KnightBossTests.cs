@@ -38,7 +38,8 @@ public sealed class KnightBossTests
 
         Assert.True(UIGameHUD.Me!.BossHealth!.SceneObject.ActiveSelf);
         // Its hit points are the boss's share on Casual alone, not an ordinary enemy's growth as well.
-        var hitPoints = name == "DarkKnight" ? KnightBossTemplates.DarkKnightHealth : KnightBossTemplates.FallenKingHealth;
+        var hitPoints =
+            name == "DarkKnight" ? KnightBossTemplates.DarkKnightHealth : KnightBossTemplates.FallenKingHealth;
         Assert.Equal((int)(0.9f * hitPoints), boss.GetComponent<HealthBase>()!.maxHealth);
         fight.Within(
             60 * 60,
@@ -186,12 +187,18 @@ public sealed class KnightBossTests
         Assert.NotEmpty(king.GroundSwords);
         Assert.True(fight.Within(60 * 60, () => king.State == BossFallenKing.States.GroundSwordsAttack));
         fight.Game.Frames(12);
-        Assert.All(king.GroundSwords, sword => Assert.Equal(GroundSword_FallenKing.STATE_ATTACK_Y, sword.Transform.Position.Y));
+        Assert.All(
+            king.GroundSwords,
+            sword => Assert.Equal(GroundSword_FallenKing.STATE_ATTACK_Y, sword.Transform.Position.Y)
+        );
 
         king.Health!.TakeDamage(king.Health.health);
         fight.Game.Frames(30);
 
-        Assert.All(king.GroundSwords, sword => Assert.Equal(GroundSword_FallenKing.STATE_IDLE_Y, sword.Transform.Position.Y));
+        Assert.All(
+            king.GroundSwords,
+            sword => Assert.Equal(GroundSword_FallenKing.STATE_IDLE_Y, sword.Transform.Position.Y)
+        );
     }
 
     [Fact]

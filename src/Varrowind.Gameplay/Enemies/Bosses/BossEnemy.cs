@@ -13,6 +13,11 @@ namespace Varrowind.Gameplay.Enemies.Bosses;
 /// </summary>
 public sealed class BossEnemy : Component
 {
+    /// <summary>The warnings that every boss shows before a dash or dive, and before a cast.</summary>
+    public const string TelegraphDashEffect = "Particles/Boss_Telegraph_Dash";
+
+    public const string TelegraphSwirlEffect = "Particles/Boss_Telegraph_Swirl";
+
     private HealthBase? health;
 
     /// <summary>The share of its hit points that a boss has on each difficulty; none when the difficulty is none.</summary>

@@ -183,7 +183,7 @@ public sealed class BossFallenKing : KnightBoss<BossFallenKing.States>
         SetSwords(GroundSword_FallenKing.StateTelegraph);
         PlayCustomBossSound(GroundSwordTelegraphSound, important: true);
         PlayAnim("MeleeAttackPrepare");
-        Telegraph(TelegraphDashVFX);
+        Telegraph(BossEnemy.TelegraphDashEffect);
     }
 
     private void GroundSwordsTelegraph_Update() => After(States.GroundSwordsAttack);

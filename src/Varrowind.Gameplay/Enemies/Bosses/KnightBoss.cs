@@ -20,13 +20,11 @@ namespace Varrowind.Gameplay.Enemies.Bosses;
 [Asks(
     Animations = ["Idle", "DashPrepare", "Dash", "Jump", "DownDashPrepare", "DownDashProceed", "Cast"],
     Sounds = [JumpSound, CastSound],
-    Effects = [TelegraphDashVFX, TelegraphSwirlVFX, LandVFX, HurtVFX, CastVFX]
+    Effects = [BossEnemy.TelegraphDashEffect, BossEnemy.TelegraphSwirlEffect, LandVFX, HurtVFX, CastVFX]
 )]
 public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplacement
     where TStates : struct, Enum
 {
-    public const string TelegraphDashVFX = "Particles/Boss_Telegraph_Dash";
-    public const string TelegraphSwirlVFX = "Particles/Boss_Telegraph_Swirl";
     public const string LandVFX = "Particles/Dust_Fall_Land";
     public const string HurtVFX = "Particles/Player_Hurt";
     public const string CastVFX = "Particles/Explosion_Smoke_Crate";
@@ -173,7 +171,7 @@ public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplac
     private void SpawnProjectilePrepare_Enter()
     {
         Begin(PrepareTime, "DashPrepare");
-        Telegraph(TelegraphSwirlVFX);
+        Telegraph(BossEnemy.TelegraphSwirlEffect);
     }
 
     private void SpawnProjectilePrepare_Update() => After(SpawnProjectileState);
@@ -193,7 +191,7 @@ public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplac
     private void GroundDashPrepare_Enter()
     {
         Begin(PrepareTime, "DashPrepare");
-        Telegraph(TelegraphDashVFX);
+        Telegraph(BossEnemy.TelegraphDashEffect);
     }
 
     private void GroundDashPrepare_Update() => After(GroundDashState);
@@ -221,7 +219,7 @@ public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplac
     private void AirDashPauseMidAir_Enter()
     {
         Begin(PauseMidAirTime, "DownDashPrepare");
-        Telegraph(TelegraphDashVFX);
+        Telegraph(BossEnemy.TelegraphDashEffect);
     }
 
     private void AirDashPauseMidAir_Update() => After(DiveState);
