@@ -21,7 +21,15 @@ internal static class UICanvasTemplate
         ScreenWidgets
             .ScreenCanvas(ScreenTemplates.UICanvasAddress, ScreenArt.PanelCanvasOrder)
             .With(new UIManager())
-            .WithChildren(Hud.GameHudTemplate.Build(), MessageBarTemplate.Build(), AdIndicationBox());
+            .WithChildren(
+                Hud.GameHudTemplate.Build(),
+                ShopTemplate.Build(),
+                HeroChoiceTemplates.ChooseHero(),
+                HeroChoiceTemplates.ChooseSkin(),
+                HeroChoiceTemplates.Loadout(),
+                MessageBarTemplate.Build(),
+                AdIndicationBox()
+            );
 
     private static SceneObject AdIndicationBox()
     {
