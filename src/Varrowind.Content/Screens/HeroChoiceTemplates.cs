@@ -14,7 +14,7 @@ internal static class HeroChoiceTemplates
 {
     private const float Width = 240;
     private const float CardTop = 30;
-    private const float CardHeight = 62;
+    private const float CardHeight = 72;
     private const float Picture = 42;
     private const float Row = ButtonHeight + ButtonGap;
 
@@ -131,9 +131,9 @@ internal static class HeroChoiceTemplates
             .With(SlotRect(from, from + 1 / 3f), new Image { Sprite = ScreenArt.Sprite("frame_tile_off"), Type = ImageType.Sliced })
             .WithChildren(
                 new SceneObject(UICustomizeCharacter.SelectedItemImageName).With(
-                    new RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(36)),
+                    new RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(32)),
                     new Image { RaycastTarget = false },
-                    new PictureBox { Box = new Vector2(36), MaxScale = 3 }
+                    new PictureBox { Box = new Vector2(32), MaxScale = 3 }
                 ),
                 new SceneObject(UICustomizeCharacter.NameTextName).With(
                     new RectTransform
@@ -142,7 +142,7 @@ internal static class HeroChoiceTemplates
                         AnchorMax = new Vector2(1, 0),
                         Pivot = new Vector2(0.5f, 0),
                         AnchoredPosition = new Vector2(0, 2),
-                        SizeDelta = new Vector2(-4, 22),
+                        SizeDelta = new Vector2(-4, 33),
                     },
                     new Label
                     {

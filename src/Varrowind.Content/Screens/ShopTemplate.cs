@@ -29,9 +29,9 @@ internal static class ShopTemplate
     private const float Tile = 18;
     private const float CoinButtonsTop = 96;
     private const float CoinButtonWidth = 20;
-    private const float PictureBox = 30;
-    private const float StatsTop = 34;
-    private const float StatLine = 11;
+    private const float PictureBox = 26;
+    private const float StatsTop = 29;
+    private const float StatLine = 12;
     private const float DescriptionTop = StatsTop + 2 * StatLine + 2;
     private const float DescriptionHeight = 33;
     private const float ActionHeight = 20;
@@ -221,7 +221,7 @@ internal static class ShopTemplate
             .With(
                 new RectTransform { SizeDelta = new Vector2(Tile) },
                 frame,
-                new TaviskCustomToggle { Group = group, Graphic = mark },
+                new ShopEntryToggle { Group = group, Graphic = mark },
                 Highlight(frame, null),
                 new ItemButton()
             )
@@ -269,7 +269,7 @@ internal static class ShopTemplate
             Words("", ScreenArt.Title, TextAlign.Left)
         );
         var generated = new SceneObject(UIShop.GeneratedDescriptionName).With(
-            Strip(StatsTop, 5 * StatLine + 2),
+            Strip(StatsTop, DescriptionTop - StatsTop + DescriptionHeight),
             new Label
             {
                 Color = ScreenArt.Text,
@@ -333,7 +333,20 @@ internal static class ShopTemplate
     private static SceneObject Stats()
     {
         var stats = new SceneObject(UIShop.StatsName).With(Strip(StatsTop, DescriptionTop - StatsTop + DescriptionHeight));
-        var glimmets = Stat(UIShop.GlimmetCostPerUseName, "GLIMMETS", UIShop.GlimmetCostTextName, 2 / 3f, 1, 0);
+        var glimmets = Stat(UIShop.GlimmetCostPerUseName, "", UIShop.GlimmetCostTextName, 2 / 3f, 1, 0);
+        // The cost per use reads as a Glimmet and a number.
+        glimmets.WithChildren(
+            new SceneObject("GlimmetIcon").With(
+                new RectTransform
+                {
+                    AnchorMin = new Vector2(0, 0.5f),
+                    AnchorMax = new Vector2(0, 0.5f),
+                    Pivot = new Vector2(0, 0.5f),
+                    SizeDelta = new Vector2(9, 12),
+                },
+                new Image { Sprite = ScreenArt.Sprite("glimmet"), RaycastTarget = false }
+            )
+        );
         stats.WithChildren(
             Stat("Damage", "DMG", UIShop.DamageTextName, 0, 1 / 3f, 0),
             Stat("Range", "RANGE", UIShop.RangeTextName, 1 / 3f, 2 / 3f, 0),
@@ -365,7 +378,7 @@ internal static class ShopTemplate
                 SizeDelta = new Vector2(0, StatLine),
             }
         );
-        var captionWidth = caption.Length * 5 + 2;
+        var captionWidth = caption.Length == 0 ? 9 : caption.Length * 6;
         return cell.WithChildren(
             new SceneObject(name + "Caption").With(
                 new RectTransform

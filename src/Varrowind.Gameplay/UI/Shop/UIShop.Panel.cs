@@ -159,7 +159,9 @@ public sealed partial class UIShop
             shop.SelectedItemEquipButton?.SetActive(false);
         }
         if (item.ShowGeneratedDescription && shop.SelectedItemGeneratedDescription is { } generated)
-            generated.Text = item.GetGeneratedDescription(isLocked, game?.IsItemBought(item.ItemId) == true);
+            generated.Text = item
+                .GetGeneratedDescription(isLocked, game?.IsItemBought(item.ItemId) == true)
+                .TrimEnd('\n');
         if (shop.SelectedItemTextName is not null)
             shop.SelectedItemTextName.Text = item.DisplayName;
         shop.GlimmetCostPerUseGO?.SetActive(item.GlimmetCostPerUse > 0);
