@@ -62,9 +62,9 @@ internal static class HeroChoiceTemplates
         var panel = Panel("LoadoutPanel", Width, CardTop + CardHeight + 6 + Row + PanelPadding - ButtonGap)
             .WithChildren(
                 Title("LOADOUT"),
-                Slot(UICustomizeCharacter.SelectedSkinPanelName, 0),
-                Slot(UICustomizeCharacter.SelectedWeaponPanelName, 1),
-                Slot(UICustomizeCharacter.SelectedAbilityPanelName, 2),
+                Slot(UICustomizeCharacter.SelectedSkinPanelName, 0, "halvric_head"),
+                Slot(UICustomizeCharacter.SelectedWeaponPanelName, 1, "sword_diag"),
+                Slot(UICustomizeCharacter.SelectedAbilityPanelName, 2, "glimmet"),
                 back
             );
         screen.DefaultButton = back;
@@ -73,7 +73,7 @@ internal static class HeroChoiceTemplates
 
     private static SceneObject Screen(string name, UIScreenBase screen, SceneObject panel)
     {
-        var root = Backdrop(name, ScreenArt.Veil).With(screen).WithChildren(panel);
+        var root = NightVeil.Over(name).With(screen).WithChildren(panel);
         root.SetActive(false);
         return root;
     }
@@ -99,7 +99,12 @@ internal static class HeroChoiceTemplates
         };
         var button = new TaviskCustomButton();
         button.OnClick.AddListener(onClick);
-        mark = new Image { Type = ImageType.Sliced, RaycastTarget = false };
+        mark = new Image
+        {
+            Sprite = ScreenArt.Sprite("frame_tile_off"),
+            Type = ImageType.Sliced,
+            RaycastTarget = false,
+        };
         picture = new Image { RaycastTarget = false };
         return new SceneObject(name)
             .With(SlotRect(left, left + 0.5f), frame, button, Highlight(frame, label))
@@ -124,7 +129,7 @@ internal static class HeroChoiceTemplates
     }
 
     /// <summary>A third of the loadout's row: the equipped item's picture and name.</summary>
-    private static SceneObject Slot(string name, int third)
+    private static SceneObject Slot(string name, int third, string picture)
     {
         var from = third / 3f;
         return new SceneObject(name)
@@ -132,7 +137,7 @@ internal static class HeroChoiceTemplates
             .WithChildren(
                 new SceneObject(UICustomizeCharacter.SelectedItemImageName).With(
                     new RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(32)),
-                    new Image { RaycastTarget = false },
+                    new Image { Sprite = ScreenArt.Sprite(picture), RaycastTarget = false },
                     new PictureBox { Box = new Vector2(32), MaxScale = 3 }
                 ),
                 new SceneObject(UICustomizeCharacter.NameTextName).With(

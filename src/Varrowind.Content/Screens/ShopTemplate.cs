@@ -87,7 +87,7 @@ internal static class ShopTemplate
                 ],
             }
         );
-        var root = Backdrop("Shop", ScreenArt.Veil)
+        var root = NightVeil.Over("Shop")
             .With(shop, new UIShopInput())
             .WithChildren(window, NotEnoughCoins());
         shop.DefaultButton = back;
@@ -248,7 +248,7 @@ internal static class ShopTemplate
                 AnchoredPosition = new Vector2(PictureBox / 2, -PictureBox / 2),
                 SizeDelta = new Vector2(PictureBox),
             },
-            new Image { RaycastTarget = false },
+            new Image { Sprite = ScreenArt.Sprite("halvric_head"), RaycastTarget = false },
             new PictureBox { Box = new Vector2(PictureBox), MaxScale = 3 }
         );
         var pet = new SceneObject(UIShop.SelectedItemCompanionImageName).With(
@@ -260,7 +260,7 @@ internal static class ShopTemplate
                 AnchoredPosition = new Vector2(-10, -PictureBox / 2),
                 SizeDelta = new Vector2(16),
             },
-            new Image { RaycastTarget = false },
+            new Image { Sprite = ScreenArt.Sprite("pet_owl"), RaycastTarget = false },
             new PictureBox { Box = new Vector2(20, PictureBox), MaxScale = 2 }
         );
         pet.SetActive(false);
@@ -540,7 +540,7 @@ internal static class ShopTemplate
                 buttons,
                 close
             );
-        var popup = Veiled(UIShop.NotEnoughCoinsName, window).With(new ShowAnimator { UseRealTime = true });
+        var popup = NightVeil.Over(UIShop.NotEnoughCoinsName).WithChildren(window).With(new ShowAnimator { UseRealTime = true });
         popup.SetActive(false);
         return popup;
     }
