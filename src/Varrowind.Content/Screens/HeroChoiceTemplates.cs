@@ -17,6 +17,8 @@ internal static class HeroChoiceTemplates
     private const float CardHeight = 72;
     private const float Picture = 42;
     private const float Row = ButtonHeight + ButtonGap;
+    private const float LoadoutRow = 24;
+    private const float LoadoutPicture = 18;
 
     public static SceneObject ChooseHero()
     {
@@ -27,8 +29,8 @@ internal static class HeroChoiceTemplates
         };
         var halvric = Card("HalvricButton", "HALVRIC", screen.OnHalvricClicked, 0, out var halvricMark, out var halvricPicture);
         var mirethe = Card("MiretheButton", "MIRETHE", screen.OnMiretheClicked, 0.5f, out var miretheMark, out var mirethePicture);
-        halvricPicture.Sprite = ScreenArt.Sprite("halvric_head");
-        mirethePicture.Sprite = ScreenArt.Sprite("mirethe_head");
+        halvricPicture.Sprite = ScreenArt.Sprite("skin_default");
+        mirethePicture.Sprite = ScreenArt.Sprite("skin_default_Girl");
         screen.HalvricButtonImage = halvricMark;
         screen.MiretheButtonImage = miretheMark;
         screen.HalvricSprite = halvricPicture;
@@ -59,10 +61,10 @@ internal static class HeroChoiceTemplates
     {
         var screen = new UICustomizeCharacter();
         var back = Button("Back", "BACK", screen.OnScreenBackButtonClicked, PanelPadding);
-        var panel = Panel("LoadoutPanel", Width, CardTop + CardHeight + 6 + Row + PanelPadding - ButtonGap)
+        var panel = Panel("LoadoutPanel", Width, CardTop + 3 * LoadoutRow + 4 + Row + PanelPadding - ButtonGap)
             .WithChildren(
                 Title("LOADOUT"),
-                Slot(UICustomizeCharacter.SelectedSkinPanelName, 0, "halvric_head"),
+                Slot(UICustomizeCharacter.SelectedSkinPanelName, 0, "skin_default"),
                 Slot(UICustomizeCharacter.SelectedWeaponPanelName, 1, "sword_diag"),
                 Slot(UICustomizeCharacter.SelectedAbilityPanelName, 2, "glimmet"),
                 back
@@ -111,8 +113,9 @@ internal static class HeroChoiceTemplates
             .WithChildren(
                 new SceneObject(name + "Chosen").With(new RectTransform().Stretch(2), mark),
                 new SceneObject(name + "Picture").With(
-                    new RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(0, -6 - Picture / 2 + 6), new Vector2(45, 39)),
-                    picture
+                    new RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(Picture)),
+                    picture,
+                    new PictureBox { Box = new Vector2(Picture), MaxScale = 2 }
                 ),
                 new SceneObject(name + "Caption").With(
                     new RectTransform
@@ -128,37 +131,43 @@ internal static class HeroChoiceTemplates
             );
     }
 
-    /// <summary>A third of the loadout's row: the equipped item's picture and name.</summary>
-    private static SceneObject Slot(string name, int third, string picture)
-    {
-        var from = third / 3f;
-        return new SceneObject(name)
-            .With(SlotRect(from, from + 1 / 3f), new Image { Sprite = ScreenArt.Sprite("frame_tile_off"), Type = ImageType.Sliced })
+    /// <summary>A row of the loadout: the equipped item's picture and, beside it, its name.</summary>
+    private static SceneObject Slot(string name, int row, string picture) =>
+        new SceneObject(name)
+            .With(
+                new RectTransform
+                {
+                    AnchorMin = new Vector2(0, 1),
+                    AnchorMax = new Vector2(1, 1),
+                    Pivot = new Vector2(0.5f, 1),
+                    AnchoredPosition = new Vector2(0, -(CardTop + row * LoadoutRow)),
+                    SizeDelta = new Vector2(-2 * PanelPadding, LoadoutRow - 2),
+                },
+                new Image { Sprite = ScreenArt.Sprite("frame_tile_off"), Type = ImageType.Sliced }
+            )
             .WithChildren(
                 new SceneObject(UICustomizeCharacter.SelectedItemImageName).With(
-                    new RectTransform().Anchor(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(32)),
+                    new RectTransform().Anchor(new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(LoadoutPicture)),
                     new Image { Sprite = ScreenArt.Sprite(picture), RaycastTarget = false },
-                    new PictureBox { Box = new Vector2(32), MaxScale = 3 }
+                    new PictureBox { Box = new Vector2(LoadoutPicture), MaxScale = 1 }
                 ),
                 new SceneObject(UICustomizeCharacter.NameTextName).With(
                     new RectTransform
                     {
                         AnchorMin = Vector2.Zero,
-                        AnchorMax = new Vector2(1, 0),
-                        Pivot = new Vector2(0.5f, 0),
-                        AnchoredPosition = new Vector2(0, 2),
-                        SizeDelta = new Vector2(-4, 33),
+                        AnchorMax = Vector2.One,
+                        Pivot = new Vector2(0, 0.5f),
+                        AnchoredPosition = new Vector2(LoadoutPicture + 6, 0),
+                        SizeDelta = new Vector2(-(LoadoutPicture + 8), 0),
                     },
                     new Label
                     {
                         Color = ScreenArt.Text,
-                        Align = Engine.Graphics.Text.TextAlign.Center,
                         VerticalAlign = Engine.Graphics.Text.TextVerticalAlign.Middle,
                         Outline = ScreenArt.Outline,
                     }
                 )
             );
-    }
 
     private static RectTransform SlotRect(float from, float to) =>
         new()
