@@ -36,6 +36,9 @@ internal static class ShopTemplate
     private const float DescriptionHeight = 33;
     private const float ActionHeight = 20;
     private const float LockHeight = 22;
+    private const string PreviewName = "Preview";
+    private const float PreviewTop = DescriptionTop + DescriptionHeight + 4;
+    private const float PreviewBox = 96;
 
     public static SceneObject Build()
     {
@@ -75,6 +78,8 @@ internal static class ShopTemplate
             {
                 Lists = lists.GetComponent<RectTransform>(),
                 Item = item.GetComponent<RectTransform>(),
+                Preview = Gameplay.Core.Utils.FindGameObject(item, PreviewName),
+                PreviewNeeds = PreviewTop + PreviewBox + 8 + ActionHeight + 4,
                 FooterLeft = [back.GetComponent<RectTransform>()!, play.GetComponent<RectTransform>()!],
                 FooterRight = coins.GetComponent<RectTransform>(),
                 Followers =
@@ -317,7 +322,28 @@ internal static class ShopTemplate
         equipRect.Pivot = new Vector2(0.5f, 0);
         equipRect.SizeDelta = new Vector2(0, ActionHeight);
         equip.SetActive(false);
-        return panel.WithChildren(picture, pet, name, Stats(), generated, lockText, buyButtons, equip);
+        var preview = new SceneObject(PreviewName)
+            .With(
+                new RectTransform
+                {
+                    AnchorMin = Vector2.Zero,
+                    AnchorMax = Vector2.One,
+                    Pivot = Centre,
+                    AnchoredPosition = new Vector2(0, (ActionHeight + 4 - PreviewTop) / 2),
+                    SizeDelta = new Vector2(0, -(PreviewTop + ActionHeight + 4)),
+                },
+                new Image { Sprite = ScreenArt.Sprite("frame_tile_off"), Type = ImageType.Sliced }
+            )
+            .WithChildren(
+                new SceneObject("PreviewImage").With(
+                    new RectTransform().Anchor(Centre, Vector2.Zero, new Vector2(PreviewBox)),
+                    new Image { Sprite = ScreenArt.Sprite("skin_default"), RaycastTarget = false },
+                    new MirrorPicture { Source = picture.GetComponent<Image>() },
+                    new PictureBox { Box = new Vector2(PreviewBox), MaxScale = 5 }
+                )
+            );
+        preview.SetActive(false);
+        return panel.WithChildren(preview, picture, pet, name, Stats(), generated, lockText, buyButtons, equip);
     }
 
     private static void Fill(RectTransform rect)

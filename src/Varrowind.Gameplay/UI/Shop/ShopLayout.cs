@@ -31,6 +31,12 @@ public sealed class ShopLayout : Component
     /// <summary>Parts that stand in the lists' column, each a distance below its top and as high as given.</summary>
     public (RectTransform Part, float Top, float Height)[] Followers { get; set; } = [];
 
+    /// <summary>A large view of the chosen item, shown only where the item's column has room for it.</summary>
+    public SceneObject? Preview { get; set; }
+
+    /// <summary>Canvas units of the item's column that the preview needs.</summary>
+    public float PreviewNeeds { get; set; } = 200;
+
     /// <summary>The footer's left part (back or play) and right part (the balance).</summary>
     public RectTransform[] FooterLeft { get; set; } = [];
 
@@ -57,6 +63,7 @@ public sealed class ShopLayout : Component
             foreach (var left in FooterLeft)
                 Place(left, Padding, size.Y - Padding - FooterHeight, column / 2, FooterHeight);
             Place(FooterRight, Padding + column / 2, size.Y - Padding - FooterHeight, column / 2, FooterHeight);
+            Preview?.SetActive(size.Y - 2 * Padding >= PreviewNeeds);
         }
         else
         {
@@ -67,6 +74,7 @@ public sealed class ShopLayout : Component
             foreach (var left in FooterLeft)
                 Place(left, Padding, size.Y - Padding - FooterHeight, inner / 2, FooterHeight);
             Place(FooterRight, Padding + inner / 2, size.Y - Padding - FooterHeight, inner / 2, FooterHeight);
+            Preview?.SetActive(false);
         }
     }
 
