@@ -178,6 +178,14 @@ public sealed class ShopScreenTests
         Press(game, Key.Return);
         Assert.False(shop.NotEnoughCoinsPopup.ActiveSelf);
         Assert.Equal("Weapon.HeavyWoodenSword", Selected);
+
+        // Cancel closes the popup and stays in the shop.
+        shop.OnBuyClicked();
+        Assert.True(shop.NotEnoughCoinsPopup.ActiveSelf);
+        UIManager.Me!.PushScreen("ChooseSkin");
+        Press(game, Key.Escape);
+        Assert.False(shop.NotEnoughCoinsPopup.ActiveSelf);
+        Assert.Equal("Shop", UIManager.Me!.CurrentScreen);
     }
 
     [Fact]

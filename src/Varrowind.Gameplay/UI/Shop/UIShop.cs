@@ -135,7 +135,11 @@ public sealed partial class UIShop : UIScreenBase
 
     protected override void Update()
     {
-        base.Update();
+        // Cancel closes the not-enough-coins popup first; only with it closed does cancel go back.
+        if (NotEnoughCoinsPopup is { ActiveSelf: true } && Core.Input.InputManager.Me?.GetUICancel() == true)
+            ShowNotEnoughCoinsPopup(false);
+        else
+            base.Update();
         if (Time.RealNow - lastAdButtonUpdateTime < AdButtonRefreshSeconds)
             return;
         lastAdButtonUpdateTime = Time.RealNow;
