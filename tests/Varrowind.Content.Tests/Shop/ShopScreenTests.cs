@@ -260,14 +260,18 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
-    public void After_a_level_the_shop_offers_play_instead_of_back_and_play_takes_the_selection()
+    public void The_level_ends_next_level_opens_the_shop_with_play_selected_instead_of_back()
     {
-        var (game, shop) = Open();
+        var (game, shop) = Open("GameHUD");
         using var running = game;
+        var hud = Gameplay.UI.Hud.UIGameHUD.Me!;
         GameManager.Me!.GameStatus = GameManager.GamePlayStatus.Ended;
-        UIManager.Me!.SwitchScreen("Shop");
-        shop.SelectPlayButton();
+        hud.ShowGameOver(true);
+        hud.ButtonNextLevelOnGameOverPopup!.SetActive(true);
+        game.Frames(30);
+        Click(game, Gameplay.UI.Hud.UIGameHUD.NextLevelName);
         game.Frames();
+        Assert.Equal("Shop", UIManager.Me!.CurrentScreen);
         Assert.Equal(UIShop.PlayName, Selected);
         Assert.False(shop.BackButton!.ActiveSelf);
         Assert.False(shop.CurrentScreenHasBackButton);
