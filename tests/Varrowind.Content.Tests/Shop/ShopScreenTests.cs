@@ -221,6 +221,13 @@ public sealed class ShopScreenTests
         Assert.True(shop.AbilitiesTab.IsOn);
         shop.SelectRightTab();
         Assert.True(shop.WeaponsTab!.IsOn);
+
+        // Away from the shop, the tab keys leave it alone.
+        UIManager.Me!.SwitchScreen("ChooseSkin");
+        game.Frames();
+        Press(game, Key.E);
+        Assert.Equal(1, shop.selectTabIndex);
+        Assert.Equal("Back", Selected);
     }
 
     [Fact]

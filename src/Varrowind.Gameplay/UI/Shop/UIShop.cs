@@ -84,6 +84,9 @@ public sealed partial class UIShop : UIScreenBase
     /// <summary>Real time of the last refresh of the watch-ad button by the per-frame step.</summary>
     public float lastAdButtonUpdateTime { get; private set; }
 
+    /// <summary>The shop shows, with no popup over it.</summary>
+    public bool TakesTabActions => IsVisible && NotEnoughCoinsPopup is not { ActiveSelf: true };
+
     public override void SetAsMe() => Runtime.Current.Singletons.Set(this);
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);

@@ -5,7 +5,10 @@ using Varrowind.Gameplay.Core.Input;
 
 namespace Varrowind.Gameplay.UI.Shop;
 
-/// <summary>The shoulder buttons and their keys switch the shop's tabs.</summary>
+/// <summary>
+/// The shoulder buttons and their keys switch the shop's tabs, while the shop shows and no popup asks over it; on
+/// another screen they leave the hidden shop alone.
+/// </summary>
 public sealed class UIShopInput : Component
 {
     private InputPlayer? player;
@@ -23,7 +26,15 @@ public sealed class UIShopInput : Component
         player?.RemovePressedHandler(InputActionNames.UIRightTab, OnRightTab);
     }
 
-    private static void OnLeftTab() => UIShop.Me?.SelectLeftTab();
+    private static void OnLeftTab()
+    {
+        if (UIShop.Me is { TakesTabActions: true } shop)
+            shop.SelectLeftTab();
+    }
 
-    private static void OnRightTab() => UIShop.Me?.SelectRightTab();
+    private static void OnRightTab()
+    {
+        if (UIShop.Me is { TakesTabActions: true } shop)
+            shop.SelectRightTab();
+    }
 }
