@@ -3,6 +3,7 @@ using Varrowind.Engine.Input;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.Game.Data;
 using Varrowind.Gameplay.UI.Screens;
 using Varrowind.Gameplay.UI.Shop;
 
@@ -264,6 +265,32 @@ public sealed class ShopScreenTests
         game.Frames(60 * 4);
         Assert.Equal(200, GameManager.Me.NumCoins);
         Assert.Contains("Received 200 coins.", game.Game.ReadState().Texts);
+    }
+
+    [Fact]
+    public void Two_rewarded_ads_in_a_row_pay_and_start_a_wait_of_at_most_500_seconds()
+    {
+        var (game, shop) = Open();
+        using var running = game;
+        var platform = Gameplay.Platform.PlatformManager.Me!;
+        platform.secondsToWaitBeforeShopWatchAdButtonAvailable = 900;
+        platform.numAdsWatchedBeforeShopWatchAdButtonTimerStarts = 2;
+        GameManager.Me!.NumCoins = 0;
+        shop.OnWatchAdResult(Gameplay.Platform.ShowResult.Finished);
+        Assert.Equal(0, GameManager.Me.NextShopWatchAdAvailableTime);
+        shop.OnWatchAdResult(Gameplay.Platform.ShowResult.Finished);
+        Assert.Equal(400, GameManager.Me.NumCoins);
+        Assert.Equal(0, platform.NumAdsWatchedFromShopInARow);
+        var wait = TimeSpan.FromTicks(GameManager.Me.NextShopWatchAdAvailableTime - DataManager.Me!.UtcNow().Ticks);
+        Assert.InRange(wait.TotalSeconds, 499, 500);
+
+        shop.ButtonWatchAdNotEnoughPopup!.GetComponent<Button>()!.OnClick.Invoke();
+        game.Frames(2);
+        Assert.Contains(
+            game.Game.ReadState().Texts,
+            static t => t is "Next ad available after 499 seconds." or "Next ad available after 500 seconds."
+        );
+        Assert.Equal(400, GameManager.Me.NumCoins);
     }
 
     [Fact]
