@@ -267,6 +267,58 @@ public sealed class ShopScreenTests
         Assert.Contains("Received 200 coins.", game.Game.ReadState().Texts);
     }
 
+    [Theory]
+    // The default sword is owned from the start; the others are bought one by one.
+    [InlineData(3, 0, 0, 0, 0, "Locked: Buy 2 previous weapons to unlock this item.")]
+    [InlineData(3, 0, 1, 0, 0, "Locked: Buy 1 previous weapon to unlock this item.")]
+    [InlineData(3, 0, 2, 0, 0, null)]
+    [InlineData(2, 2, 0, 0, 0, "Locked: Buy 1 previous skin to unlock this item.")]
+    [InlineData(2, 2, 0, 1, 0, null)]
+    [InlineData(0, 0, 0, 0, 5, "Locked: Find this item in World 2 - Level 5.")]
+    [InlineData(0, 0, 0, 0, 0, "")]
+    public void A_locked_item_names_what_unlocks_it_and_any_one_count_reached_unlocks_it(
+        int weaponsNeeded,
+        int skinsNeeded,
+        int weaponsBought,
+        int skinsBought,
+        int foundInLevel,
+        string? lockText
+    )
+    {
+        var (game, _) = Open();
+        using var running = game;
+        var manager = GameManager.Me!;
+        foreach (var weapon in ItemsManager.Me!.WeaponList!.Weapons.Where(static w => w.Cost > 0).Take(weaponsBought))
+            manager.BuyItem(weapon.ItemId);
+        foreach (var skin in ItemsManager.Me.SkinList!.Skins.Where(static s => s.Cost > 0).Take(skinsBought))
+            manager.BuyItem(skin.ItemId);
+        var item = new BuyableWeapon
+        {
+            ItemId = "Weapon.Test",
+            IsLockedInitially = true,
+            NumWeaponsToHaveToUnlock = weaponsNeeded,
+            NumSkinsToHaveToUnlock = skinsNeeded,
+            LockedItemWorld = foundInLevel > 0 ? 2 : 0,
+            LockedItemLevel = foundInLevel,
+        };
+        Assert.Equal(lockText is not null, UIShop.IsLocked(item, manager));
+        if (lockText is not null)
+            Assert.Equal(lockText, UIShop.LockText(item, manager));
+        manager.UnlockItem(item.ItemId);
+        Assert.False(UIShop.IsLocked(item, manager));
+        Assert.False(UIShop.IsLocked(new BuyableSkin { ItemId = "Skin.Test", IsLockedInitially = true }, manager));
+    }
+
+    [Theory]
+    [InlineData(0.05f, "5%")]
+    [InlineData(0.125f, "12.5%")]
+    public void Crit_chance_reads_as_a_percentage_of_at_most_two_decimals(float chance, string shown) =>
+        Assert.Equal(shown, UIShop.FormatCritPercent(chance));
+
+    [Fact]
+    public void Crit_damage_is_cut_toward_zero() =>
+        Assert.Equal("4", UIShop.FormatCritDamage(new BuyableWeapon { BaseDamage = 3, CritMultiplier = 1.5f }));
+
     [Fact]
     public void Two_rewarded_ads_in_a_row_pay_and_start_a_wait_of_at_most_500_seconds()
     {
