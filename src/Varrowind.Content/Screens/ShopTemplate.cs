@@ -26,7 +26,7 @@ internal static class ShopTemplate
     private const float GenderHeight = 14;
     private const float SkinsGridTop = 36;
     private const float GridTop = 20;
-    private const float Tile = 18;
+    private const float Tile = 22;
     private const float CoinButtonsTop = 96;
     private const float CoinButtonWidth = 20;
     private const float PictureBox = 26;
@@ -232,9 +232,9 @@ internal static class ShopTemplate
             )
             .WithChildren(
                 new SceneObject(UIShop.EntryImageName).With(
-                    new RectTransform().Anchor(Centre, Vector2.Zero, new Vector2(Tile - 4)),
+                    new RectTransform().Anchor(Centre, Vector2.Zero, new Vector2(Tile - 2)),
                     new Image { Sprite = sprite, RaycastTarget = false },
-                    new PictureBox { Box = new Vector2(Tile - 4), MaxScale = 1 }
+                    new PictureBox { Box = new Vector2(Tile - 2), MaxScale = 1 }
                 ),
                 new SceneObject("On").With(new RectTransform().Stretch(), mark)
             );
