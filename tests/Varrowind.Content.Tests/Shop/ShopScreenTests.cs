@@ -361,6 +361,16 @@ public sealed class ShopScreenTests
         Assert.Equal(UIShop.PlayName, Selected);
         Assert.False(shop.BackButton!.ActiveSelf);
         Assert.False(shop.CurrentScreenHasBackButton);
+
+        // Past the first level, play starts one load; a second press meanwhile changes nothing.
+        GameManager.Me.CurrentLevelNumber = 2;
+        Press(game, Key.Return);
+        var state = Gameplay.Game.Flow.GameStateGameplayBase.Current!;
+        Assert.True(state.isLoading);
+        shop.OnPlayClicked();
+        game.Until(() => !state.isLoading);
+        Assert.Equal("GameHUD", UIManager.Me.CurrentScreen);
+        Assert.Empty(game.Runtime.Faults.Messages);
     }
 
     private static bool Inside(Bounds outer, Bounds inner) =>

@@ -17,6 +17,7 @@ namespace Varrowind.Gameplay.UI.Shop;
 /// </summary>
 public sealed partial class UIShop : UIScreenBase
 {
+    public const string ShopName = "Shop";
     public const string PopupName = "Popup";
     public const string SkinsToggleName = "SkinsToggle";
     public const string WeaponsToggleName = "WeaponsToggle";
@@ -174,13 +175,18 @@ public sealed partial class UIShop : UIScreenBase
         SwitchToTab();
     }
 
-    /// <summary>On to the next level; only the first press counts until the shop shows again.</summary>
+    /// <summary>
+    /// On to the next level; while that load runs, or another screen has taken over, a second press counts for
+    /// nothing. A press that led nowhere leaves play to be pressed again.
+    /// </summary>
     public void OnPlayClicked()
     {
         if (isPlayPressed)
             return;
         isPlayPressed = true;
-        GameStateGameplayBase.Current?.OnShopPlayClicked();
+        var state = GameStateGameplayBase.Current;
+        state?.OnShopPlayClicked();
+        isPlayPressed = state is { isLoading: true } || UIManager.Me?.CurrentScreen != ShopName;
     }
 
     private void SwitchToTab()
