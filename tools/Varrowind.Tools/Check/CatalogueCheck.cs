@@ -1,6 +1,7 @@
 using Varrowind.Content.Catalogue;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Assets;
+using Varrowind.Engine.Graphics.Art;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Tools.Check;
@@ -44,20 +45,64 @@ internal sealed class CatalogueCheck : IContentCheck
         foreach (var name in new[] { skin.GetSkinName(isMale: true), skin.GetSkinName(isMale: false) })
             if (!rig.Skins.ContainsKey(name))
                 problems.Add(new ContentProblem(file, 1, $"{skin.ItemId}: the hero's rig has no skin \"{name}\""));
+        var sprites = SpriteNames(contentFolder);
         foreach (var weapon in catalogue.Weapons.Weapons)
-        foreach (var drawing in new[] { weapon.SkeletonAttachmentName, weapon.SkeletonWhooshAttachmentName })
-            if (drawing.Length > 0 && !rig.Poses.Values.Any(pose => Draws(pose, drawing)))
+        foreach (var (slot, drawing) in new[]
+                 {
+                     (WeaponSlot, weapon.SkeletonAttachmentName),
+                     (WhooshSlot, weapon.SkeletonWhooshAttachmentName),
+                 })
+        {
+            if (drawing.Length == 0)
+                continue;
+            var variants = Variants(rig, slot, drawing).ToList();
+            if (variants.Count == 0)
                 problems.Add(
                     new ContentProblem(file, 1, $"{weapon.ItemId}: the hero's rig draws nothing of \"{drawing}\"")
                 );
+            foreach (var variant in variants.Where(v => sprites is not null && !sprites.Contains(v)))
+                problems.Add(
+                    new ContentProblem(file, 1, $"{weapon.ItemId}: no sprite \"{variant}\" for the hero to hold")
+                );
+        }
+    }
+
+    private const string WeaponSlot = "Weapon";
+    private const string WhooshSlot = "Whoosh";
+
+    /// <summary>
+    /// What a slot set to a name draws across the rig's poses: the name with each pose drawing's variant after it,
+    /// "axe" in a pose of "sword_flat" drawing "axe_flat". None when no pose shows the slot.
+    /// </summary>
+    private static IEnumerable<string> Variants(Rig rig, string slotName, string name)
+    {
+        var slot = rig.FindSlot(slotName);
+        if (slot < 0)
+            return [];
+        return rig
+            .Poses.Values.Select(pose => pose.Pieces[slot])
+            .OfType<RigPiece>()
+            .Select(piece =>
+            {
+                var split = piece.Attachment.LastIndexOf('_');
+                return split < 0 ? name : name + piece.Attachment[split..];
+            })
+            .Distinct();
+    }
+
+    /// <summary>The names of the sprites of the content; none when the art does not read, which its own check reports.</summary>
+    private static HashSet<string>? SpriteNames(string contentFolder)
+    {
+        try
+        {
+            return [.. ArtLibrary.Load(contentFolder).Sprites.Keys];
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
     }
 
     private const string HeroRig = "hero.txt";
 
-    /// <summary>A slot set to a name draws that name's variant of what the pose shows: "sword" draws "sword_flat".</summary>
-    private static bool Draws(RigPose pose, string name) =>
-        pose.Pieces.Any(piece =>
-            piece is { Attachment: var drawn }
-            && (drawn == name || drawn.StartsWith(name + "_", StringComparison.Ordinal))
-        );
 }

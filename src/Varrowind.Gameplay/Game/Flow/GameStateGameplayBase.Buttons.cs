@@ -87,7 +87,11 @@ public abstract partial class GameStateGameplayBase
 
     public void OnFinalStoryOver() => ReturnToMainMenu();
 
-    private static void ShowShopAfterGameplay() => UIManager.Me?.SwitchScreen(ShopScreen);
+    private static void ShowShopAfterGameplay()
+    {
+        UIManager.Me?.SwitchScreen(ShopScreen);
+        UI.Shop.UIShop.Me?.SelectPlayButton();
+    }
 
     /// <summary>The level after this one when it is open, this one again otherwise; then the load.</summary>
     private void SelectNextLevelAndLoad()

@@ -82,6 +82,12 @@ public sealed class GameStateHomeScreen : GameStateBase
 
     public void OnDifficultyScreenPlayClicked() => StartGame();
 
+    /// <summary>
+    /// The hero choice's play. The intro's story screen is not in this build, so the story begins where the intro
+    /// would hand over: at its first level.
+    /// </summary>
+    public void OnChooseHalvricMirethePlayClicked() => OnIntroStoryOver();
+
     /// <summary>The story begins at its first level.</summary>
     public void OnIntroStoryOver()
     {
