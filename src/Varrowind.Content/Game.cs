@@ -82,14 +82,18 @@ public sealed class Game : IGameProbe
         new SceneObject("RemoteSettingsManager").With(
             new RemoteSettingsManager { Service = RemoteSettingsOf(options, runtime.Log) }
         );
-        Screens.AdCardTemplate.Build();
-        new SceneObject("AdMediationManager") { Persistent = true }.With(
-            new Gameplay.Platform.Ads.AdMediationManager
-            {
-                Network = new Gameplay.Platform.Ads.PlaceholderAdNetwork(),
-                Preferences = preferences,
-            }
-        );
+        // The ad library is part of a phone's or tablet's build only; a desktop player sees no ads.
+        if (options.IsMobile)
+        {
+            Screens.AdCardTemplate.Build();
+            new SceneObject("AdMediationManager") { Persistent = true }.With(
+                new Gameplay.Platform.Ads.AdMediationManager
+                {
+                    Network = new Gameplay.Platform.Ads.PlaceholderAdNetwork(),
+                    Preferences = preferences,
+                }
+            );
+        }
         if (options.Developer)
             new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle());
         runtime.AddScene(LoaderScene.Define(askPrivacy: string.IsNullOrWhiteSpace(options.Level)));

@@ -35,6 +35,7 @@ internal static class WizardBossTemplates
     public const string WizardKing = "Enemies/WizardKing";
     public const string WizardKingDragon = "Enemies/WizardKingDragon";
     public const string WizardKingDragonIntroStory = "Story/WizardKingDragon";
+    public const string WizardKingIntroStory = "Story/WizardKing";
     public const string RedWizardFireball = "Enemies/RedWizardFireball";
     public const string WizardKingFireball = "Enemies/WizardKingFireball";
     public const string DragonFireball = "Enemies/DragonFireball";
@@ -86,6 +87,7 @@ internal static class WizardBossTemplates
         assets.AddTemplate(WizardKing, () => WizardKingBoss(wizardKing, art));
         assets.AddTemplate(WizardKingDragon, () => Dragon(dragon, art));
         assets.AddTemplate(WizardKingDragonIntroStory, () => IntroStoryDragon(dragon, art));
+        assets.AddTemplate(WizardKingIntroStory, () => IntroStoryKing(wizardKing, art));
 
         Rig Rig(string name) => RigParser.Load(Path.Combine(rigsFolder, name + ".txt"));
     }
@@ -255,6 +257,16 @@ internal static class WizardBossTemplates
             Sounds = Table((BossWizardKingPetDragon.IdleSound, "DragonIdle")),
         };
         return DragonBody("WizardKingDragonIntroStory", rig, art, demo).Body;
+    }
+
+    /// <summary>The King as the dream shows him: hovering at rest, facing the hero, a picture and nothing more.</summary>
+    public static SceneObject IntroStoryKing(Rig rig, RigArt art)
+    {
+        var skeleton = new Skeleton(rig, art) { SortingLayer = RigSortingLayer };
+        var king = new SceneObject("WizardKingIntroStory")
+            .WithChildren(new SceneObject("Body").With(skeleton))
+            .Wire(() => skeleton.SetAnimation("Idle", loop: true));
+        return king;
     }
 
     private static (SceneObject Body, SceneObject Holder) DragonBody(string name, Rig rig, RigArt art, Component pet)

@@ -27,8 +27,22 @@ internal static class HeroChoiceTemplates
             selectedButtonImage = ScreenArt.Sprite("frame_tile_on"),
             unselectedButtonImage = ScreenArt.Sprite("frame_tile_off"),
         };
-        var halvric = Card("HalvricButton", "HALVRIC", screen.OnHalvricClicked, 0, out var halvricMark, out var halvricPicture);
-        var mirethe = Card("MiretheButton", "MIRETHE", screen.OnMiretheClicked, 0.5f, out var miretheMark, out var mirethePicture);
+        var halvric = Card(
+            "HalvricButton",
+            "HALVRIC",
+            screen.OnHalvricClicked,
+            0,
+            out var halvricMark,
+            out var halvricPicture
+        );
+        var mirethe = Card(
+            "MiretheButton",
+            "MIRETHE",
+            screen.OnMiretheClicked,
+            0.5f,
+            out var miretheMark,
+            out var mirethePicture
+        );
         halvricPicture.Sprite = ScreenArt.Sprite("skin_default");
         mirethePicture.Sprite = ScreenArt.Sprite("skin_default_Girl");
         screen.HalvricButtonImage = halvricMark;

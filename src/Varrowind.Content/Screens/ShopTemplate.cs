@@ -92,9 +92,7 @@ internal static class ShopTemplate
                 ],
             }
         );
-        var root = NightVeil.Over("Shop")
-            .With(shop, new UIShopInput())
-            .WithChildren(window, NotEnoughCoins());
+        var root = NightVeil.Over("Shop").With(shop, new UIShopInput()).WithChildren(window, NotEnoughCoins());
         shop.DefaultButton = back;
         shop.SecondaryDefaultButton = play;
         root.SetActive(false);
@@ -358,7 +356,9 @@ internal static class ShopTemplate
     /// <summary>Two lines of stats, a muted caption before each number, and the description below them.</summary>
     private static SceneObject Stats()
     {
-        var stats = new SceneObject(UIShop.StatsName).With(Strip(StatsTop, DescriptionTop - StatsTop + DescriptionHeight));
+        var stats = new SceneObject(UIShop.StatsName).With(
+            Strip(StatsTop, DescriptionTop - StatsTop + DescriptionHeight)
+        );
         var glimmets = Stat(UIShop.GlimmetCostPerUseName, "", UIShop.GlimmetCostTextName, 2 / 3f, 1, 0);
         // The cost per use reads as a Glimmet and a number.
         glimmets.WithChildren(
@@ -566,7 +566,10 @@ internal static class ShopTemplate
                 buttons,
                 close
             );
-        var popup = NightVeil.Over(UIShop.NotEnoughCoinsName).WithChildren(window).With(new ShowAnimator { UseRealTime = true });
+        var popup = NightVeil
+            .Over(UIShop.NotEnoughCoinsName)
+            .WithChildren(window)
+            .With(new ShowAnimator { UseRealTime = true });
         popup.SetActive(false);
         return popup;
     }

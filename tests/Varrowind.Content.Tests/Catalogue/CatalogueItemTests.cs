@@ -24,16 +24,29 @@ public sealed class CatalogueItemTests
     {
         var (game, hero, _) = Wearing(ItemIds.DefaultSkin);
         using (game)
-            return (hero.MaxRun, hero.NumJumpsAllowedInAir, hero.DashTime, hero.healthBase!.maxHealth,
-                hero.healthBase.invincibleTimeOnHit);
+            return (
+                hero.MaxRun,
+                hero.NumJumpsAllowedInAir,
+                hero.DashTime,
+                hero.healthBase!.maxHealth,
+                hero.healthBase.invincibleTimeOnHit
+            );
     });
 
     public static TheoryData<string> Weapons() =>
         new()
         {
-            "Weapon.HeavyWoodenSword", "Weapon.Secret.Hammer", "Weapon.WaveBlade", "Weapon.VenomFang",
-            "Weapon.IronSword", "Weapon.Swiftblade", "Weapon.DashSaber", "Weapon.Spear", "Weapon.Axe",
-            "Weapon.Mace", "Weapon.Starfall",
+            "Weapon.HeavyWoodenSword",
+            "Weapon.Secret.Hammer",
+            "Weapon.WaveBlade",
+            "Weapon.VenomFang",
+            "Weapon.IronSword",
+            "Weapon.Swiftblade",
+            "Weapon.DashSaber",
+            "Weapon.Spear",
+            "Weapon.Axe",
+            "Weapon.Mace",
+            "Weapon.Starfall",
         };
 
     [Theory]
@@ -44,7 +57,10 @@ public sealed class CatalogueItemTests
         using var running = game;
         var weapon = (BuyableWeapon)item;
         Assert.Equal(weapon.BaseDamage, hero.MeleeAttackDamage);
-        Assert.Equal(weapon.HitboxCollider, hero.GetComponentInChildren<Gameplay.Core.Combat.HitBoxManager>()!.ColliderPath);
+        Assert.Equal(
+            weapon.HitboxCollider,
+            hero.GetComponentInChildren<Gameplay.Core.Combat.HitBoxManager>()!.ColliderPath
+        );
         var art = game.Runtime.Graphics.Art;
         foreach (var variant in (string[])["_flat", "_diag", "_low"])
             Assert.NotNull(art.FindSprite(weapon.SkeletonAttachmentName + variant));
@@ -62,15 +78,15 @@ public sealed class CatalogueItemTests
         Assert.True(weapons.Length >= 12);
         Assert.Equal(weapons.Length, weapons.Select(static w => w.SkeletonAttachmentName).Distinct().Count());
         Assert.Equal(weapons.Length, weapons.Select(static w => w.SkeletonWhooshAttachmentName).Distinct().Count());
-        Assert.Equal(
-            weapons.Length,
-            weapons.Select(static w => string.Join(";", w.HitboxCollider)).Distinct().Count()
-        );
+        Assert.Equal(weapons.Length, weapons.Select(static w => string.Join(";", w.HitboxCollider)).Distinct().Count());
         var skins = items.SkinList!.Skins;
         Assert.True(skins.Length >= 10);
         Assert.True(items.AbilityList!.Abilities.Length >= 8);
         Assert.Equal(skins.Length, skins.Select(static s => s.SkinName).Distinct().Count());
-        Assert.Equal(2 * skins.Length, skins.SelectMany(static s => (string[])[s.Sprite, s.Sprite_Female]).Distinct().Count());
+        Assert.Equal(
+            2 * skins.Length,
+            skins.SelectMany(static s => (string[])[s.Sprite, s.Sprite_Female]).Distinct().Count()
+        );
         foreach (var skin in skins)
         {
             Assert.True(skin.HasFemaleSkin);
@@ -92,8 +108,7 @@ public sealed class CatalogueItemTests
         );
         Check(
             "Weapon.Starfall",
-            (hero, _) =>
-                Assert.Equal(hero.EquippedAbility!.CritPercent + 0.1f, hero.AbilityCritPercent, 0.001f)
+            (hero, _) => Assert.Equal(hero.EquippedAbility!.CritPercent + 0.1f, hero.AbilityCritPercent, 0.001f)
         );
     }
 

@@ -1,5 +1,6 @@
 using Varrowind.Engine.Audio;
 using Varrowind.Engine.Input;
+using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.UI.Screens;
 using Varrowind.Gameplay.UI.Story;
@@ -47,25 +48,31 @@ public sealed class StoryScreenTests
     }
 
     [Fact]
-    public void The_intro_skipped_by_keys_starts_the_first_level()
+    public void The_intro_dreams_of_the_final_boss_and_skipped_by_keys_starts_the_first_level()
     {
         using var game = RunningGame.InLevel();
         game.UntilPlaying();
+        // As the main menu leaves things: no level, and the keys on the menus.
         GameManager.Me!.Unload();
+        Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
         var intro = UIStoryScreen.Me!;
         intro.InitializeStory();
-        game.Until(() =>
-            GameManager.Me.CurrentLevel is not null || UIManager.Me!.CurrentScreen == UIStoryScreen.StoryScreenName
-        );
-        if (UIManager.Me!.CurrentScreen == UIStoryScreen.StoryScreenName)
-        {
-            // Next is selected; Skip stands beside it.
-            Press(game, Key.Up);
-            Press(game, Key.Return);
-            Assert.True(intro.skipStoryRequested);
-        }
+        game.Until(() => intro.storyTextbox is { Text.Length: > 10 });
+
+        var scene = intro.storyLevelGo!;
+        Assert.Equal(UIStoryScreen.StoryScreenName, UIManager.Me!.CurrentScreen);
+        Assert.StartsWith("That was", intro.storyTextbox!.Text, StringComparison.Ordinal);
+        var names = new List<Engine.Graphics.Renderers.WorldTextRenderer>();
+        scene.GetComponentsInChildren(names);
+        Assert.Contains(names, name => name.Text == GameManager.Me.GetPlayerName());
+
+        // Next is selected; Skip stands above it.
+        Press(game, Key.Up);
+        Press(game, Key.Return);
+        Assert.True(intro.skipStoryRequested);
         game.UntilPlaying();
         Assert.Equal("World.1.Level.1", GameManager.Me.CurrentLevelName);
         Assert.Null(intro.storyLevelGo);
+        Assert.False(scene.Exists());
     }
 }

@@ -49,7 +49,10 @@ public sealed class HeroChoiceScreenTests
         Assert.False(loadout.GetChildGo(UICustomizeCharacter.SelectedWeaponPanelName)!.ActiveSelf);
         var ability = loadout.GetChildGo(UICustomizeCharacter.SelectedAbilityPanelName)!;
         Assert.True(ability.ActiveSelf);
-        Assert.Equal("Glimmet Throw", Gameplay.Core.Utils.FindGameObject(ability, "NameText")!.GetComponent<Label>()!.Text);
+        Assert.Equal(
+            "Glimmet Throw",
+            Gameplay.Core.Utils.FindGameObject(ability, "NameText")!.GetComponent<Label>()!.Text
+        );
     }
 
     [Fact]

@@ -110,12 +110,14 @@ public sealed class ShopScreenTests
     private static List<(Toggle Tab, ItemButton Entry)?> AllEntries(UIShop shop)
     {
         var entries = new List<(Toggle, ItemButton)?>();
-        foreach (var (tab, parent) in new[]
-                 {
-                     (shop.SkinsTab!, shop.skinsParentContainer!),
-                     (shop.WeaponsTab!, shop.weaponsParentContainer!),
-                     (shop.AbilitiesTab!, shop.abilitiesParentContainer!),
-                 })
+        foreach (
+            var (tab, parent) in new[]
+            {
+                (shop.SkinsTab!, shop.skinsParentContainer!),
+                (shop.WeaponsTab!, shop.weaponsParentContainer!),
+                (shop.AbilitiesTab!, shop.abilitiesParentContainer!),
+            }
+        )
         {
             var buttons = new List<ItemButton>();
             parent.GetComponentsInChildren(buttons, true);

@@ -47,11 +47,13 @@ internal sealed class CatalogueCheck : IContentCheck
                 problems.Add(new ContentProblem(file, 1, $"{skin.ItemId}: the hero's rig has no skin \"{name}\""));
         var sprites = SpriteNames(contentFolder);
         foreach (var weapon in catalogue.Weapons.Weapons)
-        foreach (var (slot, drawing) in new[]
-                 {
-                     (WeaponSlot, weapon.SkeletonAttachmentName),
-                     (WhooshSlot, weapon.SkeletonWhooshAttachmentName),
-                 })
+        foreach (
+            var (slot, drawing) in new[]
+            {
+                (WeaponSlot, weapon.SkeletonAttachmentName),
+                (WhooshSlot, weapon.SkeletonWhooshAttachmentName),
+            }
+        )
         {
             if (drawing.Length == 0)
                 continue;
@@ -104,5 +106,4 @@ internal sealed class CatalogueCheck : IContentCheck
     }
 
     private const string HeroRig = "hero.txt";
-
 }

@@ -32,6 +32,16 @@ internal static class StoryPieces
             Build = site => Figure(StoryTemplates.BelthornAddress, site),
             Check = Facing,
         },
+        // The final boss and his dragon as the opening dream shows them, at rest and facing left.
+        new("story-wizard-king", [], ["facing"], [])
+        {
+            Build = site => Figure(Enemies.WizardBossTemplates.WizardKingIntroStory, site),
+            Check = Facing,
+        },
+        new("story-dragon", [], [], [])
+        {
+            Build = site => Figure(Enemies.WizardBossTemplates.WizardKingDragonIntroStory, site),
+        },
     ];
 
     private static SceneObject Figure(string address, PieceSite site)

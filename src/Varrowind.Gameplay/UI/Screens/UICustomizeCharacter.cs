@@ -28,7 +28,11 @@ public sealed class UICustomizeCharacter : UIScreenBase
         var items = ItemsManager.Me;
         Fill(SelectedSkinPanelName, ItemIds.SkinKind, items?.SkinList is { } skins ? skins.Find : null);
         Fill(SelectedWeaponPanelName, ItemIds.WeaponKind, items?.WeaponList is { } weapons ? weapons.Find : null);
-        Fill(SelectedAbilityPanelName, ItemIds.AbilityKind, items?.AbilityList is { } abilities ? abilities.Find : null);
+        Fill(
+            SelectedAbilityPanelName,
+            ItemIds.AbilityKind,
+            items?.AbilityList is { } abilities ? abilities.Find : null
+        );
     }
 
     /// <summary>Shows the panel exactly when there is an item, with its picture and name.</summary>

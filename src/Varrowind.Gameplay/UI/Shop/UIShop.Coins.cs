@@ -95,29 +95,66 @@ public sealed partial class UIShop
         BindButton(ButtonWatchAdNotEnoughPopup, OnWatchAdClicked);
         BindButton(WatchAdButtonGo, OnWatchAdClicked);
         BindButton(RateGameButton, () => PlatformManager.Me?.OpenRatingPageDirectly());
-        BindButton(TwitterSubscribeButton, () => Follow(TwitterSubscribeButton, static (g, p) =>
-        {
-            g.SetSubscribedToTwitterForCoins();
-            p?.OpenTwitterPage();
-        }));
-        BindButton(YoutubeSubscribeButton, () => Follow(YoutubeSubscribeButton, static (g, p) =>
-        {
-            g.SetSubscribedToYoutubeForCoins();
-            p?.OpenYoutubePage();
-        }));
-        BindButton(InstagramSubscribeButton, () => Follow(InstagramSubscribeButton, static (g, p) =>
-        {
-            g.SetSubscribedToInstagramForCoins();
-            p?.OpenInstagramPage();
-        }));
-        BindButton(DiscordSubscribeButton, () => Follow(DiscordSubscribeButton, static (g, p) =>
-        {
-            g.SetSubscribedToDiscordForCoins();
-            p?.OpenDiscordPage();
-        }));
+        BindButton(
+            TwitterSubscribeButton,
+            () =>
+                Follow(
+                    TwitterSubscribeButton,
+                    static (g, p) =>
+                    {
+                        g.SetSubscribedToTwitterForCoins();
+                        p?.OpenTwitterPage();
+                    }
+                )
+        );
+        BindButton(
+            YoutubeSubscribeButton,
+            () =>
+                Follow(
+                    YoutubeSubscribeButton,
+                    static (g, p) =>
+                    {
+                        g.SetSubscribedToYoutubeForCoins();
+                        p?.OpenYoutubePage();
+                    }
+                )
+        );
+        BindButton(
+            InstagramSubscribeButton,
+            () =>
+                Follow(
+                    InstagramSubscribeButton,
+                    static (g, p) =>
+                    {
+                        g.SetSubscribedToInstagramForCoins();
+                        p?.OpenInstagramPage();
+                    }
+                )
+        );
+        BindButton(
+            DiscordSubscribeButton,
+            () =>
+                Follow(
+                    DiscordSubscribeButton,
+                    static (g, p) =>
+                    {
+                        g.SetSubscribedToDiscordForCoins();
+                        p?.OpenDiscordPage();
+                    }
+                )
+        );
         var amount = RewardCoins.ToString(CultureInfo.InvariantCulture);
-        foreach (var button in (SceneObject?[])[WatchAdButtonGo, ButtonWatchAdNotEnoughPopup, TwitterSubscribeButton,
-                     YoutubeSubscribeButton, InstagramSubscribeButton, DiscordSubscribeButton])
+        foreach (
+            var button in (SceneObject?[])
+                [
+                    WatchAdButtonGo,
+                    ButtonWatchAdNotEnoughPopup,
+                    TwitterSubscribeButton,
+                    YoutubeSubscribeButton,
+                    InstagramSubscribeButton,
+                    DiscordSubscribeButton,
+                ]
+        )
             if (Utils.FindGameObject(button, CostName)?.GetComponent<Label>() is { } cost)
                 cost.Text = amount;
         WatchAdButtonGo?.SetActive(PlatformManager.IsAdsAvailable);

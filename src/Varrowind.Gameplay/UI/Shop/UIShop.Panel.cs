@@ -159,8 +159,7 @@ public sealed partial class UIShop
             shop.SelectedItemEquipButton?.SetActive(false);
         }
         if (item.ShowGeneratedDescription && shop.SelectedItemGeneratedDescription is { } generated)
-            generated.Text = item
-                .GetGeneratedDescription(isLocked, game?.IsItemBought(item.ItemId) == true)
+            generated.Text = item.GetGeneratedDescription(isLocked, game?.IsItemBought(item.ItemId) == true)
                 .TrimEnd('\n');
         if (shop.SelectedItemTextName is not null)
             shop.SelectedItemTextName.Text = item.DisplayName;
@@ -236,7 +235,11 @@ public sealed partial class UIShop
     public void EquipButtonClicked()
     {
         UIManager.Me?.PlayButtonClickSound();
-        if (selectedItem?.Item is not { } item || string.IsNullOrWhiteSpace(item.ItemId) || GameManager.Me is not { } game)
+        if (
+            selectedItem?.Item is not { } item
+            || string.IsNullOrWhiteSpace(item.ItemId)
+            || GameManager.Me is not { } game
+        )
             return;
         game.SetItemEquipped(item.GetItemType(), item.ItemId);
         DataManager.Me?.Save(true);
@@ -248,7 +251,11 @@ public sealed partial class UIShop
     public void OnBuyClicked()
     {
         UIManager.Me?.PlayButtonClickSound();
-        if (selectedItem?.Item is not { } item || string.IsNullOrWhiteSpace(item.ItemId) || GameManager.Me is not { } game)
+        if (
+            selectedItem?.Item is not { } item
+            || string.IsNullOrWhiteSpace(item.ItemId)
+            || GameManager.Me is not { } game
+        )
             return;
         // A second press that arrives before the panel shows the item owned buys nothing.
         if (game.IsItemBought(item.ItemId))
@@ -256,7 +263,10 @@ public sealed partial class UIShop
         var cost = item.GetCost();
         var canAfford =
             game.NumCoins >= cost
-            || (SettingsManager.Me is { CanAffordAlways: true } && Platform.PlatformManager.Me?.IsRunningInEditor == true);
+            || (
+                SettingsManager.Me is { CanAffordAlways: true }
+                && Platform.PlatformManager.Me?.IsRunningInEditor == true
+            );
         if (!canAfford)
         {
             Log.Error(
@@ -309,7 +319,10 @@ public sealed partial class UIShop
             firstEntry ??= (toggle, button);
             if (button?.Item is { } match && match.ItemId == equipped)
                 candidate = (toggle, button);
-            if (button?.Item is BuyableSkin skin && Utils.FindGameObject(entry, EntryImageName)?.GetComponent<Image>() is { } image)
+            if (
+                button?.Item is BuyableSkin skin
+                && Utils.FindGameObject(entry, EntryImageName)?.GetComponent<Image>() is { } image
+            )
             {
                 image.Sprite = FindSprite(skin.GetSkinSprite(male));
                 FitPicture(image);

@@ -245,7 +245,10 @@ public sealed partial class UIShop : UIScreenBase
         SceneObject? on = null;
         var list = Utils.FindGameObject(ParentOf(index), ListOf(index).ListName);
         foreach (var child in list?.Transform.Children ?? [])
-            if (child.SceneObject.GetComponent<Toggle>() is { IsOn: true } toggle && toggle.SceneObject.ActiveInHierarchy)
+            if (
+                child.SceneObject.GetComponent<Toggle>() is { IsOn: true } toggle
+                && toggle.SceneObject.ActiveInHierarchy
+            )
                 on = toggle.SceneObject;
         if (on is not null)
             Utils.SetUISelectedGameObject(on);
@@ -258,7 +261,9 @@ public sealed partial class UIShop : UIScreenBase
         PopupGO = Utils.FindGameObjectSingleDepth(SceneObject, PopupName);
         isInitialised = PopupGO is not null;
         SelectedItemPanel = Utils.FindGameObjectSingleDepth(PopupGO, SelectedItemPanelName);
-        SelectedItemImage = Utils.FindGameObjectSingleDepth(SelectedItemPanel, SelectedItemImageName)?.GetComponent<Image>();
+        SelectedItemImage = Utils
+            .FindGameObjectSingleDepth(SelectedItemPanel, SelectedItemImageName)
+            ?.GetComponent<Image>();
         SelectedItemCompanionImage = Utils
             .FindGameObjectSingleDepth(SelectedItemPanel, SelectedItemCompanionImageName)
             ?.GetComponent<Image>();

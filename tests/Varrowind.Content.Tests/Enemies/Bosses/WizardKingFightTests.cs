@@ -209,7 +209,11 @@ public sealed class WizardKingFightTests
             var drawn = queued[attack];
             Assert.True(drawn.Count >= 25, $"{attack}: {drawn.Count} starts");
             foreach (var (followUp, share) in shares)
-                Assert.InRange(drawn.Count(d => d == followUp) / (double)drawn.Count, share - 0.17, share + 0.17);
+            {
+                // Three standard deviations of a share drawn that many times: a real fault falls outside, chance not.
+                var spread = 3 * Math.Sqrt(share * (1 - share) / drawn.Count) + 0.02;
+                Assert.InRange(drawn.Count(d => d == followUp) / (double)drawn.Count, share - spread, share + spread);
+            }
         }
     }
 
