@@ -21,7 +21,16 @@ internal static class UICanvasTemplate
         ScreenWidgets
             .ScreenCanvas(ScreenTemplates.UICanvasAddress, ScreenArt.PanelCanvasOrder)
             .With(new UIManager())
-            .WithChildren(Hud.GameHudTemplate.Build(), MessageBarTemplate.Build(), AdIndicationBox());
+            .WithChildren(Hud.GameHudTemplate.Build(), MessageBarTemplate.Build(), AdIndicationBox())
+            .WithChildren(Menus.MainMenuTemplate.Build())
+            .WithChildren(Menus.ChooseGameModeTemplate.Build())
+            .WithChildren(Menus.WorldSelectionTemplate.Build())
+            .WithChildren(Menus.LevelSelectionTemplate.Build())
+            .WithChildren(Menus.DifficultySelectionTemplate.Build())
+            .WithChildren(Menus.NewsPopupTemplate.Build())
+            .WithChildren(Menus.RatingRequestPopupTemplate.Build())
+            .WithChildren(Menus.StandaloneQuitPopupTemplate.Build())
+            .WithChildren(Menus.StandaloneControlsPopupTemplate.Build());
 
     private static SceneObject AdIndicationBox()
     {

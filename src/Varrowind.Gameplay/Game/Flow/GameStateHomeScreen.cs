@@ -54,6 +54,29 @@ public sealed class GameStateHomeScreen : GameStateBase
         game.ShowMainMenuScene(true);
     }
 
+    /// <summary>
+    /// Once the first level is won, the choice of mode; before, the intro story and then the first level. The intro
+    /// is not told yet, so the first level starts at once, as on the browser build.
+    /// </summary>
+    public void OnMainMenuPlayClicked()
+    {
+        if (IsWorld1Level2Unlocked())
+            UIManager.Me?.SwitchScreen(ChooseGameModeScreen);
+        else
+            OnIntroStoryOver();
+    }
+
+    /// <summary>The story goes on through the worlds; an endless or survival run starts at once, its level drawn.</summary>
+    public void OnChooseGameModePlayClicked()
+    {
+        if (GameManager.Me is null)
+            return;
+        if (GameManager.IsGameModeStory)
+            UIManager.Me?.SwitchScreen(WorldSelectionScreen);
+        else
+            StartGame();
+    }
+
     public void OnMainMenuShopClicked() => UIManager.Me?.SwitchScreen(ShopScreen);
 
     public void OnMainMenuOptionsClicked() => UIManager.Me?.SwitchScreen(OptionsScreen);
