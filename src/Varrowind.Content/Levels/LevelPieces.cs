@@ -11,5 +11,6 @@ internal static class LevelPieces
         .. Pieces.Devices.DevicePieces.Kinds,
         .. Enemies.SmallEnemyPieces.Kinds,
         .. Pieces.Traps.TrapPieces.Kinds,
+        .. Menus.AttractScenePieces.Kinds,
     ];
 }

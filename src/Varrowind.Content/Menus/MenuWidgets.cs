@@ -214,8 +214,8 @@ internal static class MenuWidgets
                         AnchorMin = Vector2.Zero,
                         AnchorMax = Vector2.One,
                         Pivot = TopLeft,
-                        AnchoredPosition = new Vector2(2, -14),
-                        SizeDelta = new Vector2(-12, -16),
+                        AnchoredPosition = new Vector2(14, -14),
+                        SizeDelta = new Vector2(-20, -16),
                     },
                     new Label
                     {
