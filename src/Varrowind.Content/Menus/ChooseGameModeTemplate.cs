@@ -62,7 +62,14 @@ internal static class ChooseGameModeTemplate
         var highScore = Text(
             "EndlessModeHighScoreText",
             "High Score: 0",
-            At(Bottom, new Vector2(0, FooterBottom + FooterButtonSize.Y + Gap), new Vector2(200, 12)),
+            new RectTransform
+            {
+                AnchorMin = Vector2.Zero,
+                AnchorMax = new Vector2(1, 0),
+                Pivot = Bottom,
+                AnchoredPosition = new Vector2(0, FooterBottom + FooterButtonSize.Y + Gap),
+                SizeDelta = new Vector2(-12, 12),
+            },
             ScreenArt.Title
         );
         screen.EndlessModeHighScoreText = highScore.GetComponent<Label>();

@@ -13,8 +13,8 @@ internal static class DifficultySelectionTemplate
     public const string PlayButtonName = "PlayButton";
     public const string BackButtonName = "BackButton";
 
-    private static readonly Vector2 CellSize = new(170, 46);
-    private const float GridTop = 34;
+    private static readonly Vector2 CellSize = new(170, 48);
+    private const float GridTop = 30;
 
     public static SceneObject Build()
     {

@@ -38,7 +38,7 @@ internal static class LevelSelectionTemplate
         screen.headerText = title.Transform.GetChild(0).SceneObject.GetComponent<Label>();
         var warning = new SceneObject(UILevelSelection.MissingLevelWarningName)
             .With(
-                At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 24)),
+                At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 24)),
                 new Image { Sprite = ScreenArt.Sprite("frame_panel"), Type = Varrowind.Engine.Widgets.ImageType.Sliced }
             )
             .WithChildren(

@@ -29,7 +29,7 @@ internal static class MainMenuTemplate
     private static readonly Vector2 ColumnButtonSize = new(100, 20);
     private const float ColumnStep = 24;
     private static readonly Vector2 CornerButtonSize = new(40, 16);
-    private static readonly Vector2 CoinCounterSize = new(48, 16);
+    private static readonly Vector2 CoinCounterSize = new(60, 16);
     private static readonly Vector2 SmallButton = new(16, 16);
     private const float Margin = 6;
 

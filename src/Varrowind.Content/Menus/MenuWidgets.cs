@@ -28,7 +28,7 @@ internal static class MenuWidgets
 
     /// <summary>Canvas units from the screen's bottom to a page's row of Back and Play.</summary>
     public const float FooterBottom = 8;
-    public static readonly Vector2 FooterButtonSize = new(80, 20);
+    public static readonly Vector2 FooterButtonSize = new(68, 20);
 
     /// <summary>Canvas units between neighbouring controls.</summary>
     public const float Gap = 4;

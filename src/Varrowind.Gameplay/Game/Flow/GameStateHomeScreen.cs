@@ -26,6 +26,12 @@ public sealed class GameStateHomeScreen : GameStateBase
 
     public static GameStateHomeScreen? Me => Runtime.Current.Singletons.Get<GameStateHomeScreen>();
 
+    /// <summary>A level of some mode is being loaded.</summary>
+    public static bool IsLoading =>
+        GameStateGameplayStory.Me is { isLoading: true }
+        || GameStateGameplayEndlessAdventure.Me is { isLoading: true }
+        || GameStateGameplaySurvival.Me is { isLoading: true };
+
     /// <summary>Seconds of one fade of the screen.</summary>
     private static float FadeTime => ScreenFader.Me?.FadeSeconds ?? 0;
 
@@ -100,9 +106,11 @@ public sealed class GameStateHomeScreen : GameStateBase
         StartGame();
     }
 
-    /// <summary>Play in the chosen mode through its gameplay state.</summary>
+    /// <summary>Play in the chosen mode through its gameplay state; a second press while a level loads does nothing.</summary>
     public void StartGame()
     {
+        if (IsLoading)
+            return;
         UIManager.Me?.ClearLastScreens();
         GameStateGameplayBase.Current?.StartGameplay();
     }
