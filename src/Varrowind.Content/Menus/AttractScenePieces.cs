@@ -3,6 +3,7 @@ using Varrowind.Engine;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Physics;
+using Varrowind.Engine.Randomness;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Hero;
@@ -79,5 +80,6 @@ internal static class AttractScenePieces
         demo.enemiesOnGround = [.. ground];
         demo.enemiesAboveGround = [.. flying];
         root?.With(new MainMenuCameraAnimator());
+        root?.WithChildren(new SceneObject("RandomGuard").With(new MainMenuSceneRandomGuard { Saved = Rng.Game.State }));
     }
 }

@@ -266,7 +266,13 @@ internal static class MenuWidgets
 
     /// <summary>A popup: a veil over the screen, which keeps the pointer off what lies below, and a framed panel in its middle.</summary>
     public static SceneObject Popup(string name, Component popup, SceneObject panel) =>
-        ScreenWidgets.Veiled(name, panel).With(popup);
+        new SceneObject(name)
+            .With(
+                new RectTransform().Stretch(),
+                new Image { Sprite = ScreenArt.Sprite("veil"), Color = Color.White.WithAlpha(ScreenArt.Veil.A) },
+                popup
+            )
+            .WithChildren(panel);
 
     /// <summary>Hud art, for the counters' icons.</summary>
     public static Sprite? HudSprite(string name) => HudArt.Sprite(name);

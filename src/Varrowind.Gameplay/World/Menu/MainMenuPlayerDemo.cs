@@ -11,7 +11,8 @@ namespace Varrowind.Gameplay.World.Menu;
 /// <summary>
 /// The hero of the menu's scene, fighting by himself: he throws Glimmets at the enemies on the ground, jumps to
 /// throw at the flying ones, and strikes at whatever comes near. When none is left standing, one that still lives
-/// comes back; when none lives at all, he rests.
+/// comes back; when none lives at all, he rests. His choices draw on the cosmetic stream, so that the menu's scene
+/// leaves the game's own random numbers as a seed and a replay expect them.
 /// </summary>
 public sealed class MainMenuPlayerDemo : Component
 {
@@ -68,8 +69,8 @@ public sealed class MainMenuPlayerDemo : Component
             timeToCast -= Time.DeltaTime;
             if (timeToCast < 0)
             {
-                timeToCast = Rng.Range(minTimeToCast, maxTimeToCast);
-                if (Rng.Value > 0.1f && groundShown)
+                timeToCast = Rng.Cosmetic.Range(minTimeToCast, maxTimeToCast);
+                if (Rng.Cosmetic.Value > 0.1f && groundShown)
                     player?.UseAbility();
                 else if (flyingShown)
                 {
@@ -114,7 +115,7 @@ public sealed class MainMenuPlayerDemo : Component
     public void ShowOneEnemy()
     {
         HideAll();
-        var groundFirst = Rng.Value > 0.5f;
+        var groundFirst = Rng.Cosmetic.Value > 0.5f;
         if (!ShowOneOf(groundFirst ? enemiesOnGround : enemiesAboveGround))
             ShowOneOf(groundFirst ? enemiesAboveGround : enemiesOnGround);
     }
@@ -123,7 +124,7 @@ public sealed class MainMenuPlayerDemo : Component
     /// The index of the candidate to show: drawn from 0 up to but not including the last, so that of two the first
     /// always comes, of three one of the first two; 0 for a lone one.
     /// </summary>
-    public static int PickIndex(int count) => count <= 1 ? 0 : Rng.Range(0, count - 1);
+    public static int PickIndex(int count) => count <= 1 ? 0 : Rng.Cosmetic.Range(0, count - 1);
 
     private static bool ShowOneOf(SceneObject[] enemies)
     {
