@@ -21,7 +21,7 @@ internal static class UICanvasTemplate
         ScreenWidgets
             .ScreenCanvas(ScreenTemplates.UICanvasAddress, ScreenArt.PanelCanvasOrder)
             .With(new UIManager())
-            .WithChildren(Hud.GameHudTemplate.Build(), MessageBarTemplate.Build(), AdIndicationBox())
+            .WithChildren(Hud.GameHudTemplate.Build())
             .WithChildren(Menus.MainMenuTemplate.Build())
             .WithChildren(Menus.ChooseGameModeTemplate.Build())
             .WithChildren(Menus.WorldSelectionTemplate.Build())
@@ -30,7 +30,9 @@ internal static class UICanvasTemplate
             .WithChildren(Menus.NewsPopupTemplate.Build())
             .WithChildren(Menus.RatingRequestPopupTemplate.Build())
             .WithChildren(Menus.StandaloneQuitPopupTemplate.Build())
-            .WithChildren(Menus.StandaloneControlsPopupTemplate.Build());
+            .WithChildren(Menus.StandaloneControlsPopupTemplate.Build())
+            // Last, so that they are drawn over every screen and popup.
+            .WithChildren(MessageBarTemplate.Build(), AdIndicationBox());
 
     private static SceneObject AdIndicationBox()
     {
