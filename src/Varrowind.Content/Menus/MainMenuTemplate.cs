@@ -86,6 +86,7 @@ internal static class MainMenuTemplate
         menu.StandaloneExitButton = exit;
         menu.DefaultButton = play;
         return Page(UIManager.MainMenuScreen, menu)
+            .With(new CanvasGroup())
             .WithChildren(
                 Logo(),
                 Picture(

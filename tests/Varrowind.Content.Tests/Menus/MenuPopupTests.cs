@@ -29,8 +29,19 @@ public sealed class MenuPopupTests
         // The start's own opening of the menu has shown today's news, and the news alone.
         Assert.True(Shown(PlatformManager.NewsPopupName));
         Assert.False(Shown(PlatformManager.RatingRequestPopupName));
-        UINewsPopup.Me!.ClosePopup();
+        // Keys stay in the popup, whose buttons are all the selection can reach, and close it.
+        Assert.Equal("ViewButton", MenuGame.Selected);
+        foreach (var key in (Key[])[Key.Down, Key.Up, Key.Right, Key.Down, Key.Left])
+        {
+            game.Press(key);
+            Assert.True(MenuGame.Selected is "ViewButton" or "CloseButton", $"{key} selected {MenuGame.Selected}");
+        }
+        Assert.Equal("CloseButton", MenuGame.Selected);
+        game.Press(Key.Return);
+        Assert.False(Shown(PlatformManager.NewsPopupName));
         Assert.Equal("PlayButton", MenuGame.Selected);
+        game.Press(Key.Down);
+        Assert.Equal("ShopButton", MenuGame.Selected);
 
         OpenMainMenu();
         Assert.False(Shown(PlatformManager.NewsPopupName));

@@ -120,6 +120,14 @@ public sealed class UIMainMenu : UIScreenBase
         if (PlatformManager.Me is { } platform && !platform.ShowNewsPopup())
             platform.ShowBelthornRatingRequestPopup();
         UpdateSaveSlotsText();
+        RestBehindPopup();
+    }
+
+    /// <summary>A popup over the menu keeps the keys and the pad to itself: the menu's buttons rest behind its veil.</summary>
+    private void RestBehindPopup()
+    {
+        if (GetComponent<CanvasGroup>() is { } group)
+            group.Interactable = UIManager.Me?.CurrentPopupGo is not { ActiveInHierarchy: true };
     }
 
     /// <summary>The sequel's button, while the remote settings offer it.</summary>
@@ -187,6 +195,7 @@ public sealed class UIMainMenu : UIScreenBase
     protected override void Update()
     {
         base.Update();
+        RestBehindPopup();
         if (isLoggedInMessageSet || Time.RealNow <= nextLoginCheckTime)
             return;
         nextLoginCheckTime = Time.RealNow + LoginCheckSeconds;
