@@ -6,7 +6,7 @@ using static Varrowind.Content.Menus.MenuWidgets;
 
 namespace Varrowind.Content.Menus;
 
-/// <summary>Belthorn asks for a rating: rate, or later.</summary>
+/// <summary>Belthorn, standing on the panel, asks for a rating: rate, or later.</summary>
 internal static class RatingRequestPopupTemplate
 {
     public static SceneObject Build()
@@ -24,7 +24,8 @@ internal static class RatingRequestPopupTemplate
                 34,
                 MenuPopupPanel.Left("LaterButton", "LATER", popup.ClosePopup),
                 rate,
-                Icon("Belthorn", "belthorn_0", TopLeft, new Vector2(8, -8))
+                // The wizard stands on the panel's top edge, over the title.
+                Picture("Belthorn", "belthorn_0", At(TopLeft, new Vector2(14, 28), new Vector2(19, 29)))
             )
         );
     }
