@@ -74,12 +74,12 @@ internal static class AttractScenePieces
         var flying = new List<SceneObject>();
         if (enemies is not null)
             foreach (var child in enemies.Transform.Children)
-                (child.Position.Y > hero.Transform.Position.Y + FlyingAbove ? flying : ground).Add(
-                    child.SceneObject
-                );
+                (child.Position.Y > hero.Transform.Position.Y + FlyingAbove ? flying : ground).Add(child.SceneObject);
         demo.enemiesOnGround = [.. ground];
         demo.enemiesAboveGround = [.. flying];
         root?.With(new MainMenuCameraAnimator());
-        root?.WithChildren(new SceneObject("RandomGuard").With(new MainMenuSceneRandomGuard { Saved = Rng.Game.State }));
+        root?.WithChildren(
+            new SceneObject("RandomGuard").With(new MainMenuSceneRandomGuard { Saved = Rng.Game.State })
+        );
     }
 }

@@ -57,7 +57,14 @@ internal static class ChooseGameModeTemplate
             new RectTransform()
         );
         survival.SetActive(false);
-        var tab = Grid(UIChooseGameMode.TabName, Top, new Vector2(0, -ListTop), ToggleSize, 1, [story, endless, survival])
+        var tab = Grid(
+                UIChooseGameMode.TabName,
+                Top,
+                new Vector2(0, -ListTop),
+                ToggleSize,
+                1,
+                [story, endless, survival]
+            )
             .With(group);
         var highScore = Text(
             "EndlessModeHighScoreText",

@@ -20,7 +20,10 @@ internal static class DifficultySelectionTemplate
     {
         var screen = new UIDifficultySelection();
         var group = new ToggleGroup();
-        var (casual, easy) = UIDifficultySelection.Descriptions(Gameplay.Game.GameManager.CurrentGameVersionCode, false);
+        var (casual, easy) = UIDifficultySelection.Descriptions(
+            Gameplay.Game.GameManager.CurrentGameVersionCode,
+            false
+        );
         SceneObject[] toggles =
         [
             Toggle(UIDifficultySelection.EasyName, "EASY", easy, group, on: false, new RectTransform()),

@@ -77,7 +77,9 @@ internal static class LevelSelectionTemplate
             }
         );
         for (var i = 0; i < Stars; i++)
-            stars.WithChildren(Picture("Star" + (i + 1), "star_empty", At(TopLeft, new Vector2(i * StarStep, 0), new Vector2(11))));
+            stars.WithChildren(
+                Picture("Star" + (i + 1), "star_empty", At(TopLeft, new Vector2(i * StarStep, 0), new Vector2(11)))
+            );
         return button.WithChildren(
             Text(
                 "Number",

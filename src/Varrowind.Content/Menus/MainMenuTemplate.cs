@@ -126,15 +126,30 @@ internal static class MainMenuTemplate
                     SmallButton,
                     4,
                     [
-                    IconButton(UIMainMenu.TwitterButtonName, "icon_bird", menu.OnTwitterButtonClicked, new RectTransform()),
-                    IconButton(UIMainMenu.YoutubeButtonName, "icon_video", menu.OnYouTubeButtonClicked, new RectTransform()),
-                    IconButton(
-                        UIMainMenu.InstagramButtonName,
-                        "icon_camera",
-                        menu.OnInstagramButtonClicked,
-                        new RectTransform()
-                    ),
-                    IconButton(UIMainMenu.DiscordButtonName, "icon_chat", menu.OnDiscordButtonClicked, new RectTransform()),
+                        IconButton(
+                            UIMainMenu.TwitterButtonName,
+                            "icon_bird",
+                            menu.OnTwitterButtonClicked,
+                            new RectTransform()
+                        ),
+                        IconButton(
+                            UIMainMenu.YoutubeButtonName,
+                            "icon_video",
+                            menu.OnYouTubeButtonClicked,
+                            new RectTransform()
+                        ),
+                        IconButton(
+                            UIMainMenu.InstagramButtonName,
+                            "icon_camera",
+                            menu.OnInstagramButtonClicked,
+                            new RectTransform()
+                        ),
+                        IconButton(
+                            UIMainMenu.DiscordButtonName,
+                            "icon_chat",
+                            menu.OnDiscordButtonClicked,
+                            new RectTransform()
+                        ),
                     ],
                     4
                 ),
@@ -145,19 +160,24 @@ internal static class MainMenuTemplate
                     SmallButton,
                     3,
                     [
-                    IconButton(UIMainMenu.RateButtonName, "star_full", menu.OnRateButtonClicked, new RectTransform()),
-                    IconButton(
-                        UIMainMenu.AchievementsButtonName,
-                        "icon_trophy",
-                        menu.OnGooglePlayAchievementsButtonClicked,
-                        new RectTransform()
-                    ),
-                    IconButton(
-                        UIMainMenu.LeaderboardButtonName,
-                        "icon_podium",
-                        menu.OnLeaderboardButtonClicked,
-                        new RectTransform()
-                    ),
+                        IconButton(
+                            UIMainMenu.RateButtonName,
+                            "star_full",
+                            menu.OnRateButtonClicked,
+                            new RectTransform()
+                        ),
+                        IconButton(
+                            UIMainMenu.AchievementsButtonName,
+                            "icon_trophy",
+                            menu.OnGooglePlayAchievementsButtonClicked,
+                            new RectTransform()
+                        ),
+                        IconButton(
+                            UIMainMenu.LeaderboardButtonName,
+                            "icon_podium",
+                            menu.OnLeaderboardButtonClicked,
+                            new RectTransform()
+                        ),
                     ],
                     3
                 )
@@ -173,7 +193,12 @@ internal static class MainMenuTemplate
         new SceneObject(CoinCounterName)
             .With(
                 At(TopRight, new Vector2(-Margin, -Margin), CoinCounterSize),
-                new Image { Sprite = ScreenArt.Sprite("frame_panel"), Type = ImageType.Sliced, RaycastTarget = false }
+                new Image
+                {
+                    Sprite = ScreenArt.Sprite("frame_panel"),
+                    Type = ImageType.Sliced,
+                    RaycastTarget = false,
+                }
             )
             .WithChildren(
                 Icon("CoinIcon", "coin", Left, new Vector2(5, 0)),

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Varrowind.Content.Screens;
 using Varrowind.Engine.Scenes;
 using static Varrowind.Content.Screens.ScreenWidgets;
@@ -33,6 +32,4 @@ internal static class MenuPopupPanel
 
     public static SceneObject Right(string name, string caption, Action onClick) =>
         Button(name, caption, onClick, BottomRow, ButtonSpan.RightHalf);
-
-    public static Vector2 Centre => ScreenWidgets.Centre;
 }

@@ -20,7 +20,6 @@ internal static class MenuWidgets
     public static readonly Vector2 TopLeft = new(0, 1);
     public static readonly Vector2 TopRight = new(1, 1);
     public static readonly Vector2 Left = new(0, 0.5f);
-    public static readonly Vector2 Right = new(1, 0.5f);
 
     /// <summary>Canvas units from the screen's top to a page's title banner, and of the banner.</summary>
     public const float TitleTop = 6;
@@ -52,7 +51,12 @@ internal static class MenuWidgets
                     AnchoredPosition = new Vector2(0, -TitleTop),
                     SizeDelta = TitleSize,
                 },
-                new Image { Sprite = ScreenArt.Sprite("frame_panel"), Type = ImageType.Sliced, RaycastTarget = false },
+                new Image
+                {
+                    Sprite = ScreenArt.Sprite("frame_panel"),
+                    Type = ImageType.Sliced,
+                    RaycastTarget = false,
+                },
                 new FitToParentWidth { PreferredWidth = TitleSize.X }
             )
             .WithChildren(
@@ -115,11 +119,7 @@ internal static class MenuWidgets
     public static SceneObject Icon(string name, string sprite, Vector2 anchor, Vector2 position)
     {
         var picture = ScreenArt.Sprite(sprite);
-        return Picture(
-            name,
-            sprite,
-            At(anchor, position, new Vector2(picture?.Width ?? 9, picture?.Height ?? 9))
-        );
+        return Picture(name, sprite, At(anchor, position, new Vector2(picture?.Width ?? 9, picture?.Height ?? 9)));
     }
 
     /// <summary>
@@ -273,7 +273,4 @@ internal static class MenuWidgets
                 popup
             )
             .WithChildren(panel);
-
-    /// <summary>Hud art, for the counters' icons.</summary>
-    public static Sprite? HudSprite(string name) => HudArt.Sprite(name);
 }

@@ -49,7 +49,8 @@ internal static class StandaloneControlsPopupTemplate
         var header = ScreenWidgets.Title("CONTROLS");
         header.Name = "HeaderText";
         var close = ScreenWidgets.Button("CloseButton", "CLOSE", popup.OnCancelClicked, ScreenWidgets.PanelPadding);
-        var height = TableTop + (Gamepad.Length + 1) * RowHeight + 8 + ScreenWidgets.ButtonHeight + ScreenWidgets.PanelPadding;
+        var height =
+            TableTop + (Gamepad.Length + 1) * RowHeight + 8 + ScreenWidgets.ButtonHeight + ScreenWidgets.PanelPadding;
         popup.GamepadControls = gamepad;
         popup.KeyboardControls = keyboard;
         popup.HeaderText = header;
@@ -80,7 +81,13 @@ internal static class StandaloneControlsPopupTemplate
         return table;
     }
 
-    private static SceneObject Row(string name, int index, string action, string control, Engine.Graphics.Color color) =>
+    private static SceneObject Row(
+        string name,
+        int index,
+        string action,
+        string control,
+        Engine.Graphics.Color color
+    ) =>
         new SceneObject(name)
             .With(
                 new RectTransform

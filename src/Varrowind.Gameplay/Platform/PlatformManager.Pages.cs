@@ -44,7 +44,9 @@ public partial class PlatformManager
 
     /// <summary>Today's local date as the news popup keeps it, from the save's calendar clock.</summary>
     public static string Today() =>
-        (DataManager.Me?.UtcNow() ?? DateTime.MinValue).ToLocalTime().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        (DataManager.Me?.UtcNow() ?? DateTime.MinValue)
+            .ToLocalTime()
+            .ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The sequel's news, on a phone or tablet, once a local day and once a run, while its switches are on; true when

@@ -96,7 +96,10 @@ public sealed class MenuFlowTests
         Assert.Equal(GameManager.GameDifficultyOptions.Hard, MenuGame.Manager.GameDifficulty);
         Assert.Equal("PlayButton", MenuGame.Selected);
         Choose("PlayButton", "PLAY");
-        game.Until(() => MenuGame.Manager.GameStatus != GameManager.GamePlayStatus.NotInGamePlay || MenuGame.Screen == UIManager.MainMenuScreen);
+        game.Until(() =>
+            MenuGame.Manager.GameStatus != GameManager.GamePlayStatus.NotInGamePlay
+            || MenuGame.Screen == UIManager.MainMenuScreen
+        );
     }
 
     [Fact]
@@ -110,7 +113,10 @@ public sealed class MenuFlowTests
         game.Click("PLAY");
         game.Until(() => MenuGame.Manager is { IsInGameplayMode: true, IsPlayerLoaded: true });
 
-        Assert.DoesNotContain(game.Runtime.Log.Recent, static line => line.Contains("already loading", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            game.Runtime.Log.Recent,
+            static line => line.Contains("already loading", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
@@ -147,7 +153,15 @@ public sealed class MenuFlowTests
         game.Click("PLAY");
 
         Assert.Equal(GameMode.GameModes.EndlessMode, manager.GameMode.CurrentGameMode);
-        Assert.Equal((0, 0, 0, 0), (manager.GameMode.EndlessModeLevelCount, manager.GameMode.EndlessModeChestCount, manager.GameMode.EndlessModeTreasureChestCount, manager.GameMode.ReviveCount));
+        Assert.Equal(
+            (0, 0, 0, 0),
+            (
+                manager.GameMode.EndlessModeLevelCount,
+                manager.GameMode.EndlessModeChestCount,
+                manager.GameMode.EndlessModeTreasureChestCount,
+                manager.GameMode.ReviveCount
+            )
+        );
         Assert.Equal(GameManager.GameDifficultyOptions.Hard, manager.GameDifficulty);
         Assert.Equal(UIChooseGameMode.EndlessModeName, MenuGame.Selected);
     }

@@ -11,7 +11,10 @@ public sealed class MenuNavigationTests
     public static TheoryData<string, DeviceKind, int, int> ScreensOnShapes()
     {
         var data = new TheoryData<string, DeviceKind, int, int>();
-        foreach (var screen in (string[])["MainMenu", "ChooseGameMode", "WorldSelection", "LevelSelection", "DifficultySelection"])
+        foreach (
+            var screen in (string[])
+                ["MainMenu", "ChooseGameMode", "WorldSelection", "LevelSelection", "DifficultySelection"]
+        )
         foreach (var device in (DeviceKind[])[DeviceKind.Desktop, DeviceKind.Phone])
         foreach (var (width, height) in ((int, int)[])[(1280, 720), (720, 1280)])
             data.Add(screen, device, width, height);
@@ -21,7 +24,12 @@ public sealed class MenuNavigationTests
     /// <summary>From the control a screen selects first, the arrow keys reach every control that it shows and that can be used.</summary>
     [Theory]
     [MemberData(nameof(ScreensOnShapes))]
-    public void The_arrow_keys_reach_every_usable_control_of_a_menu_screen(string screen, DeviceKind device, int width, int height)
+    public void The_arrow_keys_reach_every_usable_control_of_a_menu_screen(
+        string screen,
+        DeviceKind device,
+        int width,
+        int height
+    )
     {
         using var game = new MenuGame(
             new LaunchOptions
@@ -34,7 +42,10 @@ public sealed class MenuNavigationTests
         MenuGame.Manager.UnlockLevel(1, 2);
         MenuGame.Manager.UnlockWorld(2);
         // A phone opens the menu with today's news over it.
-        if (Gameplay.Core.Utils.FindGameObjectSingleDepth(UIManager.Me!.SceneObject, "NewsPopup") is { ActiveSelf: true })
+        if (
+            Gameplay.Core.Utils.FindGameObjectSingleDepth(UIManager.Me!.SceneObject, "NewsPopup") is
+            { ActiveSelf: true }
+        )
             game.Click("CLOSE");
         UIManager.Me!.SwitchScreen(screen);
         game.Frames(2);

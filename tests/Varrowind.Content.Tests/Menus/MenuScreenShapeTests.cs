@@ -63,7 +63,10 @@ public sealed class MenuScreenShapeTests
             ui.SwitchScreen(panel);
         var root = Gameplay.Core.Utils.FindGameObjectSingleDepth(ui.SceneObject, panel)!;
         // Everything that some device, setting or save shows, with the longest texts.
-        foreach (var name in (string[])["SurvivalMode", "EndlessModeAchievementsButton", "StandaloneExitButton", "MissingLevelWarning"])
+        foreach (
+            var name in (string[])
+                ["SurvivalMode", "EndlessModeAchievementsButton", "StandaloneExitButton", "MissingLevelWarning"]
+        )
             Gameplay.Core.Utils.FindGameObject(root, name)?.SetActive(true);
         foreach (var label in Labels(root))
             label.Text = label.Text switch
@@ -80,7 +83,9 @@ public sealed class MenuScreenShapeTests
         // The longest description of each of Easy's two lines: an old save's, and a remote switch's.
         if (panel == "DifficultySelection")
         {
-            var (casual, easy) = (Labels(root).Where(static l => l.Text.StartsWith("2 Checkpoints", StringComparison.Ordinal))).ToArray() switch
+            var (casual, easy) = (
+                Labels(root).Where(static l => l.Text.StartsWith("2 Checkpoints", StringComparison.Ordinal))
+            ).ToArray() switch
             {
                 [var a, var b, ..] => (b, a),
                 _ => throw new InvalidOperationException("no descriptions"),
@@ -96,7 +101,10 @@ public sealed class MenuScreenShapeTests
         var shown = graphics.Where(static g => g.SceneObject.ActiveInHierarchy && g.Enabled).ToList();
         Assert.NotEmpty(shown);
         foreach (var graphic in shown)
-            Assert.True(Inside(screen, graphic.RectTransform.WorldRect), $"{graphic.Name} is off screen: {graphic.RectTransform.WorldRect} in {screen}");
+            Assert.True(
+                Inside(screen, graphic.RectTransform.WorldRect),
+                $"{graphic.Name} is off screen: {graphic.RectTransform.WorldRect} in {screen}"
+            );
         var controls = shown.Where(static g => g.GetComponent<Selectable>() is not null).ToList();
         for (var i = 0; i < controls.Count; i++)
         for (var j = i + 1; j < controls.Count; j++)
@@ -107,9 +115,15 @@ public sealed class MenuScreenShapeTests
                 );
         foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
         {
-            Assert.True(label.PreferredSize.Y <= label.RectTransform.WorldRect.Size.Y + 0.5f, $"{label.Name} spills over: {label.Text}");
+            Assert.True(
+                label.PreferredSize.Y <= label.RectTransform.WorldRect.Size.Y + 0.5f,
+                $"{label.Name} spills over: {label.Text}"
+            );
             if (!label.Wrap)
-                Assert.True(label.PreferredSize.X <= label.RectTransform.WorldRect.Size.X + 0.5f, label.Name + " runs over");
+                Assert.True(
+                    label.PreferredSize.X <= label.RectTransform.WorldRect.Size.X + 0.5f,
+                    label.Name + " runs over"
+                );
         }
     }
 

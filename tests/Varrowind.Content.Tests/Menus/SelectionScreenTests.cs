@@ -54,14 +54,20 @@ public sealed class SelectionScreenTests
 
         (int Full, Engine.Graphics.Sprite? Picture, bool Shown) Stars(int level)
         {
-            var stars = Utils.FindGameObject(container.Transform.Children[level - 1].SceneObject, UILevelSelection.StarContainerName)!;
+            var stars = Utils.FindGameObject(
+                container.Transform.Children[level - 1].SceneObject,
+                UILevelSelection.StarContainerName
+            )!;
             var images = new List<Image>();
             stars.GetComponentsInChildren(images, includeInactive: true);
             var full = images.Where(i => i.Sprite != screen.starEmptySprite).ToList();
             return (full.Count, full.FirstOrDefault()?.Sprite, images.All(static i => i.SceneObject.ActiveSelf));
         }
         string Text(int level, string name) =>
-            Utils.FindGameObject(container.Transform.Children[level - 1].SceneObject, name)!.GetComponent<Label>()!.Text;
+            Utils
+                .FindGameObject(container.Transform.Children[level - 1].SceneObject, name)!
+                .GetComponent<Label>()!
+                .Text;
 
         Assert.Equal((3, screen.starFullUltraHardSprite, true), Stars(1));
         Assert.Equal((3, screen.starFullSprite, true), Stars(2));
@@ -69,7 +75,10 @@ public sealed class SelectionScreenTests
         Assert.Equal((1, screen.starFullSprite, true), Stars(4));
         Assert.Equal((0, null, true), Stars(6));
         Assert.False(Stars(7).Shown);
-        Assert.Equal(["2/2", "75%"], [Text(1, UILevelSelection.TreasureChestCountName), Text(1, UILevelSelection.RegularChestCountName)]);
+        Assert.Equal(
+            ["2/2", "75%"],
+            [Text(1, UILevelSelection.TreasureChestCountName), Text(1, UILevelSelection.RegularChestCountName)]
+        );
         Assert.Equal("66%", Text(2, UILevelSelection.RegularChestCountName));
         Assert.Equal("0%", Text(6, UILevelSelection.RegularChestCountName));
         Assert.False(container.Transform.Children[6].SceneObject.GetComponent<Button>()!.Interactable);
@@ -77,8 +86,18 @@ public sealed class SelectionScreenTests
     }
 
     [Theory]
-    [InlineData(GameManager.CurrentGameVersionCode, false, "2 Checkpoints, 2 lives \n Bosses 20% weaker, 2x loot", "2 Checkpoints, 3 lives \n Bosses 30% weaker")]
-    [InlineData(0, true, "2 Checkpoints, 3 lives \n Bosses 20% weaker, 2x loot", "2 Checkpoints, Infinite lives \n Bosses 30% weaker, pass through enemies")]
+    [InlineData(
+        GameManager.CurrentGameVersionCode,
+        false,
+        "2 Checkpoints, 2 lives \n Bosses 20% weaker, 2x loot",
+        "2 Checkpoints, 3 lives \n Bosses 30% weaker"
+    )]
+    [InlineData(
+        0,
+        true,
+        "2 Checkpoints, 3 lives \n Bosses 20% weaker, 2x loot",
+        "2 Checkpoints, Infinite lives \n Bosses 30% weaker, pass through enemies"
+    )]
     public void The_difficulty_screen_starts_on_the_saved_difficulty_and_tells_the_rules_of_the_save(
         int rulesVersion,
         bool passThrough,
@@ -92,7 +111,10 @@ public sealed class SelectionScreenTests
         UIManager.Me!.SwitchScreen(GameStateHomeScreen.DifficultySelectionScreen);
         var screen = UIDifficultySelection.Me!;
         string Description(string toggle) =>
-            Utils.FindGameObject(screen.GetChildGo(toggle), UIDifficultySelection.DescriptionName)!.GetComponent<Label>()!.Text;
+            Utils
+                .FindGameObject(screen.GetChildGo(toggle), UIDifficultySelection.DescriptionName)!
+                .GetComponent<Label>()!
+                .Text;
 
         Assert.Equal(Difficulty.Casual, MenuGame.Manager.GameDifficulty);
         Assert.Equal(UIDifficultySelection.CasualName, screen.LastSelectedButton!.Name);

@@ -39,7 +39,8 @@ public sealed class UIDifficultySelection : UIScreenBase
     public static (string Casual, string Easy) Descriptions(int gameVersionCode, bool passThroughEnemies)
     {
         var newRules = gameVersionCode >= GameManager.CurrentGameVersionCode;
-        var casual = (newRules ? "2 Checkpoints, 2 lives " : "2 Checkpoints, 3 lives ") + "\n" + " Bosses 20% weaker, 2x loot";
+        var casual =
+            (newRules ? "2 Checkpoints, 2 lives " : "2 Checkpoints, 3 lives ") + "\n" + " Bosses 20% weaker, 2x loot";
         var easy =
             (newRules ? "2 Checkpoints, 3 lives " : "2 Checkpoints, Infinite lives ")
             + "\n"

@@ -107,7 +107,8 @@ public sealed class UIMainMenu : UIScreenBase
         InitSkarnholdButton();
         InitSocialButtons();
         var buttons = Utils.FindGameObjectSingleDepth(SceneObject, ButtonsName);
-        Utils.FindGameObjectSingleDepth(buttons, RateButtonName)
+        Utils
+            .FindGameObjectSingleDepth(buttons, RateButtonName)
             ?.SetActive(PlatformManager.Me?.ShouldShowRateButton ?? false);
         CoinCountText?.Transform.Parent?.SceneObject.SetActive(true);
         HomeMenuRedCircle?.SetActive(false);

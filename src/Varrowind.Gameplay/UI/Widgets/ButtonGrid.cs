@@ -35,7 +35,11 @@ public sealed class ButtonGrid : Component
     /// <summary>Columns for the cells in that width: as many as fit, then as few as keep the same number of rows.</summary>
     public static int ColumnsFor(int cells, float width, float cellWidth, float spacing, int maxColumns)
     {
-        var columns = Math.Clamp((int)MathF.Floor((width + spacing) / (cellWidth + spacing)), 1, Math.Max(1, maxColumns));
+        var columns = Math.Clamp(
+            (int)MathF.Floor((width + spacing) / (cellWidth + spacing)),
+            1,
+            Math.Max(1, maxColumns)
+        );
         columns = Math.Min(columns, Math.Max(1, cells));
         var rows = (cells + columns - 1) / columns;
         while (columns > 1 && (cells + columns - 2) / (columns - 1) == rows)
@@ -69,7 +73,10 @@ public sealed class ButtonGrid : Component
         var placed = 0;
         for (var i = 0; i < children.Count; i++)
         {
-            if (!children[i].SceneObject.ActiveSelf || children[i].SceneObject.GetComponent<RectTransform>() is not { } cell)
+            if (
+                !children[i].SceneObject.ActiveSelf
+                || children[i].SceneObject.GetComponent<RectTransform>() is not { } cell
+            )
                 continue;
             var column = placed % Columns;
             var row = placed / Columns;
