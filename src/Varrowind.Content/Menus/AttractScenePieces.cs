@@ -77,6 +77,10 @@ internal static class AttractScenePieces
                 (child.Position.Y > hero.Transform.Position.Y + FlyingAbove ? flying : ground).Add(child.SceneObject);
         demo.enemiesOnGround = [.. ground];
         demo.enemiesAboveGround = [.. flying];
+        // Hidden from the start, as the hero hides them on his first frame: an enemy wakes when its turn comes, and
+        // none walks or draws a random number in the moments that a run started in a level shows the scene.
+        foreach (var enemy in (SceneObject[])[.. ground, .. flying])
+            enemy.SetActive(false);
         root?.With(new MainMenuCameraAnimator());
         root?.WithChildren(
             new SceneObject("RandomGuard").With(new MainMenuSceneRandomGuard { Saved = Rng.Game.State })
