@@ -16,5 +16,6 @@ internal static class LevelPieces
         .. Enemies.KnightBossPieces.Kinds,
         .. Pieces.Survival.SurvivalPieces.Kinds,
         .. Enemies.WizardBossPieces.Kinds,
+        .. Menus.AttractScenePieces.Kinds,
     ];
 }

@@ -65,6 +65,7 @@ internal static class ManagerTemplates
                         Device = device,
                         IsRunningInEditor = developer,
                         EmulateMobileDeviceOnEditor = false,
+                        Preferences = preferences,
                     }
                 )
         );

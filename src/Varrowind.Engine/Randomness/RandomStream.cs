@@ -60,4 +60,11 @@ public sealed class RandomStream
     }
 
     public bool Chance(float probability) => Value < probability;
+
+    /// <summary>Where the stream stands; set back, it draws the same numbers again from there.</summary>
+    public (uint, uint, uint, uint) State
+    {
+        get => (s0, s1, s2, s3);
+        set => (s0, s1, s2, s3) = value;
+    }
 }

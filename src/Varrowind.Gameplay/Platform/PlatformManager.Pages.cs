@@ -1,32 +1,111 @@
+using System.Globalization;
+using Varrowind.Engine;
+using Varrowind.Engine.Storage;
+using Varrowind.Engine.Timing;
+using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.Game.Data;
 using Varrowind.Gameplay.UI.Screens;
 
 namespace Varrowind.Gameplay.Platform;
 
-// The game's pages on the web that the shop's coin buttons open, and the shop's run of ads.
+// The news and rating popups that the main menu offers, the store and social pages that the menus and the shop
+// open, and the shop's run of ads.
 public partial class PlatformManager
 {
-    /// <summary>The game's pages; a build leaves each empty until it has one, and an empty page opens nothing.</summary>
-    public string twitterPageUrl = "";
+    public const string NewsPopupName = "NewsPopup";
+    public const string RatingRequestPopupName = "RatingRequestPopup";
 
-    public string youtubePageUrl = "";
+    /// <summary>The local day, "yyyy-MM-dd", on which the news popup was last shown; kept outside the save.</summary>
+    public const string NewsPopupLastShownDayKey = "news_popup_last_shown_day";
 
-    public string instagramPageUrl = "";
+    /// <summary>Where the news popup's day is kept; the game's start-up gives it.</summary>
+    public PreferenceStore? Preferences { get; init; }
 
-    public string discordPageUrl = "";
+    /// <summary>The pages of the game; a build leaves an address empty until it has it, and an empty one opens nothing.</summary>
+    public string RatingPageUrl { get; init; } = "";
 
-    /// <summary>The store's page of the game, where it is rated.</summary>
-    public string ratingPageUrl = "";
+    public string SequelPageUrl { get; init; } = "";
+
+    public string FreeSequelPageUrl { get; init; } = "";
+
+    public string TwitterPageUrl { get; init; } = "";
+
+    public string YoutubePageUrl { get; init; } = "";
+
+    public string InstagramPageUrl { get; init; } = "";
+
+    public string DiscordPageUrl { get; init; } = "";
 
     /// <summary>Rewarded ads watched from the shop since the last cool-down; kept in memory only.</summary>
     public int NumAdsWatchedFromShopInARow { get; set; }
 
-    public void OpenTwitterPage() => PageLink.Open(twitterPageUrl);
+    /// <summary>The news popup has been shown in this run.</summary>
+    public bool HasShownNewsPopup { get; set; }
 
-    public void OpenYoutubePage() => PageLink.Open(youtubePageUrl);
+    /// <summary>Game seconds before which the wizard's rating popup does not come again.</summary>
+    public float NextShowCustomRatingPopupTime { get; set; }
 
-    public void OpenInstagramPage() => PageLink.Open(instagramPageUrl);
+    /// <summary>Today's local date as the news popup keeps it, from the save's calendar clock.</summary>
+    public static string Today() =>
+        (DataManager.Me?.UtcNow() ?? DateTime.MinValue)
+            .ToLocalTime()
+            .ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    public void OpenDiscordPage() => PageLink.Open(discordPageUrl);
+    /// <summary>
+    /// The sequel's news, on a phone or tablet, once a local day and once a run, while its switches are on; true when
+    /// it was shown.
+    /// </summary>
+    public bool ShowNewsPopup()
+    {
+        if (!Utils.IsMobileDevice || !showVarrowind3NewsPopup || !showVarrowind3Button || HasShownNewsPopup)
+            return false;
+        var today = Today();
+        if ((Preferences?.GetString(NewsPopupLastShownDayKey, "") ?? "") == today)
+            return false;
+        HasShownNewsPopup = true;
+        if (Preferences is { } preferences)
+        {
+            preferences.SetString(NewsPopupLastShownDayKey, today);
+            preferences.Save();
+        }
+        UIManager.Me?.ShowPopup(NewsPopupName);
+        return true;
+    }
 
-    public void OpenRatingPageDirectly() => PageLink.Open(ratingPageUrl);
+    /// <summary>
+    /// The wizard's request to rate the game, on a phone or tablet once level 5 of world 1 is open, until the player
+    /// has rated from it, and not again before its wait is over; true when it was shown.
+    /// </summary>
+    public bool ShowBelthornRatingRequestPopup()
+    {
+        if (
+            !Utils.IsMobileDevice
+            || GameManager.Me is not { } game
+            || !game.IsLevelUnlocked(1, customRatingPopupMinLevel)
+            || game.HasClickedRateGameButtonFromCustomRatingPopup
+            || Time.Now <= NextShowCustomRatingPopupTime
+        )
+            return false;
+        UIManager.Me?.ShowPopup(RatingRequestPopupName);
+        return true;
+    }
+
+    /// <summary>This game's page in the store.</summary>
+    public void OpenRatingPageDirectly() => PageLink.Open(RatingPageUrl);
+
+    /// <summary>The sequel's store page, or its free edition's.</summary>
+    public void OpenVarrowind3Page() =>
+        PageLink.Open(linkToFreeVarrowind3Android && FreeSequelPageUrl.Length > 0 ? FreeSequelPageUrl : SequelPageUrl);
+
+    public void OpenTwitterPage() => PageLink.Open(TwitterPageUrl);
+
+    public void OpenYoutubePage() => PageLink.Open(YoutubePageUrl);
+
+    public void OpenInstagramPage() => PageLink.Open(InstagramPageUrl);
+
+    public void OpenDiscordPage() => PageLink.Open(DiscordPageUrl);
+
+    /// <summary>The application ends, through the program around the game.</summary>
+    public static void QuitApplication() => Runtime.Current.Shell.Quit();
 }

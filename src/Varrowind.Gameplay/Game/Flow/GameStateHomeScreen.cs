@@ -27,6 +27,12 @@ public sealed class GameStateHomeScreen : GameStateBase
 
     public static GameStateHomeScreen? Me => Runtime.Current.Singletons.Get<GameStateHomeScreen>();
 
+    /// <summary>A level of some mode is being loaded.</summary>
+    public static bool IsLoading =>
+        GameStateGameplayStory.Me is { isLoading: true }
+        || GameStateGameplayEndlessAdventure.Me is { isLoading: true }
+        || GameStateGameplaySurvival.Me is { isLoading: true };
+
     /// <summary>Seconds of one fade of the screen.</summary>
     private static float FadeTime => ScreenFader.Me?.FadeSeconds ?? 0;
 
@@ -53,6 +59,29 @@ public sealed class GameStateHomeScreen : GameStateBase
         game.ShowLoadingScreen(false);
         game.LeaveGamePlayAndGoToMainMenu();
         game.ShowMainMenuScene(true);
+    }
+
+    /// <summary>
+    /// Once the first level is won, the choice of mode; before, the intro story and then the first level. The intro
+    /// is not told yet, so the first level starts at once, as on the browser build.
+    /// </summary>
+    public void OnMainMenuPlayClicked()
+    {
+        if (IsWorld1Level2Unlocked())
+            UIManager.Me?.SwitchScreen(ChooseGameModeScreen);
+        else
+            OnIntroStoryOver();
+    }
+
+    /// <summary>The story goes on through the worlds; an endless or survival run starts at once, its level drawn.</summary>
+    public void OnChooseGameModePlayClicked()
+    {
+        if (GameManager.Me is null)
+            return;
+        if (GameManager.IsGameModeStory)
+            UIManager.Me?.SwitchScreen(WorldSelectionScreen);
+        else
+            StartGame();
     }
 
     public void OnMainMenuShopClicked() => UIManager.Me?.SwitchScreen(ShopScreen);
@@ -95,9 +124,11 @@ public sealed class GameStateHomeScreen : GameStateBase
         StartGame();
     }
 
-    /// <summary>Play in the chosen mode through its gameplay state.</summary>
+    /// <summary>Play in the chosen mode through its gameplay state; a second press while a level loads does nothing.</summary>
     public void StartGame()
     {
+        if (IsLoading)
+            return;
         UIManager.Me?.ClearLastScreens();
         if (Platform.PlatformManager.Me is { } platform)
         {
