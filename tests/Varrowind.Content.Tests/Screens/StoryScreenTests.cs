@@ -57,7 +57,13 @@ public sealed class StoryScreenTests
         Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
         var intro = UIStoryScreen.Me!;
         intro.InitializeStory();
+        // A second Play during the fade starts nothing more.
+        game.Frames(5);
+        intro.InitializeStory();
         game.Until(() => intro.storyTextbox is { Text.Length: > 10 });
+        var stories = new List<Gameplay.UI.Story.IntroStoryPlayerChooser>();
+        game.Runtime.Scene.FindComponents(stories);
+        Assert.Single(stories);
 
         var scene = intro.storyLevelGo!;
         Assert.Equal(UIStoryScreen.StoryScreenName, UIManager.Me!.CurrentScreen);

@@ -62,15 +62,17 @@ public sealed class GameStateHomeScreen : GameStateBase
     }
 
     /// <summary>
-    /// Once the first level is won, the choice of mode; before, the intro story and then the first level. The intro
-    /// is not told yet, so the first level starts at once, as on the browser build.
+    /// Once the first level is won, the choice of mode; before, the intro story and then the first level (at once
+    /// on the browser build).
     /// </summary>
     public void OnMainMenuPlayClicked()
     {
         if (IsWorld1Level2Unlocked())
             UIManager.Me?.SwitchScreen(ChooseGameModeScreen);
-        else
+        else if (Platform.PlatformManager.Me is { IsWebGLVersion: true })
             OnIntroStoryOver();
+        else
+            StartIntroStory();
     }
 
     /// <summary>The story goes on through the worlds; an endless or survival run starts at once, its level drawn.</summary>
@@ -111,11 +113,17 @@ public sealed class GameStateHomeScreen : GameStateBase
 
     public void OnDifficultyScreenPlayClicked() => StartGame();
 
-    /// <summary>
-    /// The hero choice's play. The intro's story screen is not in this build, so the story begins where the intro
-    /// would hand over: at its first level.
-    /// </summary>
-    public void OnChooseHalvricMirethePlayClicked() => OnIntroStoryOver();
+    /// <summary>The hero choice's play: the intro story.</summary>
+    public void OnChooseHalvricMirethePlayClicked() => StartIntroStory();
+
+    /// <summary>The intro story, once; a second press while it runs starts nothing more.</summary>
+    private static void StartIntroStory()
+    {
+        if (UI.Story.UIStoryScreen.Me is { } story)
+            story.InitializeStory();
+        else
+            Me?.OnIntroStoryOver();
+    }
 
     /// <summary>The story begins at its first level.</summary>
     public void OnIntroStoryOver()

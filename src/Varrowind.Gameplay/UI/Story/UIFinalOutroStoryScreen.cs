@@ -125,6 +125,7 @@ public sealed class UIFinalOutroStoryScreen : UIStoryScreenBase
 
     private void Exit_Enter()
     {
+        End();
         MusicManager.Me?.PlayGameplayMusic(false);
         Unload();
     }

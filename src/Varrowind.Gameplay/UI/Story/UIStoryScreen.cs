@@ -63,6 +63,8 @@ public sealed class UIStoryScreen : UIStoryScreenBase
     /// <summary>Starts the intro from the beginning.</summary>
     public void InitializeStory()
     {
+        if (IsRunning)
+            return;
         skipRequested = false;
         skipStoryRequested = false;
         Begin(FadeSeconds);
@@ -121,6 +123,7 @@ public sealed class UIStoryScreen : UIStoryScreenBase
 
     private void Exit_Enter()
     {
+        End();
         MusicManager.Me?.PlayGameplayMusic(false);
         Unload();
     }

@@ -53,13 +53,22 @@ public abstract class UIStoryScreenBase : UIScreenBase
 
     public void NextButtonClicked() => skipRequested = true;
 
-    /// <summary>Starts the sequence from its first step, behind the fader going to black.</summary>
+    /// <summary>The story has begun and not yet ended: a second start in the meantime is ignored.</summary>
+    public bool IsRunning { get; private set; }
+
+    /// <summary>Starts the sequence from its first step, behind the fader going to black, unless one runs.</summary>
     protected void Begin(float secondsToLoad)
     {
+        if (IsRunning)
+            return;
+        IsRunning = true;
         fsm ??= StateMachine<States>.Initialize(this);
         ScreenFader.Me?.FadeIn();
         Run(After(secondsToLoad, () => fsm.ChangeState(States.Load)));
     }
+
+    /// <summary>The story is over; the next start begins it again.</summary>
+    protected void End() => IsRunning = false;
 
     /// <summary>Asks for the story level; the completion gets its template, or none when it does not exist.</summary>
     protected static void RequestLevel(string name, Action<Template?> loaded)
