@@ -82,6 +82,7 @@ public sealed class Game : IGameProbe
         new SceneObject("RemoteSettingsManager").With(
             new RemoteSettingsManager { Service = RemoteSettingsOf(options, runtime.Log) }
         );
+        new SceneObject("AdWatchManager").With(new AdWatchManager());
         // The ad library is part of a phone's or tablet's build only; a desktop player sees no ads.
         if (options.IsMobile)
         {

@@ -31,6 +31,8 @@ public partial class PlatformManager
                     number.In(this) = service.GetFloat(number.Key, number.In(this));
                     break;
             }
+        UI.Menus.UIMainMenu.Me?.OnRemoteSettingsChanged();
+        UI.Shop.UIShop.Me?.OnRemoteSettingsChanged();
         if (remoteSettingsChangedOnce)
             return;
         SetAdThrottleTimeFirstLevelOfTheDay();

@@ -150,9 +150,6 @@ public sealed partial class UIGameHUD : UIScreenBase
         CameraButton?.SetActive(false);
     }
 
-    /// <summary>Remote settings have changed; nothing on the display depends on them after it is wired.</summary>
-    public void OnRemoteSettingsChanged() { }
-
     public void TakeCameraScreenshot() { }
 
     /// <summary>

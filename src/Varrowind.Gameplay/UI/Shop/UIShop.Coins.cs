@@ -27,6 +27,7 @@ public sealed partial class UIShop
     public const string DiscordSubscribeName = "DiscordSubscribe";
     public const string AdsResetMessage = "Ads will be available in: ";
     public const string NextAdMessage = "Next ad available after {0} seconds.";
+    public const string WatchAdCountText = "Ads: {0}/{1}";
     public const string ReceivedCoinsMessage = "Received {0} coins.";
     public const string ShopAdPlacement = "rewardedVideo";
 
@@ -70,11 +71,24 @@ public sealed partial class UIShop
             EvaluateCoinButtons();
     }
 
-    /// <summary>
-    /// The watch-ad button's count of the ads left in the period. Ads are counted per period only where an ad
-    /// adapter shows them, and this build has none, so the button keeps the count it was drawn with.
-    /// </summary>
-    public void UpdateWatchAdButton() { }
+    /// <summary>The watch-ad button: the ads left in the period, or the time until more, and then not pressable.</summary>
+    public void UpdateWatchAdButton()
+    {
+        if (WatchAdButtonCountText is null || AdWatchManager.Me is not { } quota)
+            return;
+        var remaining = quota.GetRemainingAdWatches();
+        if (remaining <= 0)
+            WatchAdButtonCountText.Text = quota.GetAdResetTimeFormatted();
+        else
+            WatchAdButtonCountText.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                WatchAdCountText,
+                remaining,
+                PlatformManager.Me?.AdWatchMaxPerPeriod ?? 0
+            );
+        if (WatchAdButton is not null)
+            WatchAdButton.Interactable = remaining > 0;
+    }
 
     private void FindCoinButtons()
     {
@@ -214,6 +228,11 @@ public sealed partial class UIShop
 
     private void OnWatchAdClicked()
     {
+        if (AdWatchManager.Me is { } quota && !quota.CanWatchAdForCoins())
+        {
+            GameManager.ShowGlobalMessage(AdsResetMessage + quota.GetAdResetTimeFormatted(), large: false);
+            return;
+        }
         var platform = PlatformManager.Me;
         if (
             platform is { SecondsToWaitBeforeShopWatchAdButtonAvailable: > 0 }
@@ -239,6 +258,7 @@ public sealed partial class UIShop
             GameManager.ShowGlobalMessage(PlatformManager.NoAdsMessage, large: false);
             return;
         }
+        AdWatchManager.Me?.IncrementAdWatchCount();
         var reward = RewardCoins;
         GameManager.Me?.AwardCoins(reward);
         DataManager.Me?.Save(true);
