@@ -128,7 +128,7 @@ public sealed class RunResultTests
         {
             result.InitializePlayerDied();
             result.ButtonNextLevel!.SetActive(true);
-            result.CoinCountText!.Text = UIRunResultPopup.CoinsText(8888, 8888);
+            result.CoinCountText!.Text = Gameplay.UI.CoinAdReward.CoinsText(8888, 8888);
             Gameplay.Core.Utils.FindGameObject(shown, UIRunResultPopup.CoinDoublerName)!.SetActive(true);
         }
         game.Frames(2);

@@ -70,8 +70,6 @@ public sealed partial class UIGameHUD
 
     private const string CoinAdPlacement = "LevelEndCoins";
 
-    private static int RewardCoins => PlatformManager.Me?.ShopWatchAdCoinsAmount ?? 0;
-
     /// <summary>Opens or closes the level-end panel alone, filled from the level's counters.</summary>
     public void ShowGameOver(bool show)
     {
@@ -106,24 +104,13 @@ public sealed partial class UIGameHUD
     /// <summary>The rewarded ad's result: a finished ad pays the reward, and the button stays for another.</summary>
     public void OnCoinRewardAdResult(ShowResult result)
     {
-        if (result != ShowResult.Finished)
-        {
-            GameManager.ShowGlobalMessage(NoAdsMessage, large: false);
+        if (CoinAdReward.Pay(result) is not { } reward)
             return;
-        }
         numTimesCoinAdWatchedFromGameOverPopup++;
-        PlatformManager.Me?.SetAdThrottleTimeFor30Secs();
-        var reward = RewardCoins;
-        GameManager.Me?.AwardCoins(reward);
-        DataManager.Me?.Save(true);
-        GameManager.ShowGlobalMessage(
-            string.Format(CultureInfo.InvariantCulture, "Received {0} coins.", reward),
-            large: false
-        );
         var collected = GameManager.Me?.CoinsCollectedInLevel ?? 0;
         var bonus = (GameManager.Me?.BonusCoinsCollectedInLevel ?? 0) + numTimesCoinAdWatchedFromGameOverPopup * reward;
         if (GameOverCoinCountText is not null)
-            GameOverCoinCountText.Text = CoinsText(collected, bonus);
+            GameOverCoinCountText.Text = CoinAdReward.CoinsText(collected, bonus);
         if (CoinCountText is not null)
             CoinCountText.Text = (collected + bonus).ToString(CultureInfo.InvariantCulture);
     }
@@ -154,14 +141,6 @@ public sealed partial class UIGameHUD
         return world <= GameManager.MAX_WORLDS && game.IsWorldUnlocked(world) && game.IsLevelUnlocked(world, level);
     }
 
-    private static string CoinsText(int collected, int bonus) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            "COINS: {0}{1}",
-            collected,
-            bonus > 0 ? " + " + bonus.ToString(CultureInfo.InvariantCulture) : ""
-        );
-
     private SceneObject? LevelEndDefaultButton() =>
         ButtonNextLevelOnGameOverPopup is { ActiveSelf: true } next ? next : ButtonHomeOnGameOverPopup;
 
@@ -175,7 +154,10 @@ public sealed partial class UIGameHUD
             GameOverGlimmetCountText,
             string.Format(CultureInfo.InvariantCulture, "GLIMMETS: {0}", game.GlimmetsCollectedInLevel)
         );
-        SetText(GameOverCoinCountText, CoinsText(game.CoinsCollectedInLevel, game.BonusCoinsCollectedInLevel));
+        SetText(
+            GameOverCoinCountText,
+            CoinAdReward.CoinsText(game.CoinsCollectedInLevel, game.BonusCoinsCollectedInLevel)
+        );
         SetText(
             GameOverRegularChestCountText,
             string.Format(
@@ -234,7 +216,7 @@ public sealed partial class UIGameHUD
         Bind(ButtonRateGameOnGameOverPopup, OnRateButtonClicked);
         Bind(GameOverSkarnholdButton, OnVarrowind3ButtonClicked);
         if (Utils.FindGameObject(ButtonCoinDoublerOnGameOverPopup, CostName)?.GetComponent<Label>() is { } cost)
-            cost.Text = "+" + RewardCoins.ToString(CultureInfo.InvariantCulture);
+            cost.Text = "+" + CoinAdReward.Coins.ToString(CultureInfo.InvariantCulture);
         ButtonCoinDoublerOnGameOverPopup?.SetActive(IsAdsAvailable);
         ButtonRateGameOnGameOverPopup?.SetActive(PlatformManager.Me is { ShouldShowRateButton: true });
         NewWeaponAbilityAvailable?.SetActive(false);

@@ -45,8 +45,6 @@ public abstract class UIRunResultPopup : UIScreenBase
     /// <summary>The coin-ad button, looked up again at each fill.</summary>
     public Button? ButtonCoinDoublerOnGameOverPopup { get; private set; }
 
-    private static int RewardCoins => PlatformManager.Me?.ShopWatchAdCoinsAmount ?? 0;
-
     /// <summary>The hero died: the run can start again, but there is no next level.</summary>
     public void InitializePlayerDied() => Fill(next: false, restart: true);
 
@@ -102,7 +100,7 @@ public abstract class UIRunResultPopup : UIScreenBase
         SetText(TotalPointText, "Total: {0}", total);
         SetText(GlimmetCountText, "GLIMMETS: {0}", game.GlimmetsCollectedInLevel);
         if (CoinCountText is not null)
-            CoinCountText.Text = CoinsText(game.CoinsCollectedInLevel, game.BonusCoinsCollectedInLevel);
+            CoinCountText.Text = CoinAdReward.CoinsText(game.CoinsCollectedInLevel, game.BonusCoinsCollectedInLevel);
         if (total > game.EndlessModeHighScore)
         {
             game.EndlessModeHighScore = total;
@@ -125,7 +123,7 @@ public abstract class UIRunResultPopup : UIScreenBase
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(CoinDoublerButtonHandler);
         if (Utils.FindGameObject(doubler, CostName)?.GetComponent<Label>() is { } cost)
-            cost.Text = "+" + RewardCoins.ToString(CultureInfo.InvariantCulture);
+            cost.Text = "+" + CoinAdReward.Coins.ToString(CultureInfo.InvariantCulture);
         doubler!.SetActive(PlatformManager.IsAdsAvailable);
     }
 
@@ -134,35 +132,15 @@ public abstract class UIRunResultPopup : UIScreenBase
     /// <summary>A finished coin ad pays the reward; the button stays for another.</summary>
     public void AdWatchedForCoins(ShowResult result)
     {
-        if (result != ShowResult.Finished)
-        {
-            GameManager.ShowGlobalMessage(PlatformManager.NoAdsMessage, large: false);
+        if (CoinAdReward.Pay(result) is not { } reward)
             return;
-        }
         numTimesCoinAdWatchedFromGameOverPopup++;
-        PlatformManager.Me?.SetAdThrottleTimeFor30Secs();
-        var reward = RewardCoins;
-        GameManager.Me?.AwardCoins(reward);
-        DataManager.Me?.Save(true);
-        GameManager.ShowGlobalMessage(
-            string.Format(CultureInfo.InvariantCulture, "Received {0} coins.", reward),
-            large: false
-        );
         if (GameManager.Me is { } game && CoinCountText is not null)
-            CoinCountText.Text = CoinsText(
+            CoinCountText.Text = CoinAdReward.CoinsText(
                 game.CoinsCollectedInLevel,
                 game.BonusCoinsCollectedInLevel + numTimesCoinAdWatchedFromGameOverPopup * reward
             );
     }
-
-    /// <summary>"COINS: 12", or "COINS: 12 + 450" with a bonus.</summary>
-    public static string CoinsText(int collected, int bonus) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            "COINS: {0}{1}",
-            collected,
-            bonus > 0 ? " + " + bonus.ToString(CultureInfo.InvariantCulture) : ""
-        );
 
     /// <summary>Shows the buttons that this end offers, selects the first of them and writes the score.</summary>
     protected void Fill(bool next, bool restart)

@@ -62,7 +62,7 @@ public sealed partial class UIShop
     /// <summary>The save's clock, which tests set.</summary>
     private static DateTime UtcNow => DataManager.Me?.UtcNow() ?? DateTime.MinValue;
 
-    private static int RewardCoins => PlatformManager.Me?.ShopWatchAdCoinsAmount ?? 0;
+    private static int RewardCoins => CoinAdReward.Coins;
 
     /// <summary>After the remote settings change, the coin buttons follow them.</summary>
     public void OnRemoteSettingsChanged()

@@ -123,22 +123,11 @@ public sealed class UIFinalOutroStoryScreen : UIStoryScreenBase
         GameManager.Me?.SetCameraForOutroStory();
     }
 
-    private void Exit_Enter()
-    {
-        End();
-        MusicManager.Me?.PlayGameplayMusic(false);
-        Unload();
-    }
-
     /// <summary>
-    /// The closing scene goes and the main menu returns. Decided here: an ending whose level never loaded returns to
-    /// the menu all the same, rather than leaving the player before the loading overlay.
+    /// The main menu returns. Decided here: an ending whose level never loaded returns to the menu all the same,
+    /// rather than leaving the player before the loading overlay.
     /// </summary>
-    private void Unload()
-    {
-        DestroyStoryLevel();
-        GameStateGameplayBase.Current?.OnFinalStoryOver();
-    }
+    protected override void OnStoryOver() => GameStateGameplayBase.Current?.OnFinalStoryOver();
 
     private IEnumerator WriteStory()
     {

@@ -121,20 +121,12 @@ public sealed class UIStoryScreen : UIStoryScreenBase
         GameManager.Me?.SetCameraForIntroStory();
     }
 
-    private void Exit_Enter()
-    {
-        End();
-        MusicManager.Me?.PlayGameplayMusic(false);
-        Unload();
-    }
-
     /// <summary>
-    /// The story level goes and the first level starts. Decided here: a story whose level never loaded goes on to
-    /// the first level all the same, rather than leaving the player before the loading overlay.
+    /// The first level starts. Decided here: a story whose level never loaded goes on to the first level all the
+    /// same, rather than leaving the player before the loading overlay.
     /// </summary>
-    private void Unload()
+    protected override void OnStoryOver()
     {
-        DestroyStoryLevel();
         writeStoryCoroutine = null;
         GameStateHomeScreen.Me?.OnIntroStoryOver();
     }

@@ -67,8 +67,17 @@ public abstract class UIStoryScreenBase : UIScreenBase
         Run(After(secondsToLoad, () => fsm.ChangeState(States.Load)));
     }
 
-    /// <summary>The story is over; the next start begins it again.</summary>
-    protected void End() => IsRunning = false;
+    /// <summary>Where the story leads once it is over and its level gone.</summary>
+    protected abstract void OnStoryOver();
+
+    /// <summary>The last step: the music stops, the story level goes, and the game goes on.</summary>
+    protected void Exit_Enter()
+    {
+        IsRunning = false;
+        MusicManager.Me?.PlayGameplayMusic(false);
+        DestroyStoryLevel();
+        OnStoryOver();
+    }
 
     /// <summary>Asks for the story level; the completion gets its template, or none when it does not exist.</summary>
     protected static void RequestLevel(string name, Action<Template?> loaded)
