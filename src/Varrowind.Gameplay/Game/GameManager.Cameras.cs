@@ -69,13 +69,32 @@ public sealed partial class GameManager
                 MainCamera.Me?.SetCamOrthoSizePortraitMode();
             return;
         }
-        if (IsBossLevel() || IsGameModeSurvival)
+        var arena = IsBossLevel() || IsGameModeSurvival;
+        LookAbove(arena ? ArenaViewLift : null);
+        if (arena)
         {
             if (View is { } view)
                 view.OrthographicSize = CamOrthoSizeGameplayBossLevel + (IsLandscape ? 0 : PortraitBossExtraSize);
             return;
         }
         SetCameraOrthoSizeBasedOnAspectRatio();
+    }
+
+    /// <summary>
+    /// Units that the view of an arena looks above the hero, more than in play, so that the arena's floor sits low
+    /// in the view and the boss's air above it is seen; the level's edges still hold the view in.
+    /// </summary>
+    private const float ArenaViewLift = 72;
+
+    /// <summary>How far play's view looks above the hero, as the follow camera came.</summary>
+    private System.Numerics.Vector2? playViewOffset;
+
+    private void LookAbove(float? lift)
+    {
+        if (Follow is not { } follow)
+            return;
+        playViewOffset ??= follow.Offset;
+        follow.Offset = lift is { } up ? playViewOffset.Value with { Y = up } : playViewOffset.Value;
     }
 
     /// <summary>The play view's size by the screen's shape: wider screens see less height.</summary>

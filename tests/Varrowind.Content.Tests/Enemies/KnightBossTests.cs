@@ -259,4 +259,19 @@ public sealed class KnightBossTests
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    [Theory]
+    [InlineData(DarkKnightArena)]
+    [InlineData(FallenKingArena)]
+    public void The_arena_view_keeps_its_floor_low_and_the_air_above_it_in_sight(string arena)
+    {
+        using var fight = new KnightBossFight(arena);
+        fight.PutHeroAt(208);
+        fight.Game.Frames(120);
+        var view = Gameplay.World.Cameras.MainCamera.Me!.Main!;
+        var bottom = view.Transform.Position.Y - view.OrthographicSize;
+
+        // The floor stands in the lowest quarter of the view, not in its middle.
+        Assert.InRange((Floor - bottom) / (2 * view.OrthographicSize), 0, 0.25f);
+    }
 }
