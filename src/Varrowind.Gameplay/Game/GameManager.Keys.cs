@@ -97,6 +97,13 @@ public sealed partial class GameManager
 
     public void AwardCoins(int amount) => NumCoins += amount;
 
+    /// <summary>The shop's and the main menu's coin read-outs, where those screens exist.</summary>
+    public static void RefreshCoinsUI()
+    {
+        UI.Shop.UIShop.Me?.RefreshPlayerCoins();
+        UI.Menus.UIMainMenu.Me?.RefreshCoins();
+    }
+
     /// <summary>Takes the coins with no lower bound: the balance can go below 0.</summary>
     public void DeductCoins(int amount) => NumCoins -= amount;
 

@@ -58,6 +58,7 @@ public sealed class UISaveSlotSelectionPopup : UIScreenBase
         SceneObject.SetActive(false);
         UIManager.Me?.SwitchScreen(UIManager.MainMenuScreen);
         UIManager.Me?.PopupClosed();
+        GameManager.RefreshCoinsUI();
     }
 
     public void RefreshSlotDisplay()
@@ -73,6 +74,7 @@ public sealed class UISaveSlotSelectionPopup : UIScreenBase
             return;
         selectedSlotIndex = slot;
         DataManager.Me?.SwitchToSlot(slot, save: true);
+        Menus.UIMainMenu.Me?.UpdateSaveSlotsText();
         GameManager.ShowGlobalMessage(
             string.Format(CultureInfo.InvariantCulture, "Switched to Save File {0}", slot + 1),
             large: false
