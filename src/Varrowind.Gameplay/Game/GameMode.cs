@@ -103,7 +103,11 @@ public sealed class GameMode
         }
         if (game.CurrentLevelNumber == BossLevelNumber)
             return "";
-        var text = string.Format(CultureInfo.InvariantCulture, "Level {0}", game.CurrentLevelNumber);
+        // A level outside the story, such as a gallery, has no number: its name stands for it.
+        var text =
+            game.CurrentLevelNumber > 0
+                ? string.Format(CultureInfo.InvariantCulture, "Level {0}", game.CurrentLevelNumber)
+                : game.CurrentLevelName ?? "";
         if (
             game.GameVersionCode < GameManager.CurrentGameVersionCode
             && game.GameDifficulty == GameManager.GameDifficultyOptions.Easy
