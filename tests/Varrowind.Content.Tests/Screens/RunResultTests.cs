@@ -80,13 +80,15 @@ public sealed class RunResultTests
     [Fact]
     public void Two_coin_ads_add_their_reward_to_the_level_bonus_on_the_coin_line()
     {
-        using var game = EndlessRun(levels: 0, chests: 0, secrets: 0);
+        using var game = EndlessRun(levels: 0, chests: 0, secrets: 0, new LaunchOptions { Device = DeviceKind.Phone });
         var manager = GameManager.Me!;
         manager.LevelEndedEndlessMode();
         (manager.CoinsCollectedInLevel, manager.BonusCoinsCollectedInLevel) = (12, 50);
         var coins = manager.NumCoins;
         var popup = UIEndlessModeLevelEndPopup.Me!;
         popup.InitializeLevelEnded();
+        // A phone can have ads: the coin ad is offered, priced with its reward.
+        Assert.True(popup.ButtonCoinDoublerOnGameOverPopup?.SceneObject.ActiveInHierarchy);
         popup.AdWatchedForCoins(ShowResult.Finished);
         popup.AdWatchedForCoins(ShowResult.Finished);
 

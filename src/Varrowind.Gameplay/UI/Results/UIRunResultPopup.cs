@@ -115,7 +115,7 @@ public abstract class UIRunResultPopup : UIScreenBase
     /// <summary>Finds the coin-ad button again, binds it, prices it and shows it only where ads can be had.</summary>
     public void InitializeUI()
     {
-        var coinLine = Utils.FindGameObjectSingleDepth(SceneObject, CoinCountTextName);
+        var coinLine = Utils.FindGameObject(SceneObject, CoinCountTextName);
         var doubler = Utils.FindGameObjectSingleDepth(coinLine, CoinDoublerName);
         ButtonCoinDoublerOnGameOverPopup = doubler?.GetComponent<Button>();
         if (ButtonCoinDoublerOnGameOverPopup is not { } button)
