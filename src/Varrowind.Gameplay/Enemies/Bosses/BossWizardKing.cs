@@ -284,7 +284,7 @@ public sealed class BossWizardKing : WizardBoss<BossWizardKing.States>
     private void MultiAngleFireballsTelegraph_Enter()
     {
         StartTimed(TelegraphTime, "RaiseArms");
-        PlayVFXAtGunHeight(WizardBoss.MultiFireballTelegraph);
+        Telegraph(WizardBoss.MultiFireballTelegraph);
     }
 
     private void MultiAngleFireballsTelegraph_Update() => FaceTargetUntil(States.MultiAngleFireballsActivate);
@@ -340,7 +340,7 @@ public sealed class BossWizardKing : WizardBoss<BossWizardKing.States>
     {
         StartTimed(TelegraphTime, "RaiseArms");
         TurnTowardHero();
-        PlayVFXAtGunHeight(BossEnemy.TelegraphDashEffect);
+        Telegraph(BossEnemy.TelegraphDashEffect);
     }
 
     private void SkeletonMagesTelegraph_Update() => FaceTargetUntil(States.SkeletonMagesActivate);
@@ -358,7 +358,7 @@ public sealed class BossWizardKing : WizardBoss<BossWizardKing.States>
     private void SpawnProjectileTelegraph_Enter()
     {
         StartTimed(SingleFireballTelegraphTime, "SingleFireballPrepare");
-        PlayVFXAtGunHeight(BossEnemy.TelegraphSwirlEffect);
+        Telegraph(BossEnemy.TelegraphSwirlEffect);
     }
 
     private void SpawnProjectileTelegraph_Update() => FaceTargetUntil(States.SpawnProjectileActivate);

@@ -1,12 +1,8 @@
 using System.Numerics;
-using Varrowind.Engine.Audio;
 using Varrowind.Engine.Randomness;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core;
-using Varrowind.Gameplay.Core.Sound;
-using Varrowind.Gameplay.Core.StateMachines;
-using Varrowind.Gameplay.Enemies.StateControlled;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.Enemies.Bosses;
@@ -18,11 +14,11 @@ namespace Varrowind.Gameplay.Enemies.Bosses;
 /// which it differs, and those take the place of these.
 /// </summary>
 [Asks(
-    Animations = ["Idle", "DashPrepare", "Dash", "Jump", "DownDashPrepare", "DownDashProceed", "Cast"],
+    Animations = ["DashPrepare", "Dash", "Jump", "DownDashPrepare", "DownDashProceed", "Cast"],
     Sounds = [JumpSound, CastSound],
     Effects = [BossEnemy.TelegraphDashEffect, BossEnemy.TelegraphSwirlEffect, LandVFX, HurtVFX, CastVFX]
 )]
-public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplacement
+public abstract class KnightBoss<TStates> : FightingBoss<TStates>
     where TStates : struct, Enum
 {
     public const string LandVFX = "Particles/Dust_Fall_Land";
@@ -39,15 +35,11 @@ public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplac
 
     public const string ArmorHitSound = "ArmorHit";
 
-    private static readonly TStates RestState = Enum.Parse<TStates>("Rest");
-    private static readonly TStates TransitionToRestState = Enum.Parse<TStates>("TransitionToRest");
     private static readonly TStates SpawnProjectileState = Enum.Parse<TStates>("SpawnProjectile");
     private static readonly TStates GroundDashState = Enum.Parse<TStates>("GroundDash");
-    private static readonly TStates DeadState = Enum.Parse<TStates>("Dead");
 
     private const float FirstRestMin = 2;
     private const float FirstRestMax = 2.5f;
-    private const float TransitionTime = 0.1f;
     private const float PrepareTime = 0.6f;
     private const float CastTime = 0.2f;
     private const float PauseMidAirTime = 0.3f;
@@ -66,31 +58,12 @@ public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplac
     /// <summary>Units per second of every dash.</summary>
     public float dashSpeed = 160;
 
-    /// <summary>The shortest rest after the first; the longest is twice it.</summary>
-    public float restTime = 0.6f;
-
-    protected StateMachine<TStates>? fsm;
-
-    /// <summary>The boss's own sounds, by key.</summary>
-    public SoundPair[]? Sounds;
-
-    private Dictionary<string, AudioClip[]>? dictSounds;
-
-    protected float restTimer = 1;
-    private bool isFirstRestEntered;
-
-    /// <summary>Seconds left of the timed state; its follow-up comes on the first frame past it.</summary>
-    protected float transitionTime = TransitionTime;
-
     /// <summary>Seconds that the current dash lasts, and that it has run.</summary>
     protected float dashTime = 1;
 
     protected float dashTimer;
     protected Vector2? dashStartPos;
     protected Vector2? dashEndPos;
-
-    /// <summary>The state it is in; rest before its first frame, when it has none yet.</summary>
-    public TStates State => fsm?.CurrentStateMap.state is TStates state ? state : RestState;
 
     /// <summary>1 - cos(t x pi / 2) of the way from a to b, t clamped to [0, 1]: a slow start and a fast finish.</summary>
     public static float Coserp(float a, float b, float t) => a + (b - a) * Ease(t);
@@ -100,40 +73,12 @@ public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplac
 
     private static float Ease(float t) => 1 - MathF.Cos(Math.Clamp(t, 0, 1) * MathF.PI / 2);
 
-    protected override void Awake()
-    {
-        base.Awake();
-        SoundManager.InitializeSoundDictionary(Sounds, ref dictSounds);
-        fsm = StateMachine<TStates>.Initialize(this);
-    }
-
-    protected override void Start()
-    {
-        base.Start();
-        ChangeState(RestState);
-    }
-
     public override void OnDamageReceived()
     {
         base.OnDamageReceived();
         PlayCustomBossSound(ArmorHitSound, important: true);
         Utils.PlayVFX(HurtVFX, Transform.Position + HurtEffectOffset);
     }
-
-    public void OnKilledEvent() { }
-
-    public void OnDamageReceivedEvent() { }
-
-    public void OnGoToNormalState() => ChangeState(RestState);
-
-    /// <summary>Plays a take of the key from the boss's own table; silence for a key that it lacks.</summary>
-    public void PlayCustomBossSound(string key, bool important)
-    {
-        if (SoundManager.GetSound(key, dictSounds) is { } clip)
-            GameManager.Me?.PlaySound(clip, important);
-    }
-
-    protected void ChangeState(TStates state) => fsm?.ChangeState(state);
 
     /// <summary>Enters the boss's dead state, for its own death to follow with the base's.</summary>
     protected void EnterDead() => ChangeState(DeadState);
@@ -148,12 +93,10 @@ public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplac
     protected static Vector3? HeroPosition =>
         GameManager.Me?.PlayerGO is { } hero && hero.Exists() ? hero.Transform.Position : null;
 
-    private void Rest_Enter()
-    {
-        restTimer = isFirstRestEntered ? Rng.Range(restTime, 2 * restTime) : Rng.Range(FirstRestMin, FirstRestMax);
-        isFirstRestEntered = true;
-        PlayAnim("Idle");
-    }
+    /// <summary>2 to 2.5 s before the first attack; later rests last from the rest time to twice it.</summary>
+    protected override float FirstRestSeconds() => Rng.Range(FirstRestMin, FirstRestMax);
+
+    protected override float RestSeconds() => Rng.Range(restTime, 2 * restTime);
 
     private void Rest_Update()
     {
@@ -163,10 +106,6 @@ public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplac
         if (restTimer < 0)
             Decide(Rng.Value);
     }
-
-    private void TransitionToRest_Enter() => transitionTime = TransitionTime;
-
-    private void TransitionToRest_Update() => After(RestState);
 
     private void SpawnProjectilePrepare_Enter()
     {
@@ -223,28 +162,6 @@ public abstract class KnightBoss<TStates> : StateControlledEntity, IScriptReplac
     }
 
     private void AirDashPauseMidAir_Update() => After(DiveState);
-
-    /// <summary>Starts a timed state with its clip.</summary>
-    protected void Begin(float seconds, string animation)
-    {
-        transitionTime = seconds;
-        PlayAnim(animation);
-    }
-
-    /// <summary>Goes on to the next state on the first frame that the timed state is past.</summary>
-    protected void After(TStates next)
-    {
-        transitionTime -= Time.DeltaTime;
-        if (transitionTime < 0)
-            ChangeState(next);
-    }
-
-    /// <summary>The warning before an attack, at the boss's x and the height of its hand.</summary>
-    protected void Telegraph(string effect)
-    {
-        var gun = Entity?.GetGunPos() ?? Vector3.Zero;
-        Utils.PlayVFX(effect, new Vector3(Transform.Position.X, gun.Y, Transform.Position.Z));
-    }
 
     /// <summary>The dust of a heavy landing at the boss's feet.</summary>
     protected void Land() => Utils.PlayVFX(LandVFX, Transform.Position + LandEffectOffset);
