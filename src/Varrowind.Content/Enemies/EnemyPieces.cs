@@ -2,7 +2,9 @@ using Varrowind.Content.Levels;
 using Varrowind.Engine;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Enemies.Knights;
+using Varrowind.Gameplay.World.Levels;
 
 namespace Varrowind.Content.Enemies;
 
@@ -46,5 +48,19 @@ internal static class EnemyPieces
             ?? throw new ContentException(site.Level.File, site.Thing.Line, $"there is no enemy {address}");
         var foot = site.Foot;
         return template.Build().At(foot.X, foot.Y);
+    }
+
+    /// <summary>
+    /// The level that holds the boss is a boss level: its root names the boss, shows the boss bar from the start and
+    /// ends the level at its fall.
+    /// </summary>
+    internal static void MarkBossLevel(SceneObject boss, string name)
+    {
+        if (boss.Transform.Parent?.Parent?.SceneObject is not { } root)
+            return;
+        var info = root.GetComponent<LevelInfo>() ?? root.AddComponent(new LevelInfo());
+        info.IsBossLevel = true;
+        info.Boss = boss.GetComponent<HealthBase>();
+        info.BossName = name;
     }
 }

@@ -1,8 +1,6 @@
 using Varrowind.Content.Levels;
-using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Enemies.Bosses;
-using Varrowind.Gameplay.World.Levels;
 
 namespace Varrowind.Content.Enemies;
 
@@ -21,7 +19,7 @@ internal static class KnightBossPieces
             Single = true,
             Group = "Enemies",
             Build = site => EnemyPieces.Enemy(KnightBossTemplates.DarkKnight, site),
-            Wire = (_, boss) => MarkBossLevel(boss, "Dark Knight"),
+            Wire = (_, boss) => EnemyPieces.MarkBossLevel(boss, "Dark Knight"),
         },
         // The Fallen King, on the floor of his arena, with the swords that rise around him.
         new("fallen-king", [], ["swords"], ["swords"])
@@ -38,7 +36,7 @@ internal static class KnightBossPieces
                             .Select(sword => sword.GetComponent<GroundSword_FallenKing>())
                             .OfType<GroundSword_FallenKing>(),
                     ];
-                MarkBossLevel(boss, "Fallen King");
+                EnemyPieces.MarkBossLevel(boss, "Fallen King");
             },
         },
         // A sword asleep under the floor below its mark, in the column of its tile.
@@ -65,19 +63,4 @@ internal static class KnightBossPieces
             },
         },
     ];
-
-    /// <summary>The level that holds the boss is a boss level: it names the boss, shows its bar and ends with it.</summary>
-    private static void MarkBossLevel(SceneObject boss, string name)
-    {
-        if (boss.Transform.Parent?.Parent?.SceneObject is not { } root)
-            return;
-        root.AddComponent(
-            new LevelInfo
-            {
-                IsBossLevel = true,
-                Boss = boss.GetComponent<HealthBase>(),
-                BossName = name,
-            }
-        );
-    }
 }

@@ -1,8 +1,5 @@
 using Varrowind.Content.Levels;
-using Varrowind.Engine.Scenes;
-using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Enemies.Bosses;
-using Varrowind.Gameplay.World.Levels;
 
 namespace Varrowind.Content.Enemies;
 
@@ -20,7 +17,7 @@ internal static class WizardBossPieces
             Group = "Enemies",
             Single = true,
             Build = site => EnemyPieces.Enemy(WizardBossTemplates.RedWizard, site),
-            Wire = (_, boss) => MakeBossLevel(boss, "Red Wizard"),
+            Wire = (_, boss) => EnemyPieces.MarkBossLevel(boss, "Red Wizard"),
         },
         // The Wizard King, floating at his mark until he flies to his first station; "dragon" names his dragon.
         new("wizard-king", [], ["dragon"], ["dragon"])
@@ -30,7 +27,7 @@ internal static class WizardBossPieces
             Build = site => EnemyPieces.Enemy(WizardBossTemplates.WizardKing, site),
             Wire = (site, boss) =>
             {
-                MakeBossLevel(boss, "Wizard King");
+                EnemyPieces.MarkBossLevel(boss, "Wizard King");
                 if (site.Linked("dragon") is [var dragon, ..] && boss.GetComponent<BossWizardKing>() is { } king)
                     king.BossWizardKingPetDragon = dragon.GetComponent<BossWizardKingPetDragon>();
             },
@@ -43,15 +40,4 @@ internal static class WizardBossPieces
             Build = site => EnemyPieces.Enemy(WizardBossTemplates.WizardKingDragon, site),
         },
     ];
-
-    /// <summary>The level's root tells the game that this is a boss level, whose end is this boss's fall.</summary>
-    private static void MakeBossLevel(SceneObject boss, string name)
-    {
-        if (boss.Transform.Parent?.Parent?.SceneObject is not { } root)
-            return;
-        var info = root.GetComponent<LevelInfo>() ?? root.AddComponent(new LevelInfo());
-        info.IsBossLevel = true;
-        info.Boss = boss.GetComponent<HealthBase>();
-        info.BossName = name;
-    }
 }
