@@ -149,14 +149,6 @@ public sealed class FileNotificationService : INotificationService
             };
 
         public LocalNotification ToNotification() =>
-            new(
-                Id,
-                Title,
-                Body,
-                Badge,
-                UserInfo ?? [],
-                TimeSpan.FromSeconds(IntervalSeconds),
-                Repeats
-            );
+            new(Id, Title, Body, Badge, UserInfo ?? [], TimeSpan.FromSeconds(IntervalSeconds), Repeats);
     }
 }
