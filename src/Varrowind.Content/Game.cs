@@ -86,6 +86,7 @@ public sealed class Game : IGameProbe
             new RemoteSettingsManager { Service = RemoteSettingsOf(options, runtime.Log) }
         );
         new SceneObject("AdWatchManager").With(new AdWatchManager());
+        Screens.ReviewCardTemplate.Build(preferences);
         // The ad library is part of a phone's or tablet's build only; a desktop player sees no ads.
         if (options.IsMobile)
         {
