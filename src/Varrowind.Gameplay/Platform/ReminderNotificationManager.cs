@@ -51,6 +51,7 @@ public sealed class ReminderNotificationManager : Component
     private const string Prefix = "ReminderNotificationManager: ";
 
     private float dueCheckLeft;
+    private bool isDuplicate;
 
     public static ReminderNotificationManager? Me => Runtime.Current.Singletons.Get<ReminderNotificationManager>();
 
@@ -145,6 +146,7 @@ public sealed class ReminderNotificationManager : Component
         if (Me is { } other && other != this)
         {
             Log.Info(Prefix + "Duplicate instance found. Destroying.");
+            isDuplicate = true;
             SceneObject.Destroy(SceneObject);
             return;
         }
@@ -154,6 +156,9 @@ public sealed class ReminderNotificationManager : Component
 
     protected override void Start()
     {
+        // A duplicate is on its way out and asks nothing.
+        if (isDuplicate)
+            return;
         if (enableNotifications)
             Initialize();
         else
@@ -162,6 +167,8 @@ public sealed class ReminderNotificationManager : Component
 
     protected override void Update()
     {
+        if (isDuplicate)
+            return;
         dueCheckLeft -= Time.UnscaledDeltaTime;
         if (dueCheckLeft > 0 || Service is not { IsAvailable: true } service)
             return;
