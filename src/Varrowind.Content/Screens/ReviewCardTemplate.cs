@@ -20,7 +20,7 @@ internal static class ReviewCardTemplate
     private const int CanvasOrder = ScreenArt.AdCardCanvasOrder - 5;
 
     private const float Width = 240;
-    private const float Height = 150;
+    private const float Height = 160;
     private const float StarButton = 20;
 
     /// <summary>The stars spread over the card's middle at shares of its width, so that a narrowed card keeps them.</summary>
@@ -58,7 +58,7 @@ internal static class ReviewCardTemplate
                     "ReviewQuestion",
                     "Enjoying the adventure? Tell us how many stars it earns.",
                     32,
-                    30,
+                    40,
                     ScreenArt.Text
                 )
             )

@@ -4,6 +4,7 @@ using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Services.Review;
 using Varrowind.Engine.Storage;
+using Varrowind.Engine.Timing;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.UI.Screens;
@@ -25,6 +26,7 @@ public sealed class ReviewCard : Component, IReviewService
     private Action? onDone;
     private bool uiMapWasOn;
     private int requests;
+    private long cancelFrame = -1;
 
     public static ReviewCard? Me => Runtime.Current.Singletons.Get<ReviewCard>();
 
@@ -46,6 +48,9 @@ public sealed class ReviewCard : Component, IReviewService
     public PreferenceStore? Preferences { get; set; }
 
     public bool IsShowing => Card is { ActiveSelf: true };
+
+    /// <summary>The card is up, or took this frame's cancel: the screen behind it must not take it too.</summary>
+    public bool HoldsCancel => IsShowing || cancelFrame == Time.FrameCount;
 
     /// <summary>The stars given the last time, 0 when none were.</summary>
     public int GivenStars => Preferences?.GetInt(StarsKey, 0) ?? 0;
@@ -111,6 +116,7 @@ public sealed class ReviewCard : Component, IReviewService
             return;
         if (InputManager.Me is { } input && input.GetUICancel())
         {
+            cancelFrame = Time.FrameCount;
             OnNotNowClicked();
             return;
         }

@@ -80,7 +80,7 @@ public abstract class UIScreenBase : Component
         if (InputManager.Me is not { } input || !input.GetUICancel())
             return;
         // The review card over the screen takes the cancel itself.
-        if (Platform.Review.ReviewCard.Me is { IsShowing: true })
+        if (Platform.Review.ReviewCard.Me is { HoldsCancel: true })
             return;
         if (CurrentScreenHasBackButton)
             HandleBackButton();
