@@ -173,8 +173,9 @@ public sealed class ReminderNotificationManager : Component
         if (dueCheckLeft > 0 || Service is not { IsAvailable: true } service)
             return;
         dueCheckLeft = DueCheckSeconds;
-        foreach (var due in service.TakeDue(UtcNow()))
-            UIMessagePopupBar.Me?.ShowMessageText(due.Title + "\n" + due.Body, DueMessageSeconds, large: true);
+        var due = service.TakeDue(UtcNow());
+        for (var i = 0; i < due.Count; i++)
+            UIMessagePopupBar.Me?.ShowMessageText(due[i].Title + "\n" + due[i].Body, DueMessageSeconds, large: true);
     }
 
     protected override void OnDestroy()

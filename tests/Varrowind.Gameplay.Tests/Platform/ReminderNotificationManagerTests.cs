@@ -1,8 +1,10 @@
 using Varrowind.Engine;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Services.Notifications;
+using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Platform;
+using Varrowind.Gameplay.UI.Messages;
 
 namespace Varrowind.Gameplay.Tests.Platform;
 
@@ -47,7 +49,18 @@ public sealed class ReminderNotificationManagerTests : IDisposable
             Scheduled.Clear();
         }
 
-        public IReadOnlyList<LocalNotification> TakeDue(DateTime utcNow) => [];
+        /// <summary>What falls due at the next look, and only then.</summary>
+        public List<LocalNotification> Due { get; } = [];
+
+        public int Looks { get; private set; }
+
+        public IReadOnlyList<LocalNotification> TakeDue(DateTime utcNow)
+        {
+            Looks++;
+            var due = Due.ToList();
+            Due.Clear();
+            return due;
+        }
     }
 
     private ReminderNotificationManager Start(INotificationService? service)
@@ -81,6 +94,27 @@ public sealed class ReminderNotificationManagerTests : IDisposable
         Assert.Single(device.Scheduled);
         Assert.Equal(["permission 7", "schedule daily_reminder", "cancel", "schedule daily_reminder"], device.Calls);
         Assert.Equal(clock.AddDays(1).ToLocalTime(), manager.lastScheduledTime);
+    }
+
+    [Fact]
+    public void A_reminder_that_falls_due_while_the_game_runs_shows_on_the_message_bar_looked_for_each_second()
+    {
+        var text = new Label();
+        var rect = new RectTransform();
+        new SceneObject("MessagePopupBar")
+            .With(rect, new CanvasGroup(), new UIMessagePopupBar { RectTransform = rect, MessageText = text })
+            .WithChildren(new SceneObject("MessageText").With(text));
+        var device = new Device(NotificationPermission.Granted);
+        Start(device);
+        for (var i = 0; i < 120; i++)
+            runtime.Step(1 / 60.0);
+        Assert.InRange(device.Looks, 2, 3);
+
+        device.Due.Add(device.Scheduled[0]);
+        for (var i = 0; i < 61; i++)
+            runtime.Step(1 / 60.0);
+
+        Assert.Equal(device.Scheduled[0].Title + "\n" + device.Scheduled[0].Body, text.Text);
     }
 
     [Fact]

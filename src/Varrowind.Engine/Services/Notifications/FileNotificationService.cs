@@ -57,17 +57,19 @@ public sealed class FileNotificationService : INotificationService
         Write();
     }
 
+    /// <summary>Asked every second while the game runs, so a look that finds nothing due allocates nothing.</summary>
     public IReadOnlyList<LocalNotification> TakeDue(DateTime utcNow)
     {
-        var due = new List<LocalNotification>();
-        foreach (var entry in entries.ToList())
+        List<LocalNotification>? due = null;
+        for (var i = entries.Count - 1; i >= 0; i--)
         {
+            var entry = entries[i];
             if (entry.DueUtc > utcNow)
                 continue;
-            due.Add(entry.ToNotification());
+            (due ??= []).Add(entry.ToNotification());
             if (!entry.Repeats)
             {
-                entries.Remove(entry);
+                entries.RemoveAt(i);
                 continue;
             }
             // A device asleep past several intervals shows the reminder once, not once for each.
@@ -75,8 +77,10 @@ public sealed class FileNotificationService : INotificationService
             var missed = (long)((utcNow - entry.DueUtc) / interval) + 1;
             entry.DueUtc += interval * missed;
         }
-        if (due.Count > 0)
-            Write();
+        if (due is null)
+            return [];
+        Write();
+        due.Reverse();
         return due;
     }
 
