@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Storage;
 
@@ -137,6 +138,7 @@ public sealed class FileNotificationService : INotificationService
         public double IntervalSeconds { get; set; }
         public bool Repeats { get; set; }
 
+        [JsonIgnore]
         public bool IsValid => Id.Length > 0 && IntervalSeconds > 0 && double.IsFinite(IntervalSeconds);
 
         public static Entry Of(LocalNotification n, DateTime due) =>
