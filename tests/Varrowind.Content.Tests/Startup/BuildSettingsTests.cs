@@ -66,6 +66,21 @@ public sealed class BuildSettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_privacy_link_reaches_the_options_privacy_button()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilStarted();
+        var links = new Content.Screens.ScreenLinks("https://example.com/privacy", "");
+        var canvas = Content
+            .Screens.ScreenTemplates.All(game.Game.Preferences, links)
+            .Single(t => t.Address == Content.Screens.ScreenTemplates.UICanvasAddress)
+            .Build();
+
+        var options = canvas.GetComponentInChildren<Gameplay.UI.Screens.UIOptions>(includeInactive: true)!;
+        Assert.Equal("https://example.com/privacy", options.PrivacyPolicyUrl);
+    }
+
+    [Fact]
     public void The_shipped_file_holds_no_real_values_and_a_started_game_opens_no_page()
     {
         var shipped = BuildSettings.Load(RunningGame.Shipped, log);
