@@ -14,6 +14,7 @@ using Varrowind.Engine.Graphics.Art;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Services.Notifications;
 using Varrowind.Engine.Services.Remote;
 using Varrowind.Engine.Storage;
 using Varrowind.Engine.Widgets;
@@ -57,13 +58,14 @@ public sealed class Game : IGameProbe
         using var scope = runtime.Enter();
         runtime.Screen.Resize(options.Width, options.Height);
         runtime.Graphics.Art = ArtLibrary.Load(contentFolder);
+        var build = BuildSettings.Load(contentFolder, runtime.Log);
         SoundLibrary.AddTo(runtime, Path.Combine(contentFolder, "audio"));
         EffectTemplates.AddTo(runtime.Assets);
         Pieces.Loot.LootPieces.AddTo(runtime.Assets);
         Levels.BackgroundTemplates.AddTo(runtime.Assets);
         Levels.LevelTemplates.AddTo(runtime.Assets, contentFolder, runtime.Graphics.Art.Palette);
         Hud.HudTemplates.AddTo(runtime.Assets);
-        Screens.ScreenTemplates.AddTo(runtime.Assets, preferences);
+        Screens.ScreenTemplates.AddTo(runtime.Assets, preferences, build.Screens);
         Abilities.AbilityTemplates.AddTo(runtime.Assets);
         Hero.HeroTemplate.Register(runtime.Assets, HeroRig(contentFolder), RigArtOf(runtime.Graphics.Art));
         AddLevelPieceTemplates(runtime, contentFolder);
@@ -75,7 +77,8 @@ public sealed class Game : IGameProbe
             options.Developer,
             options.DataFolder,
             preferences,
-            options.Switch
+            options.Switch,
+            build.Pages
         );
         SoundTemplates.Register(runtime.Assets);
         SoundTemplates.InstantiateAll(runtime);
@@ -83,6 +86,7 @@ public sealed class Game : IGameProbe
             new RemoteSettingsManager { Service = RemoteSettingsOf(options, runtime.Log) }
         );
         new SceneObject("AdWatchManager").With(new AdWatchManager());
+        Screens.ReviewCardTemplate.Build(preferences);
         // The ad library is part of a phone's or tablet's build only; a desktop player sees no ads.
         if (options.IsMobile)
         {
@@ -92,9 +96,17 @@ public sealed class Game : IGameProbe
                 {
                     Network = new Gameplay.Platform.Ads.PlaceholderAdNetwork(),
                     Preferences = preferences,
+                    Units = build.Ads,
                 }
             );
         }
+        new SceneObject("ReminderNotificationManager").With(
+            new ReminderNotificationManager
+            {
+                Service = NotificationsOf(options, runtime.Log),
+                UtcNow = static () => TimeProvider.System.GetUtcNow().UtcDateTime,
+            }
+        );
         if (options.Developer)
             new SceneObject("Developer") { Persistent = true }.With(new DebugDrawingToggle());
         runtime.AddScene(LoaderScene.Define(askPrivacy: string.IsNullOrWhiteSpace(options.Level)));
@@ -111,6 +123,16 @@ public sealed class Game : IGameProbe
         new(
             options.RemoteSettings,
             string.IsNullOrEmpty(options.DataFolder) ? null : Path.Combine(options.DataFolder, RemoteSettingsCacheFile),
+            log
+        );
+
+    /// <summary>The reminders, kept in the data folder; in memory when the save is.</summary>
+    private static FileNotificationService NotificationsOf(LaunchOptions options, GameLog log) =>
+        new(
+            string.IsNullOrEmpty(options.DataFolder)
+                ? null
+                : Path.Combine(options.DataFolder, FileNotificationService.FileName),
+            static () => TimeProvider.System.GetUtcNow().UtcDateTime,
             log
         );
 
@@ -137,6 +159,13 @@ public sealed class Game : IGameProbe
         using (Runtime.Enter())
             DataManager.Me?.OnApplicationQuit();
         Preferences.Save();
+    }
+
+    /// <summary>The window was hidden (paused) or came back (not paused).</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        using (Runtime.Enter())
+            ReminderNotificationManager.Me?.OnApplicationPause(paused);
     }
 
     public GameState ReadState()

@@ -42,33 +42,90 @@ internal static class DebugPopupTemplate
             "THROW",
             popup.OnForceCrashException
         );
-        var close = Small("Close", "CLOSE", popup.OnClosePopup, ButtonSpan.Whole);
-        var levels = Small("UnlockLevels", "LEVELS", popup.OnUnlockAllLevels, ButtonSpan.Whole);
-        SceneObject[][] rows =
+        var close = Small("Close", "CLOSE", popup.OnClosePopup, ButtonSpan.LeftHalf);
+        var page = Small("Page", UIDebugPopup.AdPageCaption, popup.OnSwitchPage, ButtonSpan.RightHalf);
+        var levels = Small("UnlockLevels", "LEVELS", popup.OnUnlockAllLevels, ButtonSpan.RightHalf);
+        SceneObject[][] gameRows =
         [
-            [close],
-            crash,
+            Row("Notifications", "NOTIFY", popup.OnDebugNotifications, "Device", "DEVICE", popup.OnOperatingSystem),
             Row(
-                "Notifications",
-                "NOTIFY",
-                popup.OnDebugNotifications,
+                "FrameRate",
+                "FRAMES",
+                popup.OnToggleFrameRate,
+                "ResetPrivacy",
+                "PRIVACY Q",
+                popup.OnResetPrivacyPolicyAccepted
+            ),
+            Row("DeleteSave", "DEL SAVE", popup.OnDeleteSaveFile, "ResetCoins", "COINS", popup.OnResetCoins),
+            Row("GameVersion", "VERSION", popup.OnToggleGameVersionCode, "ForceStory", "STORY", popup.OnForceShowStory),
+            Row("ResetLevels", "RESET LVLS", popup.OnResetAllLevels, "UnlockItems", "ITEMS", popup.OnUnlockAllItems),
+            [Small("DebugMessages", "MESSAGES", popup.OnDebugMessages, ButtonSpan.LeftHalf), levels],
+        ];
+        SceneObject[][] adRows =
+        [
+            Row(
+                "PartnerConsentReset",
+                "RESET CNST",
+                popup.ResetPartnerConsent,
+                "PartnerPrivacyForm",
+                "PRIV FORM",
+                popup.ShowPartnerPrivacyForm
+            ),
+            Row(
+                "DirectRewarded",
+                "DIRECT RWD",
+                popup.OnShowDirectRewardedAd,
+                "PartnerConsent",
+                "CONSENT",
+                popup.ShowPartnerConsent
+            ),
+            Row(
+                "LoadDirectAds",
+                "LOAD DIRECT",
+                popup.OnLoadDirectAds,
+                "DirectInterstitial",
+                "DIRECT INT",
+                popup.OnShowDirectIntersititalAd
+            ),
+            Row(
+                "LoadRewarded",
+                "LOAD RWD",
+                popup.OnLoadMediationRewardedAd,
+                "ShowRewarded",
+                "SHOW RWD",
+                popup.OnShowMediationRewardedAd
+            ),
+            Row(
+                "LoadInterstitial",
+                "LOAD INTER",
+                popup.OnLoadMediationInterstitialAd,
+                "ShowInterstitial",
+                "SHOW INTER",
+                popup.OnShowMediationInterstitialAd
+            ),
+            Row(
+                "MediationInfo",
+                "AD INFO",
+                popup.OnShowMediationInfo,
                 "MediationAds",
                 "MEDIATION",
                 popup.OnToggleMediationAds
             ),
-            Row("Device", "DEVICE", popup.OnOperatingSystem, "FrameRate", "FRAMES", popup.OnToggleFrameRate),
             Row(
-                "ResetPrivacy",
-                "PRIVACY Q",
-                popup.OnResetPrivacyPolicyAccepted,
-                "DeleteSave",
-                "DEL SAVE",
-                popup.OnDeleteSaveFile
+                "RemoveAdThrottle",
+                "THROTTLE",
+                popup.OnRemoveAdThrottle,
+                "ShowAllInterstitials",
+                "ALL INTERS",
+                popup.OnShowAllInterstitials
             ),
-            Row("ResetCoins", "COINS", popup.OnResetCoins, "GameVersion", "VERSION", popup.OnToggleGameVersionCode),
-            Row("ForceStory", "STORY", popup.OnForceShowStory, "ResetLevels", "RESET LVLS", popup.OnResetAllLevels),
-            Row("UnlockItems", "ITEMS", popup.OnUnlockAllItems, "DebugMessages", "MESSAGES", popup.OnDebugMessages),
-            [levels],
+        ];
+        SceneObject[][] rows =
+        [
+            [close, page],
+            crash,
+            .. gameRows,
+            .. adRows,
         ];
 
         var header = Text("Header", "Framerate: 60", PanelPadding, HeaderHeight, ScreenArt.Text);
@@ -90,6 +147,11 @@ internal static class DebugPopupTemplate
         );
         popup.HeaderText = headerLabel;
         popup.CrashButtons = crash;
+        popup.GameButtons = [.. gameRows.SelectMany(row => row)];
+        popup.AdButtons = [.. adRows.SelectMany(row => row)];
+        popup.PageCaption = page.GetComponentInChildren<Label>(includeInactive: true);
+        popup.GameDefaultButton = levels;
+        popup.AdDefaultButton = adRows[^1][0];
         popup.DefaultButton = levels;
         popup.SecondaryDefaultButton = close;
         var root = new SceneObject(UIDebugPopup.PopupName)

@@ -20,7 +20,7 @@ public static class ScreenTemplates
         ScreenLinks links
     ) =>
         [
-            (UICanvasAddress, UICanvasTemplate.Build),
+            (UICanvasAddress, () => WithLinks(UICanvasTemplate.Build(), links)),
             (ScreenFaderAddress, ScreenFaderTemplate.Build),
             (LoadingScreenAddress, LoadingTemplates.Screen),
             (LoadingProgressAddress, LoadingTemplates.Progress),
@@ -28,6 +28,14 @@ public static class ScreenTemplates
             (AgeQuestionAddress, () => AgeQuestionTemplate.Build(preferences, links)),
             (EventSystemAddress, EventSystemTemplate.Build),
         ];
+
+    /// <summary>The options' privacy button opens the build's privacy page.</summary>
+    private static SceneObject WithLinks(SceneObject canvas, ScreenLinks links)
+    {
+        if (canvas.GetComponentInChildren<Gameplay.UI.Screens.UIOptions>(includeInactive: true) is { } options)
+            options.PrivacyPolicyUrl = links.PrivacyPolicy;
+        return canvas;
+    }
 
     public static void AddTo(AssetCatalog assets, PreferenceStore preferences, ScreenLinks? links = null)
     {

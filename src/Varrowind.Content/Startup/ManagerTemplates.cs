@@ -53,7 +53,8 @@ internal static class ManagerTemplates
         bool developer,
         string dataFolder,
         PreferenceStore? preferences = null,
-        string? launchSwitch = null
+        string? launchSwitch = null,
+        PageLinks? pages = null
     )
     {
         assets.AddTemplate(
@@ -66,6 +67,7 @@ internal static class ManagerTemplates
                         IsRunningInEditor = developer,
                         EmulateMobileDeviceOnEditor = false,
                         Preferences = preferences,
+                        Pages = pages ?? PageLinks.None,
                     }
                 )
         );

@@ -4,10 +4,17 @@ using static SDL.SDL3;
 
 namespace Varrowind.Desktop.Window;
 
-/// <summary>The program around the game on a desktop: pages open in the browser, and quitting closes the window.</summary>
+/// <summary>
+/// The program around the game on a desktop: pages open in the system's browser or store, and quitting closes the
+/// window. Only web and store addresses are handed to the system, and never through a shell.
+/// </summary>
 internal sealed unsafe class DesktopShell : IApplicationShell
 {
-    public void OpenUrl(string url) => SDL_OpenURL(url);
+    public void OpenUrl(string url)
+    {
+        if (PageAddress.IsOpenable(url))
+            SDL_OpenURL(url);
+    }
 
     public void Quit()
     {

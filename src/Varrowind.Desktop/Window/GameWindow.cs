@@ -81,6 +81,12 @@ internal sealed unsafe class GameWindow : IDisposable
                     case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                         quit = true;
                         break;
+                    case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                        game.OnApplicationPause(true);
+                        break;
+                    case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                        game.OnApplicationPause(false);
+                        break;
                     case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                         FollowWindowSize(runtime.Screen, devices);
                         break;

@@ -22,20 +22,8 @@ public partial class PlatformManager
     /// <summary>Where the news popup's day is kept; the game's start-up gives it.</summary>
     public PreferenceStore? Preferences { get; init; }
 
-    /// <summary>The pages of the game; a build leaves an address empty until it has it, and an empty one opens nothing.</summary>
-    public string RatingPageUrl { get; init; } = "";
-
-    public string SequelPageUrl { get; init; } = "";
-
-    public string FreeSequelPageUrl { get; init; } = "";
-
-    public string TwitterPageUrl { get; init; } = "";
-
-    public string YoutubePageUrl { get; init; } = "";
-
-    public string InstagramPageUrl { get; init; } = "";
-
-    public string DiscordPageUrl { get; init; } = "";
+    /// <summary>The pages of the game, from the build's settings.</summary>
+    public PageLinks Pages { get; init; } = PageLinks.None;
 
     /// <summary>Rewarded ads watched from the shop since the last cool-down; kept in memory only.</summary>
     public int NumAdsWatchedFromShopInARow { get; set; }
@@ -92,19 +80,32 @@ public partial class PlatformManager
     }
 
     /// <summary>This game's page in the store.</summary>
-    public void OpenRatingPageDirectly() => PageLink.Open(RatingPageUrl);
+    public void OpenRatingPageDirectly() => PageLink.Open(Pages.RatingPage);
 
     /// <summary>The sequel's store page, or its free edition's.</summary>
     public void OpenVarrowind3Page() =>
-        PageLink.Open(linkToFreeVarrowind3Android && FreeSequelPageUrl.Length > 0 ? FreeSequelPageUrl : SequelPageUrl);
+        PageLink.Open(
+            linkToFreeVarrowind3Android && Pages.FreeSequelPage.Length > 0 ? Pages.FreeSequelPage : Pages.SequelPage
+        );
 
-    public void OpenTwitterPage() => PageLink.Open(TwitterPageUrl);
+    public void OpenTwitterPage() => PageLink.Open(Pages.TwitterPage);
 
-    public void OpenYoutubePage() => PageLink.Open(YoutubePageUrl);
+    /// <summary>The video channel, with its question whether to subscribe.</summary>
+    public void OpenYoutubePage() => PageLink.Open(Pages.YoutubePage);
 
-    public void OpenInstagramPage() => PageLink.Open(InstagramPageUrl);
+    public void OpenYoutubeButtonClicked() => OpenYoutubePage();
 
-    public void OpenDiscordPage() => PageLink.Open(DiscordPageUrl);
+    public void OpenInstagramPage() => PageLink.Open(Pages.InstagramPage);
+
+    public void OpenDiscordPage() => PageLink.Open(Pages.DiscordInvite);
+
+    public void OpenDiscordButtonClicked() => PageLink.Open(Pages.SecondDiscordInvite);
+
+    /// <summary>The store page of the maker's other game.</summary>
+    public void OpenSkarnholdPage() => PageLink.Open(Pages.OtherGamePage);
+
+    /// <summary>The game's page in a console store.</summary>
+    public void OpenNintendoSwitchPage() => PageLink.Open(Pages.ConsoleStorePage);
 
     /// <summary>The application ends, through the program around the game.</summary>
     public static void QuitApplication() => Runtime.Current.Shell.Quit();

@@ -91,7 +91,17 @@ public abstract partial class GameStateGameplayBase
     {
         UIManager.Me?.SwitchScreen(ShopScreen);
         UI.Shop.UIShop.Me?.SelectPlayButton();
+        if (Platform.PlatformManager.Me is not { } platform)
+            return;
+        if (platform.ShouldUseRatingDialog && IsRatingLevel(GameManager.Me?.CurrentLevelNumber ?? 0, platform))
+            platform.ShowRatingPopup();
+        if (platform.ShouldShowCustomRatingPopupAfterMinLevel)
+            platform.ShowBelthornRatingRequestPopup();
     }
+
+    /// <summary>The store's review follows every level whose number is a multiple of the setting; 0 matches none.</summary>
+    public static bool IsRatingLevel(int levelNumber, Platform.PlatformManager platform) =>
+        platform.RatingPopupMinLevel > 0 && levelNumber > 0 && levelNumber % platform.RatingPopupMinLevel == 0;
 
     /// <summary>The level after this one when it is open, this one again otherwise; then the load.</summary>
     private void SelectNextLevelAndLoad()

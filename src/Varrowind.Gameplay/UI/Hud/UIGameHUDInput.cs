@@ -27,6 +27,9 @@ public sealed class UIGameHUDInput : Component
 
     private static void OnPauseMenu()
     {
+        // The review card over everything takes the key as its own cancel.
+        if (Platform.Review.ReviewCard.Me is { HoldsCancel: true })
+            return;
         Log.Info("Sending game pause event");
         GameStateGameplayBase.Current?.OnGameHUDPauseClicked();
     }

@@ -8,6 +8,7 @@ using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Data;
 using Varrowind.Gameplay.Platform;
+using Varrowind.Gameplay.Platform.Ads;
 using Varrowind.Gameplay.World.Cameras;
 
 namespace Varrowind.Gameplay.UI.Screens;
@@ -25,7 +26,21 @@ public sealed class UIDebugPopup : UIScreenBase
 
     public const int OtherGameVersionCode = 101;
 
+    public const string AdPageCaption = "ADS >";
+    public const string GamePageCaption = "< GAME";
+
+    /// <summary>The mediation info where no ad adapter is: a desktop build has none.</summary>
+    public const string NoAdAdapter = "No ad adapter in this build.";
+
+    /// <summary>Presses of the ad-pause remover before it lifts the pause.</summary>
+    public const int AdThrottlePresses = 10;
+
+    /// <summary>Presses of the interstitial test before it shows one.</summary>
+    public const int InterstitialTestPresses = 3;
+
     private int crashButtonClickCounter;
+    private int AdThrottleRemover;
+    private int showMediationInterstitialAdCounter;
 
     public static UIDebugPopup? Me => Runtime.Current.Singletons.Get<UIDebugPopup>();
 
@@ -33,6 +48,21 @@ public sealed class UIDebugPopup : UIScreenBase
 
     /// <summary>The crash tests' buttons, shown only to a developer.</summary>
     public SceneObject[] CrashButtons { get; set; } = [];
+
+    /// <summary>The buttons of the game's switches and values, the first page.</summary>
+    public SceneObject[] GameButtons { get; set; } = [];
+
+    /// <summary>The buttons of the ad tests, the second page.</summary>
+    public SceneObject[] AdButtons { get; set; } = [];
+
+    /// <summary>The caption of the button that turns to the other page.</summary>
+    public Label? PageCaption { get; set; }
+
+    public SceneObject? GameDefaultButton { get; set; }
+
+    public SceneObject? AdDefaultButton { get; set; }
+
+    public bool IsShowingAdTests { get; private set; }
 
     public override bool IsCloseablePopup => true;
 
@@ -44,8 +74,16 @@ public sealed class UIDebugPopup : UIScreenBase
 
     public override void Initialize()
     {
-        foreach (var button in CrashButtons)
-            button.SetActive(IsDeveloper);
+        AdThrottleRemover = 0;
+        showMediationInterstitialAdCounter = 0;
+        ShowPage(adTests: false);
+    }
+
+    /// <summary>Turns between the game's page and the ad tests' page.</summary>
+    public void OnSwitchPage()
+    {
+        ShowPage(!IsShowingAdTests);
+        SelectDefaultButton();
     }
 
     public override void ClosePopupWithUICancel() => ClosePopup();
@@ -162,12 +200,133 @@ public sealed class UIDebugPopup : UIScreenBase
         );
     }
 
-    /// <summary>This build has no notification service to send the test through.</summary>
     public void OnDebugNotifications()
     {
+        if (ReminderNotificationManager.Me is { } reminders)
+        {
+            reminders.TestSendNotificationIn10Seconds();
+            Header("Test notification scheduled for 10 seconds. Close the app!");
+            return;
+        }
         Header(UIOptions.NoNotificationsWarning);
         Log.Warning("ReminderNotificationManager not found. Add it to your scene to test notifications.");
     }
+
+    /// <summary>Interstitials past every throttle, for as long as the switch stays on.</summary>
+    public void OnShowAllInterstitials()
+    {
+        if (SettingsManager.Me is not { } settings)
+            return;
+        settings.ShowInterstitialAdsAlways = !settings.ShowInterstitialAdsAlways;
+        var platform = PlatformManager.Me;
+        if (platform is not null)
+            platform.isInterstitialAdsEnabled = settings.ShowInterstitialAdsAlways;
+        Header(
+            "Show All Interstitials: {0}, isInterstitialEnabled: {1}.",
+            settings.ShowInterstitialAdsAlways,
+            platform?.isInterstitialAdsEnabled ?? false
+        );
+    }
+
+    /// <summary>The tenth press lifts the pause between interstitials; the presses before count down to it.</summary>
+    public void OnRemoveAdThrottle()
+    {
+        if (PlatformManager.Me is not { } platform)
+            return;
+        AdThrottleRemover++;
+        if (AdThrottleRemover >= AdThrottlePresses)
+        {
+            AdThrottleRemover = 0;
+            platform.RemoveAdThrottle();
+            Header("Ad Throttle Removed");
+            return;
+        }
+        var now = Time.RealNow;
+        Header(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "Ad Throttle: Ad Time: {0:f2}, Current time: {1:f2}, Difference: {2:f2}",
+                platform.NextAdShowTime,
+                now,
+                platform.NextAdShowTime - now
+            )
+                + string.Format(
+                    CultureInfo.InvariantCulture,
+                    ", Removing Ad Throttle: {0}/{1}",
+                    AdThrottleRemover,
+                    AdThrottlePresses
+                )
+        );
+    }
+
+    public void OnShowMediationInfo() => Header(AdMediationManager.Me?.GetDebugText() ?? NoAdAdapter);
+
+    /// <summary>The third press shows an interstitial, whatever the remote switch says.</summary>
+    public void OnShowMediationInterstitialAd()
+    {
+        showMediationInterstitialAdCounter++;
+        if (PlatformManager.Me is { ShowInterstitialAdsOnAndroid: false })
+        {
+            Header(
+                "Mediation Ads Intersitial: ShowInterstitialAdsOnAndroid is disabled. Counter: {0}/{1}",
+                showMediationInterstitialAdCounter,
+                InterstitialTestPresses
+            );
+            if (showMediationInterstitialAdCounter < InterstitialTestPresses)
+                return;
+        }
+        var ads = AdMediationManager.Me;
+        if (showMediationInterstitialAdCounter >= InterstitialTestPresses)
+        {
+            showMediationInterstitialAdCounter = 0;
+            ads?.ShowInterstitial();
+        }
+        Header("Mediation Ads Intersitial: IsReady: {0}", ads?.IsInterstitialAdReady() ?? false);
+    }
+
+    public void OnShowMediationRewardedAd()
+    {
+        var ads = AdMediationManager.Me;
+        Header("Mediation Ads Rewarded: IsReady: {0}", ads?.IsRewardedAdReady() ?? false);
+        if (ads is null)
+            return;
+        var answered = false;
+        ads.ShowRewardedAd(result =>
+        {
+            answered = true;
+            Header("Mediation Ads Rewarded Show Result: {0}", result);
+        });
+        // An ad that was over at once has already reported.
+        if (!answered)
+            Header("Mediation Ads Rewarded Show: IsReady: {0}", ads.IsRewardedAdReady());
+    }
+
+    public void OnLoadMediationInterstitialAd()
+    {
+        var ads = AdMediationManager.Me;
+        ads?.LoadInterstitialIfRequired();
+        Header("Mediation Ads Load Intersitial: IsReady: {0}", ads?.IsInterstitialAdReady() ?? false);
+    }
+
+    public void OnLoadMediationRewardedAd()
+    {
+        var ads = AdMediationManager.Me;
+        ads?.LoadRewardedAd();
+        Header("Mediation Ads Load Rewarded: IsReady: {0}", ads?.IsRewardedAdReady() ?? false);
+    }
+
+    // This build has no package for ads sold directly, nor a partner network: their buttons only say so.
+    public void OnLoadDirectAds() => Header("Direct Ads Standalone Package Disabled");
+
+    public void OnShowDirectIntersititalAd() => Header("Show Direct Interstitial Ad");
+
+    public void OnShowDirectRewardedAd() => Header("Show Direct Rewarded Ad");
+
+    public void ShowPartnerConsent() => Header("Partner GatherConsent() called.");
+
+    public void ResetPartnerConsent() => Header("Partner ResetConsent() called.");
+
+    public void ShowPartnerPrivacyForm() => Header("Partner ShowPrivacyForm() called.");
 
     public void OnToggleMediationAds()
     {
@@ -207,6 +366,20 @@ public sealed class UIDebugPopup : UIScreenBase
     }
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
+
+    private void ShowPage(bool adTests)
+    {
+        IsShowingAdTests = adTests;
+        foreach (var button in GameButtons)
+            button.SetActive(!adTests);
+        foreach (var button in AdButtons)
+            button.SetActive(adTests);
+        foreach (var button in CrashButtons)
+            button.SetActive(!adTests && IsDeveloper);
+        if (PageCaption is not null)
+            PageCaption.Text = adTests ? GamePageCaption : AdPageCaption;
+        DefaultButton = adTests ? AdDefaultButton : GameDefaultButton;
+    }
 
     private void Flip(Func<SettingsManager, bool> flip, string format)
     {

@@ -89,8 +89,10 @@ public sealed partial class UIOptions
             == testNotificationSequence.Length
         )
         {
-            // This build has no notification service to send the test through.
-            Log.Warning(NoNotificationsWarning);
+            if (Platform.ReminderNotificationManager.Me is { } reminders)
+                reminders.TestSendNotificationIn10Seconds();
+            else
+                Log.Warning(NoNotificationsWarning);
             SetTitle("Notification Test (10s)");
         }
     }

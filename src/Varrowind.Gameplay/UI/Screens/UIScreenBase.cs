@@ -79,6 +79,9 @@ public abstract class UIScreenBase : Component
             return;
         if (InputManager.Me is not { } input || !input.GetUICancel())
             return;
+        // The review card over the screen takes the cancel itself.
+        if (Platform.Review.ReviewCard.Me is { HoldsCancel: true })
+            return;
         if (CurrentScreenHasBackButton)
             HandleBackButton();
         else
