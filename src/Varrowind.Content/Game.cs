@@ -83,6 +83,9 @@ public sealed class Game : IGameProbe
             new RemoteSettingsManager { Service = RemoteSettingsOf(options, runtime.Log) }
         );
         new SceneObject("AdWatchManager").With(new AdWatchManager());
+        new SceneObject("GameServicesManager").With(
+            new GameServicesManager { Services = GameServicesSetup.Of(options, runtime.Log) }
+        );
         // The ad library is part of a phone's or tablet's build only; a desktop player sees no ads.
         if (options.IsMobile)
         {

@@ -103,6 +103,7 @@ public abstract class UIRunResultPopup : UIScreenBase
         SetText(GlimmetCountText, "GLIMMETS: {0}", game.GlimmetsCollectedInLevel);
         if (CoinCountText is not null)
             CoinCountText.Text = CoinsText(game.CoinsCollectedInLevel, game.BonusCoinsCollectedInLevel);
+        GameServicesManager.Me?.ReportEndlessModeLeaderboardScore(total);
         if (total > game.EndlessModeHighScore)
         {
             game.EndlessModeHighScore = total;
