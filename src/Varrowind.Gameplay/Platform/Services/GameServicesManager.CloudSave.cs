@@ -33,10 +33,14 @@ public sealed partial class GameServicesManager
             return;
         }
         var cloudJson = ReadCloudText();
-        if (!string.IsNullOrEmpty(cloudJson) && !CompareAllSlots(localJson, cloudJson))
+        if (
+            !string.IsNullOrEmpty(cloudJson)
+            && !CompareAllSlots(localJson, cloudJson)
+            && ReplacementFromCloud(localJson, cloudJson) is { } replacement
+        )
         {
             Log.Warning("GSM->SaveToCloud() Cloud save has more progress. Restoring from cloud instead.");
-            if (!data.SetGameDataFromJson(KeepLocalSlotsAhead(localJson, cloudJson)))
+            if (!data.SetGameDataFromJson(replacement))
                 return;
             ScheduleLocalSave(data);
             ShowMessage(CloudAheadMessage, large: true);
@@ -195,29 +199,40 @@ public sealed partial class GameServicesManager
 
     /// <summary>
     /// The cloud copy that replaces the local save, except that each local slot ahead of its cloud twin, or holding
-    /// data where the cloud's slot is empty, stays: a replacement must not cost progress made only here.
+    /// data where the cloud's slot is empty, stays, and so does a slot deleted here with its tombstone: a
+    /// replacement must cost no progress made only here, nor bring back what the player deleted. None when it
+    /// would change no slot, so that the local save is uploaded instead.
     /// </summary>
-    public static string KeepLocalSlotsAhead(string localJson, string cloudJson)
+    public static string? ReplacementFromCloud(string localJson, string cloudJson)
     {
         var local = CloudSaveUtility.ParseToContainer(localJson);
         var cloud = CloudSaveUtility.ParseToContainer(cloudJson);
         if (local?.Slots is not { } localSlots || cloud?.Slots is not { } cloudSlots)
             return cloudJson;
-        var kept = false;
+        var fromCloud = false;
         for (var slot = 0; slot < GameDataContainer.NumSlots; slot++)
         {
-            if (!local.SlotHasData(slot))
-                continue;
-            if (
-                cloud.SlotHasData(slot)
-                && GameData.CompareProgress(local.GetSlotData(slot), cloud.GetSlotData(slot)) <= 0
-            )
-                continue;
-            Log.Info($"GSM->SaveToCloud() Slot {slot}: ahead here or only here. Keeping local slot.");
-            cloudSlots[slot] = localSlots[slot];
-            kept = true;
+            var deletedHere = local.DeletedSlots?.Contains(slot) == true && !local.SlotHasData(slot);
+            var keep =
+                deletedHere
+                || (
+                    local.SlotHasData(slot)
+                    && (
+                        !cloud.SlotHasData(slot)
+                        || GameData.CompareProgress(local.GetSlotData(slot), cloud.GetSlotData(slot)) > 0
+                    )
+                );
+            if (keep)
+            {
+                Log.Info($"GSM->SaveToCloud() Slot {slot}: ahead here, only here or deleted here. Keeping local slot.");
+                cloudSlots[slot] = localSlots[slot];
+                if (deletedHere && cloud.DeletedSlots?.Contains(slot) == false)
+                    cloud.DeletedSlots.Add(slot);
+            }
+            else if (cloud.SlotHasData(slot) || local.SlotHasData(slot))
+                fromCloud = true;
         }
-        return kept ? cloud.ToJson() : cloudJson;
+        return fromCloud ? cloud.ToJson() : null;
     }
 
     /// <summary>The cloud record as save text: container text as it is, otherwise older text, decoded from Base64
