@@ -19,10 +19,15 @@ internal static class GameServicesPopupTemplate
     private const float SummaryTop = TitleTop + TitleHeight + 2;
     private const float SummaryHeight = 11;
     private const float RowsTop = SummaryTop + SummaryHeight + 4;
-    private const float RowHeight = 30;
+    private const float RowHeight = 32;
     private const float RowGap = 2;
+
+    /// <summary>On a narrow panel three rows stand where five do, each with room for four lines under the name.</summary>
+    private const int CompactRows = 3;
+    private const float CompactRowHeight = 54;
+    private const float CompactBelowWidth = 240;
     private const float Inset = 4;
-    private const float MarkWidth = 60;
+    private const float StarSize = 11;
     private const float NameHeight = 11;
     private const float PageHeight = 11;
 
@@ -33,6 +38,12 @@ internal static class GameServicesPopupTemplate
             Normal = ScreenArt.Text,
             Highlighted = ScreenArt.Title,
             Dim = ScreenArt.Muted,
+            RowsTop = RowsTop,
+            RowGap = RowGap,
+            WideRowHeight = RowHeight,
+            CompactRowHeight = CompactRowHeight,
+            CompactRows = CompactRows,
+            CompactBelowWidth = CompactBelowWidth,
         };
         var rowsBottom = RowsTop + RowsPerPage * (RowHeight + RowGap) - RowGap;
         var height = rowsBottom + 3 + PageHeight + 4 + ButtonHeight + PanelPadding;
@@ -51,6 +62,7 @@ internal static class GameServicesPopupTemplate
         popup.SummaryText = summary.GetComponent<Label>();
         popup.PageText = pageText.GetComponent<Label>();
         popup.Rows = rows;
+        popup.PanelRect = panel.GetComponent<RectTransform>();
         popup.DefaultButton = close;
         var root = Menus.MenuWidgets.Popup(UIGameServicesPopup.PopupName, popup, panel);
         root.SetActive(false);
@@ -73,12 +85,21 @@ internal static class GameServicesPopupTemplate
 
     private static SceneObject Row(int index, float top, out UIGameServicesPopup.Row row)
     {
-        var name = Line("NameText", TextAlign.Left, ScreenArt.Text, wrap: false);
-        Place(name, Inset, -(MarkWidth + Inset), 2, NameHeight);
-        var detail = Line("DetailText", TextAlign.Left, ScreenArt.Muted, wrap: true);
-        Place(detail, Inset, -(MarkWidth + Inset), 2 + NameHeight, RowHeight - NameHeight - 3);
-        var mark = Line("MarkText", TextAlign.Right, ScreenArt.Muted, wrap: false);
-        Place(mark, -(MarkWidth + Inset), MarkWidth, 0, RowHeight);
+        var name = Line("NameText", wrap: false);
+        Place(name, Inset, -(StarSize + 2 * Inset), 2, NameHeight);
+        var detail = Line("DetailText", wrap: true);
+        Place(detail, Inset, -Inset, 2 + NameHeight - 1, CompactRowHeight - NameHeight - 1);
+        var star = new SceneObject("Star").With(
+            new RectTransform
+            {
+                AnchorMin = new Vector2(1, 1),
+                AnchorMax = new Vector2(1, 1),
+                Pivot = new Vector2(1, 1),
+                AnchoredPosition = new Vector2(-Inset, -1),
+                SizeDelta = new Vector2(StarSize, StarSize),
+            },
+            new Image { Sprite = ScreenArt.Sprite("icon_star"), RaycastTarget = false }
+        );
         var root = new SceneObject($"Row{index + 1}")
             .With(
                 new RectTransform
@@ -96,46 +117,35 @@ internal static class GameServicesPopupTemplate
                     RaycastTarget = false,
                 }
             )
-            .WithChildren(name, detail, mark);
+            .WithChildren(name, detail, star);
         row = new UIGameServicesPopup.Row
         {
             Root = root,
             Name = name.GetComponent<Label>(),
             Detail = detail.GetComponent<Label>(),
-            Mark = mark.GetComponent<Label>(),
+            Star = star,
         };
         return root;
     }
 
-    /// <summary>
-    /// A part of a row, <paramref name="top"/> below its top: from the left edge and that far short of the right when
-    /// <paramref name="width"/> is negative, else that wide from the right edge (negative <paramref name="left"/>).
-    /// </summary>
-    private static void Place(SceneObject part, float left, float width, float top, float height)
+    /// <summary>A part of a row, <paramref name="top"/> below its top, from <paramref name="left"/> to <paramref name="right"/> (negative: short of the right edge).</summary>
+    private static void Place(SceneObject part, float left, float right, float top, float height)
     {
         var rect = part.GetComponent<RectTransform>()!;
-        if (left >= 0)
-        {
-            rect.AnchorMin = new Vector2(0, 1);
-            rect.AnchorMax = new Vector2(1, 1);
-            rect.Pivot = new Vector2(0, 1);
-            rect.AnchoredPosition = new Vector2(left, -top);
-            rect.SizeDelta = new Vector2(width - left, height);
-            return;
-        }
-        rect.AnchorMin = rect.AnchorMax = new Vector2(1, 1);
-        rect.Pivot = new Vector2(1, 1);
-        rect.AnchoredPosition = new Vector2(-Inset, -top);
-        rect.SizeDelta = new Vector2(width, height);
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.Pivot = new Vector2(0, 1);
+        rect.AnchoredPosition = new Vector2(left, -top);
+        rect.SizeDelta = new Vector2(right - left, height);
     }
 
-    private static SceneObject Line(string name, TextAlign align, Engine.Graphics.Color color, bool wrap) =>
+    private static SceneObject Line(string name, bool wrap) =>
         new SceneObject(name).With(
             new RectTransform(),
             new Label
             {
-                Color = color,
-                Align = align,
+                Color = ScreenArt.Text,
+                Align = TextAlign.Left,
                 Wrap = wrap,
                 VerticalAlign = wrap ? TextVerticalAlign.Top : TextVerticalAlign.Middle,
                 Outline = ScreenArt.Outline,

@@ -22,13 +22,15 @@ public sealed class UIGameServicesPopup : UIScreenBase
     public const string LoadingText = "Loading...";
     public const string NoScoresText = "No scores yet.";
     public const string UnreachableText = "The services cannot be reached.";
-    public const string UnlockedText = "UNLOCKED";
-    public const string LockedText = "LOCKED";
+
+    /// <summary>Characters of a player's name that the leaderboard shows; a longer one is cut short.</summary>
+    public const int NameLength = 16;
 
     private readonly List<Line> lines = [];
     private Routine? loading;
     private int page;
     private Action? closed;
+    private bool? compact;
 
     public static UIGameServicesPopup? Me => Runtime.Current.Singletons.Get<UIGameServicesPopup>();
 
@@ -48,6 +50,25 @@ public sealed class UIGameServicesPopup : UIScreenBase
 
     public Color Dim { get; set; }
 
+    /// <summary>Canvas units from the panel's top to the first row, and between two rows.</summary>
+    public float RowsTop { get; set; }
+
+    public float RowGap { get; set; }
+
+    /// <summary>A row's height where the panel is wide, where every row of a page is shown.</summary>
+    public float WideRowHeight { get; set; }
+
+    /// <summary>Where the panel is narrower than <see cref="CompactBelowWidth"/>, fewer and taller rows, so that the
+    /// lines under the names have room to wrap.</summary>
+    public float CompactRowHeight { get; set; }
+
+    public int CompactRows { get; set; } = 1;
+
+    public float CompactBelowWidth { get; set; }
+
+    /// <summary>The panel whose width decides between the two layouts.</summary>
+    public RectTransform? PanelRect { get; set; }
+
     public override bool IsCloseablePopup => true;
 
     /// <summary>The lines that the view lists, whole, across its pages; for the tests and the tools.</summary>
@@ -55,7 +76,10 @@ public sealed class UIGameServicesPopup : UIScreenBase
 
     public int Page => page;
 
-    public int PageCount => Math.Max(1, (lines.Count + Math.Max(1, Rows.Length) - 1) / Math.Max(1, Rows.Length));
+    /// <summary>The rows of a page in the current layout.</summary>
+    public int RowsPerPage => compact == true ? Math.Min(CompactRows, Rows.Length) : Math.Max(1, Rows.Length);
+
+    public int PageCount => Math.Max(1, (lines.Count + RowsPerPage - 1) / RowsPerPage);
 
     public override void SetAsMe() => Runtime.Current.Singletons.Set(this);
 
@@ -70,6 +94,14 @@ public sealed class UIGameServicesPopup : UIScreenBase
     /// <summary>Opens a leaderboard under its title.</summary>
     public void ShowLeaderboard(IGameServices services, string leaderboardId, string title, Action onClosed) =>
         Open(title, onClosed, LoadScores(services, leaderboardId));
+
+    protected override void Update()
+    {
+        base.Update();
+        // A screen turned while the view is open changes the layout.
+        if (IsCompact() != compact)
+            Refresh();
+    }
 
     public void OnNextClicked() => TurnPage(1);
 
@@ -117,9 +149,7 @@ public sealed class UIGameServicesPopup : UIScreenBase
             var isUnlocked = unlocked.Contains(achievement.Id);
             if (isUnlocked)
                 count++;
-            lines.Add(
-                new Line(achievement.Name, achievement.Description, isUnlocked ? UnlockedText : LockedText, isUnlocked)
-            );
+            lines.Add(new Line(achievement.Name, achievement.Description, isUnlocked));
         }
         SetSummary(string.Format(CultureInfo.InvariantCulture, "{0} / {1} UNLOCKED", count, AchievementInfo.All.Count));
         Refresh();
@@ -139,13 +169,18 @@ public sealed class UIGameServicesPopup : UIScreenBase
         foreach (var entry in entries)
         {
             rank++;
+            var name =
+                entry.PlayerName.Length > NameLength ? entry.PlayerName[..(NameLength - 2)] + ".." : entry.PlayerName;
+            var score = entry.Score.ToString(CultureInfo.InvariantCulture);
             lines.Add(
                 new Line(
-                    string.Format(CultureInfo.InvariantCulture, "{0}. {1}", rank, entry.PlayerName),
-                    entry.IsLocalPlayer ? "You" : "",
-                    entry.Score.ToString(CultureInfo.InvariantCulture),
+                    string.Format(CultureInfo.InvariantCulture, "{0}. {1}", rank, name),
+                    entry.IsLocalPlayer ? score + " - YOU" : score,
                     entry.IsLocalPlayer
                 )
+                {
+                    Star = false,
+                }
             );
         }
         var mine = entries.ToList().FindIndex(entry => entry.IsLocalPlayer);
@@ -154,8 +189,9 @@ public sealed class UIGameServicesPopup : UIScreenBase
             : mine >= 0 ? string.Format(CultureInfo.InvariantCulture, "YOUR RANK: {0} OF {1}", mine + 1, entries.Count)
             : string.Format(CultureInfo.InvariantCulture, "{0} PLAYERS", entries.Count)
         );
-        if (mine >= 0 && Rows.Length > 0)
-            page = mine / Rows.Length;
+        Refresh();
+        if (mine >= 0)
+            page = mine / RowsPerPage;
         Refresh();
     }
 
@@ -171,20 +207,40 @@ public sealed class UIGameServicesPopup : UIScreenBase
             SummaryText.Text = text;
     }
 
+    private bool IsCompact() => PanelRect is { } panel && panel.LocalRect.Size.X < CompactBelowWidth;
+
     private void Refresh()
     {
+        var wasCompact = compact;
+        compact = IsCompact();
+        if (wasCompact is { } before && before != compact)
+        {
+            // The same first line stays in view across the change of layout.
+            var first = page * (before ? Math.Min(CompactRows, Rows.Length) : Rows.Length);
+            page = first / RowsPerPage;
+        }
+        page = Math.Clamp(page, 0, PageCount - 1);
+        var height = compact == true ? CompactRowHeight : WideRowHeight;
         for (var i = 0; i < Rows.Length; i++)
         {
-            var index = page * Rows.Length + i;
+            var index = page * RowsPerPage + i;
             var row = Rows[i];
-            var shown = index < lines.Count;
+            var shown = i < RowsPerPage && index < lines.Count;
             row.Root?.SetActive(shown);
             if (!shown)
                 continue;
+            if (row.Root?.GetComponent<RectTransform>() is { } rect)
+            {
+                rect.AnchoredPosition = new System.Numerics.Vector2(
+                    rect.AnchoredPosition.X,
+                    -(RowsTop + i * (height + RowGap))
+                );
+                rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, height);
+            }
             var line = lines[index];
             Set(row.Name, line.Name, line.Lit ? Highlighted : Normal);
-            Set(row.Detail, line.Detail, Dim);
-            Set(row.Mark, line.Mark, line.Lit ? Highlighted : Dim);
+            Set(row.Detail, line.Detail, line.Lit && !line.Star ? Highlighted : Dim);
+            row.Star?.SetActive(line.Star && line.Lit);
         }
         if (PageText is not null)
             PageText.Text =
@@ -199,8 +255,12 @@ public sealed class UIGameServicesPopup : UIScreenBase
         label.Color = color;
     }
 
-    /// <summary>One listed entry: its name, the line under it, the word at its right, and whether it stands out.</summary>
-    public sealed record Line(string Name, string Detail, string Mark, bool Lit);
+    /// <summary>One listed entry: its name, the line under it, and whether it stands out (with a star, for an
+    /// unlocked achievement).</summary>
+    public sealed record Line(string Name, string Detail, bool Lit)
+    {
+        public bool Star { get; init; } = true;
+    }
 
     /// <summary>The labels of one row of a page.</summary>
     public sealed class Row
@@ -208,6 +268,6 @@ public sealed class UIGameServicesPopup : UIScreenBase
         public SceneObject? Root { get; init; }
         public Label? Name { get; init; }
         public Label? Detail { get; init; }
-        public Label? Mark { get; init; }
+        public SceneObject? Star { get; init; }
     }
 }
