@@ -19,7 +19,11 @@ public sealed class AchievementTests : IDisposable
     {
         var game = RunningGame.InLevel(new LaunchOptions { DataFolder = Path.Combine(folder, "data") });
         game.UntilPlaying();
-        game.Until(() => GameServicesManager.Me!.HasSyncedFromCloud);
+        game.Until(() =>
+        {
+            Services.WaitForPending();
+            return GameServicesManager.Me!.HasSyncedFromCloud;
+        });
         return game;
     }
 

@@ -32,6 +32,7 @@ public sealed class CloudSaveTests : IDisposable
     /// <summary>Frames until the services have answered all that was asked and the game has taken the answers.</summary>
     private static void Settle(MenuGame game)
     {
+        game.Until(() => GameManager.Me is { HasStarted: true });
         for (var i = 0; i < 4; i++)
         {
             ((FolderGameServices)Manager.Services!).WaitForPending();

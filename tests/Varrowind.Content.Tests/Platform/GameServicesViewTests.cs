@@ -53,8 +53,20 @@ public sealed class GameServicesViewTests : IDisposable
 
     private static UIGameServicesPopup View => UIGameServicesPopup.Me!;
 
+    /// <summary>Until the services have signed in and answered what was asked, and the view has what they said.</summary>
     private static void UntilLoaded(MenuGame game) =>
-        game.Until(() => View.Lines.Count > 0 || UIManager.Me!.CurrentPopupGo is null);
+        game.Until(() =>
+        {
+            ((FolderGameServices)GameServicesManager.Me!.Services!).WaitForPending();
+            return View.Lines.Count > 0 || UIManager.Me!.CurrentPopupGo is null;
+        });
+
+    private static void UntilSignedIn(MenuGame game) =>
+        game.Until(() =>
+        {
+            ((FolderGameServices)GameServicesManager.Me!.Services!).WaitForPending();
+            return GameServicesManager.Me.HasSyncedFromCloud;
+        });
 
     public static TheoryData<DeviceKind, int, int> Shapes()
     {
@@ -75,6 +87,7 @@ public sealed class GameServicesViewTests : IDisposable
     {
         SeedCloud();
         using var game = Start(device, width, height);
+        UntilSignedIn(game);
         var screen = UIManager.Me!.GetComponent<Canvas>()!.Rect;
         var services = GameServicesManager.Me!;
         foreach (var open in (Action[])[services.ShowAchievementsUI, services.ShowLeaderboardUI])
@@ -98,6 +111,7 @@ public sealed class GameServicesViewTests : IDisposable
         SeedCloud();
         using var game = Start();
         game.Runtime.Input.PadAdded(0);
+        UntilSignedIn(game);
         GameServicesManager.Me!.ShowAchievementsUI();
         UntilLoaded(game);
         Assert.Equal(34, View.Lines.Count);

@@ -47,6 +47,10 @@ public sealed partial class GameServicesManager : Component
     private bool manualSavePending;
 
     private bool subscribed;
+
+    /// <summary>The desktop macOS and television editions sign in as the device's local user, whose answer only
+    /// produces a developer's message.</summary>
+    private bool isStandaloneAuthentication;
     private GameLog? log;
 
     public static GameServicesManager? Me => Runtime.Current.Singletons.Get<GameServicesManager>();
@@ -81,6 +85,8 @@ public sealed partial class GameServicesManager : Component
     {
         try
         {
+            isStandaloneAuthentication =
+                PlatformManager.Me is { IsStandaloneOSXVersion: true } or { IsTvOSVersion: true };
             if (Services is { IsAvailable: true } services)
                 services.Authenticate();
         }
@@ -206,6 +212,14 @@ public sealed partial class GameServicesManager : Component
             if (!string.IsNullOrEmpty(error))
             {
                 Log.Warning("GSM->OnAuthStatusChange() Failed login with error : " + error);
+                return;
+            }
+            if (isStandaloneAuthentication)
+            {
+                GameManager.ShowGlobalMessage(
+                    null,
+                    $"Standalone authentication succeeded: {status == SignInStatus.SignedIn}"
+                );
                 return;
             }
             if (status != SignInStatus.SignedIn)
