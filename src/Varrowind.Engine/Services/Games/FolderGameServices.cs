@@ -139,13 +139,13 @@ public sealed class FolderGameServices : IGameServices
             return entries;
         });
 
-    /// <summary>Waits until every operation asked so far has ended; for a clean quit and for tests.</summary>
-    public void WaitForPending()
+    /// <summary>Waits until every operation asked so far has ended, or the time is up; for a clean quit and for tests.</summary>
+    public bool WaitForPending(TimeSpan? atMost = null)
     {
         Task last;
         lock (gate)
             last = queue;
-        last.Wait();
+        return last.Wait(atMost ?? Timeout.InfiniteTimeSpan);
     }
 
     private void SynchronizeNow()

@@ -200,8 +200,8 @@ public sealed partial class GameServicesManager
     /// <summary>
     /// The cloud copy that replaces the local save, except that each local slot ahead of its cloud twin, or holding
     /// data where the cloud's slot is empty, stays, and so does a slot deleted here with its tombstone: a
-    /// replacement must cost no progress made only here, nor bring back what the player deleted. None when it
-    /// would change no slot, so that the local save is uploaded instead.
+    /// replacement must cost no progress made only here, nor bring back what the player deleted. None when no
+    /// slot would gain by it, so that the local save is uploaded instead.
     /// </summary>
     public static string? ReplacementFromCloud(string localJson, string cloudJson)
     {
@@ -229,7 +229,13 @@ public sealed partial class GameServicesManager
                 if (deletedHere && cloud.DeletedSlots?.Contains(slot) == false)
                     cloud.DeletedSlots.Add(slot);
             }
-            else if (cloud.SlotHasData(slot) || local.SlotHasData(slot))
+            else if (
+                cloud.SlotHasData(slot)
+                && (
+                    !local.SlotHasData(slot)
+                    || GameData.CompareProgress(local.GetSlotData(slot), cloud.GetSlotData(slot)) < 0
+                )
+            )
                 fromCloud = true;
         }
         return fromCloud ? cloud.ToJson() : null;
