@@ -13,6 +13,9 @@ public static class GameServicesSetup
     /// <summary>This install's player for the services, kept in the data folder from start to start.</summary>
     public const string PlayerFile = "services-player.txt";
 
+    /// <summary>How often a running game takes in what other installs wrote to the cloud.</summary>
+    public static readonly TimeSpan PullInterval = TimeSpan.FromSeconds(15);
+
     /// <summary>
     /// The services, or none when the save lives in memory only and no cloud folder is named: a game that keeps
     /// nothing signs in to nothing.
@@ -26,7 +29,9 @@ public static class GameServicesSetup
             : null;
         if (cloud is null)
             return null;
-        return new FolderGameServices(cloud, PlayerIdOf(options.DataFolder, log), PlayerName(), log);
+        var services = new FolderGameServices(cloud, PlayerIdOf(options.DataFolder, log), PlayerName(), log);
+        services.PullEvery(PullInterval);
+        return services;
     }
 
     /// <summary>The install's player identifier: read from the data folder, or made and kept there.</summary>

@@ -134,4 +134,30 @@ public sealed class FolderGameServicesTests : IDisposable
         Assert.Equal("offline progress", other.GetString("save"));
         Assert.Contains(await device.LoadAchievementsAsync(), a => a.Id == "first" && a.IsUnlocked);
     }
+
+    [Fact]
+    public void A_running_install_takes_in_what_another_wrote_without_a_synchronisation_of_its_own()
+    {
+        var phone = Device("a");
+        var tablet = Device("b");
+        phone.Authenticate();
+        phone.SetString("kept", "phone's own");
+        using var changed = new ManualResetEventSlim();
+        IReadOnlyList<string> keys = [];
+        phone.CloudDataChanged += (_, k) =>
+        {
+            keys = k;
+            changed.Set();
+        };
+        phone.PullEvery(TimeSpan.FromMilliseconds(20));
+
+        tablet.SetString("save", "tablet's");
+        tablet.SetString("kept", "tablet's");
+        Assert.True(Sync(tablet).Success);
+
+        Assert.True(changed.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+        Assert.Equal(["save"], keys);
+        Assert.Equal("tablet's", phone.GetString("save"));
+        Assert.Equal("phone's own", phone.GetString("kept"));
+    }
 }

@@ -31,6 +31,8 @@ public sealed class FolderGameServices : IGameServices
     private readonly Dictionary<string, double> unsentProgress = new(StringComparer.Ordinal);
     private Task queue = Task.CompletedTask;
     private volatile bool authenticated;
+    private Timer? pulling;
+    private DateTime lastPulled;
 
     /// <param name="folder">The shared folder that stands for the cloud.</param>
     /// <param name="playerId">This install's player, the same from start to start.</param>
@@ -59,6 +61,54 @@ public sealed class FolderGameServices : IGameServices
     public event Action? CloudUserChanged;
     public event Action<string, IReadOnlyList<string>>? CloudDataChanged;
     public event Action<bool>? SynchronizeCompleted;
+
+    /// <summary>
+    /// Takes in, this often while signed in, what other installs wrote, as a cloud pushes its changes: the values not
+    /// set here since the last synchronisation are replaced, and <see cref="CloudDataChanged"/> names them. A folder
+    /// that is missing or cannot be read is skipped without a word; the next synchronisation says why.
+    /// </summary>
+    public void PullEvery(TimeSpan interval)
+    {
+        // The timer holds the services weakly, so that services nobody uses any more stop it.
+        var self = new WeakReference<FolderGameServices>(this);
+        var holder = new Timer?[1];
+        pulling?.Dispose();
+        pulling = holder[0] = new Timer(
+            static state =>
+            {
+                var (owner, timer) = ((WeakReference<FolderGameServices>, Timer?[]))state!;
+                if (owner.TryGetTarget(out var services))
+                    services.Enqueue(services.PullNow);
+                else
+                    timer[0]?.Dispose();
+            },
+            (self, holder),
+            interval,
+            interval
+        );
+    }
+
+    private void PullNow()
+    {
+        var path = Path.Combine(folder, KeyValueFile);
+        try
+        {
+            if (
+                !authenticated
+                || !File.Exists(path)
+                || File.GetLastWriteTimeUtc(path) is var written && written == lastPulled
+            )
+                return;
+            lastPulled = written;
+            if (ReadObject(KeyValueFile) is { } store)
+                TakeIn(store, []);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Tried again at the next pull, or said at the next synchronisation.
+            lastPulled = default;
+        }
+    }
 
     /// <summary>The local player needs no account: the sign-in succeeds at once, on the worker.</summary>
     public void Authenticate() =>
@@ -162,25 +212,30 @@ public sealed class FolderGameServices : IGameServices
                     store[key] = value;
                 Write(KeyValueFile, store);
             }
-            var values = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var (key, node) in store)
-                if (node is JsonValue value && value.TryGetValue(out string? text))
-                    values[key] = text;
-            return values;
+            return store;
         });
         if (stored is null)
         {
             SynchronizeCompleted?.Invoke(false);
             return;
         }
+        TakeIn(stored, sending);
+        SynchronizeCompleted?.Invoke(true);
+    }
+
+    /// <summary>Takes the store's values over the cache, except those set here and not sent yet; raises the change.</summary>
+    private void TakeIn(JsonObject store, Dictionary<string, string> sent)
+    {
         var changed = new List<string>();
         lock (gate)
         {
-            foreach (var (key, value) in sending)
+            foreach (var (key, value) in sent)
                 if (unsent.TryGetValue(key, out var still) && still == value)
                     unsent.Remove(key);
-            foreach (var (key, value) in stored)
+            foreach (var (key, node) in store)
             {
+                if (node is not JsonValue element || !element.TryGetValue(out string? value))
+                    continue;
                 if (unsent.ContainsKey(key) || (cache.TryGetValue(key, out var known) && known == value))
                     continue;
                 cache[key] = value;
@@ -189,7 +244,6 @@ public sealed class FolderGameServices : IGameServices
         }
         if (changed.Count > 0)
             CloudDataChanged?.Invoke("ServerChange", changed);
-        SynchronizeCompleted?.Invoke(true);
     }
 
     /// <summary>Sends the progress not yet in the cloud; the error, or none.</summary>
