@@ -207,4 +207,29 @@ public sealed class CloudSaveTests : IDisposable
         Settle(tablet);
         Assert.True(Shows(tablet, GameServicesManager.SavedMessage));
     }
+
+    [Theory]
+    [InlineData("{\"Varrowind_Saved_Game_V1\":\"no save at all\"}", "Failed to parse containers")]
+    [InlineData("\u0000\u0001 rubbish", "holds no store that can be read")]
+    public void Rubbish_in_the_cloud_costs_no_progress_and_the_log_says_why(string stored, string logged)
+    {
+        using (var phone = Start("phone"))
+        {
+            Reach(0, 2, 4);
+            Quit(phone);
+        }
+        Directory.CreateDirectory(Cloud);
+        File.WriteAllText(Path.Combine(Cloud, FolderGameServices.KeyValueFile), stored);
+        using var again = Start("phone");
+        Settle(again);
+        Assert.Equal((2, 4), Progress(0));
+        Assert.Contains(again.Runtime.Log.Recent, line => line.Contains(logged, StringComparison.Ordinal));
+
+        // A record that cannot be read is replaced by the save at the next upload; a store is left as it is.
+        SaveToCloud(again);
+        var text = File.ReadAllText(Path.Combine(Cloud, FolderGameServices.KeyValueFile));
+        Assert.Equal(Manager.HasSyncedFromCloud, text.Contains("ContainerVer", StringComparison.Ordinal));
+        Assert.Equal(!Manager.HasSyncedFromCloud, text == stored);
+        again.Frames(60);
+    }
 }
