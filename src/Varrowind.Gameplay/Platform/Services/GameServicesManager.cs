@@ -245,6 +245,12 @@ public sealed partial class GameServicesManager : Component
             return;
         }
         hasSyncedFromCloud = true;
+        // A synchronisation sends whatever was stored since the last one that succeeded, a manual upload with it.
+        if (manualSavePending)
+        {
+            manualSavePending = false;
+            ShowMessage(SavedMessage, large: false);
+        }
         switch (synchronizeMode)
         {
             case SynchronizeMode.Save:
@@ -254,11 +260,6 @@ public sealed partial class GameServicesManager : Component
                         $"GSM->OnSynchronizeComplete() Clearing {container.DeletedSlots.Count} deletion tombstones after successful upload."
                     );
                     container.DeletedSlots.Clear();
-                }
-                if (manualSavePending)
-                {
-                    manualSavePending = false;
-                    ShowMessage(SavedMessage, large: false);
                 }
                 break;
             case SynchronizeMode.Load:
