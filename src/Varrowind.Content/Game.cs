@@ -87,6 +87,9 @@ public sealed class Game : IGameProbe
         );
         new SceneObject("AdWatchManager").With(new AdWatchManager());
         Screens.ReviewCardTemplate.Build(preferences);
+        new SceneObject("GameServicesManager").With(
+            new GameServicesManager { Services = GameServicesSetup.Of(options, runtime.Log) }
+        );
         // The ad library is part of a phone's or tablet's build only; a desktop player sees no ads.
         if (options.IsMobile)
         {
@@ -153,11 +156,18 @@ public sealed class Game : IGameProbe
     /// <summary>Fills a frame with what the scene's cameras see and the widgets over it.</summary>
     public void Render(DrawList frame) => Runtime.Graphics.Render(frame);
 
+    /// <summary>How long a quit waits for the game services to finish what they were asked.</summary>
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(3);
+
     /// <summary>A clean end: what is still unsaved is written, and the preferences too.</summary>
     public void Quit()
     {
         using (Runtime.Enter())
+        {
             DataManager.Me?.OnApplicationQuit();
+            // What was reported to the services in the last moments still reaches the cloud folder.
+            (GameServicesManager.Me?.Services as Engine.Services.Games.FolderGameServices)?.WaitForPending(QuitWait);
+        }
         Preferences.Save();
     }
 

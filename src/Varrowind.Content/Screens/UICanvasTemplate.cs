@@ -44,6 +44,7 @@ internal static class UICanvasTemplate
                 RunResultTemplates.Endless(),
                 RunResultTemplates.Survival(),
                 RunResultTemplates.Revive(),
+                GameServicesPopupTemplate.Build(),
                 // Last, so that they are drawn over every screen and popup.
                 MessageBarTemplate.Build(),
                 AdIndicationBox()

@@ -100,6 +100,7 @@ public sealed partial class GameManager
         UnlockNextLevelAndWorld();
         DataManager.Me?.Save(true);
         SendLevelEndedEvent();
+        Platform.GameServicesManager.Me?.CheckLevelEndAchiements();
     }
 
     /// <summary>An endless level is over: the takings are banked and the run's result shows.</summary>

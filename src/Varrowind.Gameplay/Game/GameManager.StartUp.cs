@@ -79,6 +79,8 @@ public sealed partial class GameManager
             yield return Wait.Seconds(StartUpPollSeconds);
         LoadingProgress.Me?.Show(false);
         yield return null;
+        if (Platform.PlatformManager.Me is not { IsWebGLVersion: true })
+            Platform.GameServicesManager.Me?.Initialize();
         HasStarted = true;
     }
 

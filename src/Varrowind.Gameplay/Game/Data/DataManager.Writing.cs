@@ -139,8 +139,8 @@ public sealed partial class DataManager
     }
 
     /// <summary>
-    /// Writes the container to the save file. The cloud flags are kept for the cloud upload, which the game
-    /// services will take once they exist.
+    /// Writes the container to the save file, then, when asked, offers it to the cloud: forced after a slot
+    /// deletion, so that the cloud copy loses the slot too.
     /// </summary>
     private void SaveInternal(bool saveToCloud, bool forceUploadToCloud)
     {
@@ -152,14 +152,14 @@ public sealed partial class DataManager
         var json = container.ToJson();
         Log.Info("DataManager: Save() Game data json: " + json);
         if (!HasFolder)
+            lastWrittenJson = json;
+        else if (AtomicWriteToFile(PathOf(SAVE_FILE_NAME), PathOf(SAVE_FILE_TEMP), Encoding.UTF8.GetBytes(json)))
         {
             lastWrittenJson = json;
-            return;
+            keepFilesDeleted = false;
         }
-        if (!AtomicWriteToFile(PathOf(SAVE_FILE_NAME), PathOf(SAVE_FILE_TEMP), Encoding.UTF8.GetBytes(json)))
-            return;
-        lastWrittenJson = json;
-        keepFilesDeleted = false;
+        if (saveToCloud)
+            GameServicesManager.Me?.SaveToCloud(forceUploadToCloud, isManualSave: false);
     }
 
     /// <summary>Copies the save over the backup, except while the hero is under the player's control.</summary>

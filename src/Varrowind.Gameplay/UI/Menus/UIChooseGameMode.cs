@@ -95,7 +95,7 @@ public sealed class UIChooseGameMode : UIScreenBase
 
     public void OnPlayClicked() => GameStateHomeScreen.Me?.OnChooseGameModePlayClicked();
 
-    public void OnEndlessModeAchievementsButtonClicked() => GameServicesManager.ShowEndlessModeLeaderboard();
+    public void OnEndlessModeAchievementsButtonClicked() => GameServicesManager.Me?.ShowEndlessModeLeaderboard();
 
     private void OnStoryModeChanged(bool on)
     {

@@ -189,9 +189,9 @@ public sealed class UIMainMenu : UIScreenBase
 
     public void OnVarrowind3ButtonClicked() => PlatformManager.Me?.OpenVarrowind3Page();
 
-    public void OnGooglePlayAchievementsButtonClicked() => GameServicesManager.ShowAchievementsUI();
+    public void OnGooglePlayAchievementsButtonClicked() => GameServicesManager.Me?.ShowAchievementsUI();
 
-    public void OnLeaderboardButtonClicked() => GameServicesManager.ShowLeaderboardUI();
+    public void OnLeaderboardButtonClicked() => GameServicesManager.Me?.ShowLeaderboardUI();
 
     protected override void Update()
     {
@@ -200,7 +200,7 @@ public sealed class UIMainMenu : UIScreenBase
         if (isLoggedInMessageSet || Time.RealNow <= nextLoginCheckTime)
             return;
         nextLoginCheckTime = Time.RealNow + LoginCheckSeconds;
-        if (!GameServicesManager.IsInitialized)
+        if (GameServicesManager.Me is not { IsInitialized: true })
             return;
         isLoggedInMessageSet = true;
         if (Utils.IsMobileDevice && MessageText is not null)

@@ -101,6 +101,7 @@ public abstract class UIRunResultPopup : UIScreenBase
         SetText(GlimmetCountText, "GLIMMETS: {0}", game.GlimmetsCollectedInLevel);
         if (CoinCountText is not null)
             CoinCountText.Text = CoinAdReward.CoinsText(game.CoinsCollectedInLevel, game.BonusCoinsCollectedInLevel);
+        GameServicesManager.Me?.ReportEndlessModeLeaderboardScore(total);
         if (total > game.EndlessModeHighScore)
         {
             game.EndlessModeHighScore = total;

@@ -53,6 +53,7 @@ public sealed partial class UIManager : Component
         "StandaloneControlsPopup",
         "ReviveEndlessModePopup",
         "DebugPopup",
+        "GameServicesPopup",
     ];
 
     private readonly Dictionary<string, UIScreenBase> screens = [];

@@ -219,11 +219,19 @@ public sealed partial class UIOptions : UIScreenBase
     public void OnStandaloneControlsButtonClicked() =>
         UIManager.Me?.ShowPopup(Hud.UIGameHUD.StandaloneControlsPopupName);
 
-    /// <summary>This build has no game services, so the press only feeds the hidden sequences.</summary>
-    public void OnStoreSaveFileToCloud() => CheckDebugCommands(SaveToCloudIndex);
+    /// <summary>Feeds the hidden sequences, then uploads the save by hand.</summary>
+    public void OnStoreSaveFileToCloud()
+    {
+        CheckDebugCommands(SaveToCloudIndex);
+        GameServicesManager.Me?.SaveToCloud(forceUpload: false, isManualSave: true);
+    }
 
-    /// <summary>This build has no game services, so the press only feeds the hidden sequences.</summary>
-    public void OnRestoreSaveFileFromCloud() => CheckDebugCommands(RestoreFromCloudIndex);
+    /// <summary>Feeds the hidden sequences, then restores the save from the cloud.</summary>
+    public void OnRestoreSaveFileFromCloud()
+    {
+        CheckDebugCommands(RestoreFromCloudIndex);
+        GameServicesManager.Me?.RestoreGame();
+    }
 
     /// <summary>Ten presses reset every level, once a visit; items, coins and options stay.</summary>
     public void OnResetAllLevelsClicked()

@@ -287,6 +287,11 @@ public sealed partial class UIShop
         game.BuyItem(item.ItemId);
         game.SetItemEquipped(item.GetItemType(), item.ItemId);
         DataManager.Me?.Save(true);
+        if (Platform.GameServicesManager.Me is { } services)
+        {
+            services.UnlockAchievement(Platform.GameServicesManager.achievement_welcome_to_the_shop);
+            game.StartRoutine(services.CheckShopAchievements());
+        }
         RefreshSelectedItemPanel();
         ReturnSelectionToEntry();
     }

@@ -120,6 +120,8 @@ public sealed partial class UIShop : UIScreenBase
         SetUpShownTab();
         ShowNotEnoughCoinsPopup(false);
         UpdateWatchAdButton();
+        if (Platform.GameServicesManager.Me is { } services && GameManager.Me is { } game)
+            game.StartRoutine(services.CheckShopAchievements());
     }
 
     /// <summary>The cancel action: from the buy or equip button back to the list, else out of the shop.</summary>
