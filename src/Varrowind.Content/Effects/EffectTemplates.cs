@@ -29,6 +29,7 @@ public static class EffectTemplates
         .. Pieces.Platforms.PlatformEffects.All,
         .. Pieces.Survival.SurvivalEffects.All,
         .. Enemies.WizardBossEffects.All,
+        .. Enemies.LavaWormEffects.All,
     ];
 
     /// <summary>The effects that go on until stopped, as a buff's glow does while it lasts.</summary>

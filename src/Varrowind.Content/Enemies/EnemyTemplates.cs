@@ -13,5 +13,6 @@ public static class EnemyTemplates
         KnightBossTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         SurvivalEnemyTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         WizardBossTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
+        LavaWormTemplates.Register(assets, contentFolder, art);
     }
 }

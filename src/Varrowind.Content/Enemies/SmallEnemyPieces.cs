@@ -39,6 +39,8 @@ internal static class SmallEnemyPieces
         Standing("crawler", CrawlerTemplates.WallCrawler, CrawlerTemplates.CrawlerSize / 2),
         // A grub that patrols its floor.
         Standing("worm", CrawlerTemplates.Worm),
+        // A worm that lurks in the lava under its mark, set on the row above a pool's surface, and rises to spit.
+        Standing("lava-worm", LavaWormTemplates.LavaWorm, -LavaWormTemplates.SurfaceDepth),
     ];
 
     /// <summary>On the floor of its tile, or lifted that far above it.</summary>
