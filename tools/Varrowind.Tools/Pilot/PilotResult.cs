@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Varrowind.Tools.Pilot;
+
+/// <summary>How one run of a level went: won or toured, or where and why it failed, and what the hero took.</summary>
+internal sealed record PilotResult(string Level, bool Tour)
+{
+    public bool Passed { get; init; }
+
+    public double Seconds { get; init; }
+
+    public int Hits { get; init; }
+
+    public int Deaths { get; init; }
+
+    public int Chests { get; init; }
+
+    public int ChestsTotal { get; init; }
+
+    public int Treasure { get; init; }
+
+    public int TreasureTotal { get; init; }
+
+    public int Coins { get; init; }
+
+    /// <summary>Where and why the run failed; empty when it passed.</summary>
+    public string Problem { get; init; } = "";
+
+    public string Line()
+    {
+        var word = Passed ? (Tour ? "toured" : "won") : "FAILED";
+        var line = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Level, -17}{(Tour ? "tour " : "win  ")}{word, -7}{Seconds, 6:0.0} s  hits {Hits}  "
+                + $"chests {Chests}/{ChestsTotal} treasure {Treasure}/{TreasureTotal}  coins {Coins}"
+        );
+        if (Deaths > 0)
+            line += string.Create(CultureInfo.InvariantCulture, $"  deaths {Deaths}");
+        return Passed ? line : line + "\n  " + Problem;
+    }
+}
