@@ -6,10 +6,13 @@ using Varrowind.Content.Startup;
 using Varrowind.Desktop.Drawing;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Input;
+using Varrowind.Engine.Physics;
+using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
 using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Enemies.Bosses;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.World.Loot;
@@ -52,6 +55,9 @@ internal sealed class PilotRun : IDisposable
 
     // A boss this far off along the floor, and not higher than this, is worth a throw.
     private const float ThrowAcross = 150;
+
+    // Frames ahead that a foe's flight is reckoned on for a strike.
+    private const int StrikeLead = 8;
     private const float ThrowAbove = 40;
 
     private readonly string levelName;
@@ -64,7 +70,47 @@ internal sealed class PilotRun : IDisposable
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> wanted = [];
 
+    // Seconds ahead that a shot is watched for, and how near it may pass the hero's middle.
+    private const float DodgeSeconds = 0.8f;
+    private const float DodgeRadius = 30;
+    private const float DodgeMargin = 4;
+    private const int DodgeFrames = 8;
+
+    // Seconds that the hero takes to come up to speed, or to turn.
+    private const float StartUp = 0.12f;
+
+    // A boss nearer than this across is too close: the hero steps back before he strikes.
+    private const float BossSpacing = 3;
+
+    // Units between the bodies within which the hero backs off a boss that is at its attack.
+    private const float KeepAway = 40;
+
+    // Units from a boss within which the hero jumps only while he is not at his attack.
+    private const float WaitOutAttack = 140;
+
+    // Units about the arc of a jump that a boss's body must keep out of.
+    private const float ArcMargin = 4;
+
+    // Frames that a jump waits on a boss at most.
+    private const int MaxWait = 90;
+
+    // Units between the bodies from which the hero leaps at a boss overhead.
+    private const float LeapGap = 12;
+
+    // The hero's body about his feet, and the band before him that the sword sweeps.
+    private const float HeroHalfWidth = 6;
+    private const float HeroHeight = 26;
+    private const float SwordBottom = 2;
+    private const float SwordTop = 26;
+    private const float SwordReach = 22;
+
     private WalkGrid? grid;
+    private int waitingSince = -1;
+    private Dictionary<HealthBase, Vector2> foes = [];
+    private (int Side, bool Jump) dodge;
+    private int dodgeUntil;
+    private HeroReach? reach;
+    private Dictionary<Component, Vector2> flying = [];
     private int frames;
     private int hits;
     private int deaths;
@@ -140,8 +186,11 @@ internal sealed class PilotRun : IDisposable
             return Failed("the level never began");
         Step(FramesPerSecond);
         var startFrame = frames;
-        var reach = Measure();
+        reach = Measure();
         grid = new WalkGrid(map, reach);
+        Console.Error.WriteLine(
+            $"{levelName}: jump {reach.JumpHeight:0.0} {reach.JumpTiles} tiles, {reach.AirSeconds:0.00} s, run {reach.RunSpeed:0}, air {reach.AirSpeed:0}, reach {reach.ReachTiles} {string.Join(" ", reach.Rise.Select(r => r.ToString("0")))}"
+        );
         lastHealth = Hero.healthBase?.health ?? 0;
         treasureTotal = Scene<CrateTreasure>().Count;
         lastProgressFrame = frames;
@@ -167,6 +216,14 @@ internal sealed class PilotRun : IDisposable
                 break;
             }
             Steer();
+            if (
+                Environment.GetEnvironmentVariable("PILOT_DEBUG") is not null
+                && frames % 10 == 0
+                && GameManager.Me?.Player is { } h
+            )
+                Console.Error.WriteLine(
+                    $"{frames} at {Where()} keys {string.Join("+", wanted)} boss {(Boss() is { } b ? (b.Transform.Position.Flat() - Feet).ToString() + Animation(b.GetComponent<Entity>()!) : "")} {stuckReason}"
+                );
             Step(1);
             Watch();
         }
@@ -177,11 +234,7 @@ internal sealed class PilotRun : IDisposable
                 ? $"the hero fell at {Where()} and the level was lost"
                 : $"the level ended with {LeftOpen().Count} chests left shut";
         Shot("end");
-        return Result((frames - startFrame) / (double)FramesPerSecond) with
-        {
-            Passed = won,
-            Problem = problem,
-        };
+        return Result((frames - startFrame) / (double)FramesPerSecond) with { Passed = won, Problem = problem };
     }
 
     private PilotResult Failed(string problem) => Result(frames / (double)FramesPerSecond) with { Problem = problem };
@@ -217,7 +270,8 @@ internal sealed class PilotRun : IDisposable
         );
     }
 
-    private LevelCell CellOf(Vector2 feet) => new((int)MathF.Floor(feet.X / Tile), (int)MathF.Floor((feet.Y + 2) / Tile));
+    private LevelCell CellOf(Vector2 feet) =>
+        new((int)MathF.Floor(feet.X / Tile), (int)MathF.Floor((feet.Y + 2) / Tile));
 
     private static Vector2 Centre(LevelCell cell) => new(cell.X * Tile + Tile / 2, cell.Y * Tile);
 
@@ -260,7 +314,10 @@ internal sealed class PilotRun : IDisposable
         game.Render(frame);
         var file = Path.Combine(
             options.Shots,
-            string.Create(CultureInfo.InvariantCulture, $"{levelName}.{(options.Tour ? "tour" : "win")}.{shots:000}.{what}.png")
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{levelName}.{(options.Tour ? "tour" : "win")}.{shots:000}.{what}.png"
+            )
         );
         PngWriter.Save(pictures.Draw(frame), file);
     }
@@ -274,32 +331,81 @@ internal sealed class PilotRun : IDisposable
     private HeroReach Measure()
     {
         Until(() => Hero.onGround, 5);
-        var ground = Feet.Y;
-        var peak = ground;
-        var air = 0;
-        wanted.Clear();
-        wanted.Add(Key.Space);
-        Step(1);
-        for (var i = 0; i < 2 * FramesPerSecond && !(i > 2 && Hero.onGround); i++)
+        var open = OpenSky(CellOf(Feet));
+        var spot = Centre(open).X;
+        for (var i = 0; i < 5 * FramesPerSecond && MathF.Abs(spot - Feet.X) > 2; i++)
         {
+            wanted.Clear();
+            wanted.Add(spot > Feet.X ? Key.Right : Key.Left);
             Step(1);
-            air++;
-            peak = MathF.Max(peak, Feet.Y);
-        }
-        wanted.Clear();
-        Step(2);
-        var side = Centre(new LevelCell(map.Columns / 2, 0)).X > Feet.X ? Key.Right : Key.Left;
-        wanted.Add(side);
-        var speed = 0f;
-        for (var i = 0; i < FramesPerSecond / 2; i++)
-        {
-            var before = Feet.X;
-            Step(1);
-            speed = MathF.Max(speed, MathF.Abs(Feet.X - before) * FramesPerSecond);
         }
         wanted.Clear();
         Step(FramesPerSecond / 4);
-        return new HeroReach(peak - ground, air / (float)FramesPerSecond, speed);
+        var rise = Jump(out _);
+        var side = map.Columns * Tile / 2 > Feet.X ? Key.Right : Key.Left;
+        wanted.Add(side);
+        var speed = 0f;
+        var speeds = new List<float>();
+        for (var i = 0; i < FramesPerSecond / 3; i++)
+        {
+            var before = Feet.X;
+            Step(1);
+            speeds.Add(MathF.Abs(Feet.X - before) * FramesPerSecond);
+            speed = MathF.Max(speed, speeds[^1]);
+        }
+        // Frames from a standstill to nine tenths of the run's speed.
+        var pickUp = speeds.FindIndex(v => v >= speed * 0.9f) + 1;
+        Jump(out var airSpeed, side, FramesPerSecond / 6);
+        wanted.Clear();
+        Step(FramesPerSecond / 4);
+        return new HeroReach(rise, speed, airSpeed)
+        {
+            RunPickUp = speed * 0.9f * FramesPerSecond / Math.Max(1, pickUp),
+        };
+    }
+
+    /// <summary>The nearest cell along the floor from the start with nothing over it for the measuring jump.</summary>
+    private LevelCell OpenSky(LevelCell start)
+    {
+        const int Sky = 5;
+        for (var distance = 0; distance < map.Columns; distance++)
+            foreach (var side in (int[])[1, -1])
+            {
+                var x = start.X + side * distance;
+                var clear = true;
+                for (var row = start.Y; row <= start.Y + Sky && clear; row++)
+                    clear = map[x, row] is LevelLegend.Air or ' ' or LevelLegend.Spawn;
+                if (clear && map.IsSolid(x, start.Y - 1))
+                    return new LevelCell(x, start.Y);
+                // Only along level floor, with no wall or gap on the way.
+                if (map.IsSolid(x, start.Y) || !map.IsSolid(x, start.Y - 1))
+                    break;
+            }
+        return start;
+    }
+
+    /// <summary>
+    /// A held jump, with a side held or none: the feet's height over the take-off each frame till he lands, or only
+    /// the frames asked for; and the speed across in the air.
+    /// </summary>
+    private List<float> Jump(out float across, Key? side = null, int frames = 2 * FramesPerSecond)
+    {
+        var ground = Feet.Y;
+        var rise = new List<float>();
+        across = 0;
+        wanted.Add(Key.Space);
+        for (var i = 0; i < frames && !(i > 2 && Hero.onGround && Feet.Y <= ground + 0.5f); i++)
+        {
+            var before = Feet.X;
+            Step(1);
+            rise.Add(Feet.Y - ground);
+            across = MathF.Max(across, MathF.Abs(Feet.X - before) * FramesPerSecond);
+        }
+        wanted.Clear();
+        if (side is { } held)
+            wanted.Add(held);
+        Step(2);
+        return rise;
     }
 
     // ---- Watching and steering.
@@ -309,7 +415,13 @@ internal sealed class PilotRun : IDisposable
         if (GameManager.Me?.Player is not { healthBase: { } health } hero)
             return;
         if (health.health < lastHealth)
+        {
             hits++;
+            Shot("hit");
+            Console.Error.WriteLine(
+                $"hit at {frames} {Where()} health {health.health}: shots {string.Join(",", Shots().Select(c => c.GetType().Name + (c.Transform.Position.Flat() - Feet)))} foes {string.Join(",", Targets().Select(c => c.SceneObject.Name + (c.Transform.Position.Flat() - Feet) + (c.GetComponent<Entity>() is { } e ? Animation(e) : "")))}"
+            );
+        }
         if (health.dead && lastHealth > 0)
             deaths++;
         lastHealth = health.dead ? 0 : health.health;
@@ -335,7 +447,7 @@ internal sealed class PilotRun : IDisposable
             strikeCooldown--;
         if (throwCooldown > 0)
             throwCooldown--;
-        if (Fight(hero))
+        if (Dodge(hero) || Fight(hero))
             return;
         if (!hero.onGround && hero.State != Player.States.LadderClimb && current is { } flying)
         {
@@ -348,7 +460,9 @@ internal sealed class PilotRun : IDisposable
         {
             // On a ladder: up to its top, and off it on the side that the way goes on.
             var top = from.Y;
-            while (map[from.X, top] == LevelLegend.Ladder || map[from.X, top - 1] == LevelLegend.Ladder && top == from.Y)
+            while (
+                map[from.X, top] == LevelLegend.Ladder || map[from.X, top - 1] == LevelLegend.Ladder && top == from.Y
+            )
                 top++;
             wanted.Add(Key.Up);
             if (PlanToGoal(new LevelCell(from.X, top), out _) is [var next, ..] && next.To.X != from.X)
@@ -368,7 +482,8 @@ internal sealed class PilotRun : IDisposable
             return;
         }
         var move = plan[0];
-        stuckReason = $"the {move.Kind.ToString().ToLowerInvariant()} from {Text(move.From)} to {Text(move.To)} "
+        stuckReason =
+            $"the {move.Kind.ToString().ToLowerInvariant()} from {Text(move.From)} to {Text(move.To)} "
             + $"on the way to the {goal} does not get there";
         Begin(hero, move);
     }
@@ -395,9 +510,7 @@ internal sealed class PilotRun : IDisposable
                     wanted.Add(centre > feet.X ? Key.Right : Key.Left);
                     break;
                 }
-                wanted.Add(Key.Down);
-                if (hero.State == Player.States.Ducking)
-                    wanted.Add(Key.Space);
+                DropThrough();
                 current = move;
                 break;
             case MoveKind.Climb:
@@ -410,6 +523,28 @@ internal sealed class PilotRun : IDisposable
                 wanted.Add(Key.Up);
                 break;
             case MoveKind.Jump:
+                // No leap into the air while a shot flies or a boss nearby is at his attack: there is no dodging there.
+                if (
+                    !options.Tour
+                    && frames - waitingSince < MaxWait
+                    && (
+                        flying.Count > 0
+                        || Boss() is { } boss
+                            && (
+                                boss.GetComponent<Entity>() is { } foe
+                                    && IsMenacing(foe)
+                                    && Vector2.Distance(boss.Transform.Position.Flat(), feet) < WaitOutAttack
+                                || InTheWay(boss, move)
+                            )
+                    )
+                )
+                {
+                    if (waitingSince < 0)
+                        waitingSince = frames;
+                    stuckReason = "waiting for the boss's attack to pass before a jump";
+                    break;
+                }
+                waitingSince = -1;
                 var dx = move.To.X - move.From.X;
                 // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
                 var edge = Centre(move.From).X + Math.Sign(dx) * (Math.Abs(dx) >= 3 ? 5 : 0);
@@ -448,16 +583,25 @@ internal sealed class PilotRun : IDisposable
     private bool Fight(Player hero)
     {
         var feet = Feet;
+        var boss = Boss();
+        if (boss is not null && BossFight(hero, boss))
+            return true;
         HealthBase? nearest = null;
         var best = float.MaxValue;
+        var seen = new Dictionary<HealthBase, Vector2>();
         foreach (var target in Targets())
         {
-            var at = target.Transform.Position.Flat() - feet;
+            var now = target.Transform.Position.Flat();
+            seen[target] = now;
+            // A foe that comes at the hero is met where it will be a few frames on, as the blade comes round.
+            var ahead = foes.TryGetValue(target, out var before) ? (now - before) * StrikeLead : Vector2.Zero;
+            var at = now + ahead - feet;
             if (MathF.Abs(at.X) > StrikeAcross || at.Y < -StrikeBelow || at.Y > StrikeAbove)
                 continue;
             if (MathF.Abs(at.X) < best)
                 (nearest, best) = (target, MathF.Abs(at.X));
         }
+        foes = seen;
         if (nearest is not null)
         {
             var side = nearest.Transform.Position.X >= feet.X ? 1 : -1;
@@ -474,7 +618,7 @@ internal sealed class PilotRun : IDisposable
             }
             return hero.onGround;
         }
-        if (Scene<BossEnemy>().FirstOrDefault(b => b.GetComponent<HealthBase>() is { dead: false }) is { } boss)
+        if (boss is not null)
         {
             var at = boss.Transform.Position.Flat() - feet;
             if (
@@ -493,6 +637,227 @@ internal sealed class PilotRun : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Out of the way of what flies at the hero: each shot's flight read off its last two frames, and of standing,
+    /// running either way, and jumping straight or either way, the move that keeps the shots furthest from his
+    /// body over the next moments, as his measured run and jump would carry him.
+    /// </summary>
+    private bool Dodge(Player hero)
+    {
+        var seen = new Dictionary<Component, Vector2>();
+        var coming = new List<(Vector2 At, Vector2 Velocity)>();
+        foreach (var shot in Shots())
+        {
+            var at = shot.Transform.Position.Flat();
+            seen[shot] = at;
+            if (flying.TryGetValue(shot, out var before))
+                coming.Add((at, (at - before) * FramesPerSecond));
+        }
+        flying = seen;
+        if (coming.Count == 0 || !hero.onGround || reach is null)
+            return false;
+        var cell = CellOf(Feet);
+        var best = (Score: Nearest(coming, 0, false), Side: 0, Jump: false);
+        if (best.Score > DodgeRadius)
+            return false;
+        if (frames < dodgeUntil)
+            best = (Nearest(coming, dodge.Side, dodge.Jump) + DodgeMargin, dodge.Side, dodge.Jump);
+        foreach (var side in (int[])[0, -1, 1])
+        foreach (var jump in (bool[])[false, true])
+        {
+            if (side != 0 && grid!.IsSolid(cell.X + side, cell.Y) || side == 0 && !jump)
+                continue;
+            var score = Nearest(coming, side, jump);
+            if (score > best.Score)
+                best = (score, side, jump);
+        }
+        if (Environment.GetEnvironmentVariable("PILOT_DEBUG") is not null)
+            Console.Error.WriteLine(
+                $"{frames} dodge {best} stay {Nearest(coming, 0, false)} L {Nearest(coming, -1, false)} R {Nearest(coming, 1, false)} J {Nearest(coming, 0, true)} JL {Nearest(coming, -1, true)} JR {Nearest(coming, 1, true)}"
+            );
+        if (best.Side == 0 && !best.Jump)
+            return false;
+        if (frames >= dodgeUntil || (best.Side, best.Jump) != dodge)
+            (dodge, dodgeUntil) = ((best.Side, best.Jump), frames + DodgeFrames);
+        if (best.Jump)
+            wanted.Add(Key.Space);
+        if (best.Side != 0)
+            wanted.Add(best.Side > 0 ? Key.Right : Key.Left);
+        current = null;
+        stuckReason = "dodging a shot";
+        Progress();
+        return true;
+    }
+
+    /// <summary>The nearest that the shots come to the hero's middle over the next moments, for one way to move.</summary>
+    private float Nearest(List<(Vector2 At, Vector2 Velocity)> shots, int side, bool jump)
+    {
+        var nearest = float.MaxValue;
+        var feet = Feet;
+        var top = (jump ? reach!.AirSpeed : reach!.RunSpeed) * side;
+        // The hero's speed across turns from what it is towards the run's at his measured pick-up.
+        var (x, v) = (0f, Hero.Speed.X);
+        const float dt = 1f / FramesPerSecond;
+        for (var frame = 0; frame <= DodgeSeconds * FramesPerSecond; frame++)
+        {
+            var t = frame * dt;
+            var body = feet + new Vector2(x, (jump ? MathF.Max(0, reach.HeightAt(frame)) : 0) + HeroHeight / 2);
+            foreach (var (at, velocity) in shots)
+            {
+                var d = at + velocity * t - body;
+                // Measured against the hero's box: half as wide as he is tall.
+                nearest = MathF.Min(nearest, MathF.Sqrt(d.X * d.X * 4 + d.Y * d.Y));
+            }
+            var change = reach.RunPickUp * dt;
+            v = MathF.Abs(top - v) <= change ? top : v + MathF.Sign(top - v) * change;
+            x += v * dt;
+        }
+        return nearest;
+    }
+
+    private IEnumerable<Component> Shots()
+    {
+        foreach (var shot in Scene<Projectile>())
+            if (shot.SceneObject.ActiveInHierarchy && shot.ownerHealth is not { isPlayer: true })
+                yield return shot;
+        foreach (var shot in Scene<SimpleProjectile>())
+            if (shot.SceneObject.ActiveInHierarchy)
+                yield return shot;
+    }
+
+    /// <summary>
+    /// A boss is fought at the sword's length: near enough that the blade reaches his body, not so near that the
+    /// bodies touch, which hurts; and out of his way while he winds up, strikes, casts or dashes.
+    /// </summary>
+    private bool BossFight(Player hero, BossEnemy boss)
+    {
+        var feet = Feet;
+        var (centre, half, bottom, top) = BodyOf(boss, feet);
+        var gap = MathF.Abs(centre.X) - half - HeroHalfWidth;
+        var side = centre.X >= 0 ? 1 : -1;
+        var level = bottom < HeroHeight && top > 0;
+        var menacing = boss.GetComponent<Entity>() is { } foe && IsMenacing(foe);
+        var swept = bottom < SwordTop && top > SwordBottom && gap < SwordReach;
+        if (!hero.onGround)
+        {
+            // In the air: the blade swung as the body comes within it, and then away, still facing him.
+            if (swept && hero.Facing == side && strikeCooldown == 0)
+            {
+                wanted.Add(Key.X);
+                strikeCooldown = 8;
+            }
+            if (hero.State == Player.States.Attack || gap < BossSpacing)
+                wanted.Add(side > 0 ? Key.Left : Key.Right);
+            else if (jumpFrames < 14 && current is null)
+                wanted.Add(Key.Space);
+            jumpFrames++;
+            return current is null;
+        }
+        if (level && (gap < BossSpacing || menacing && gap < KeepAway))
+        {
+            stuckReason = menacing ? "keeping away from the boss at his attack" : "keeping clear of the boss's body";
+            Progress();
+            return Back(hero, -side);
+        }
+        if (swept)
+        {
+            if (hero.Facing != side)
+                wanted.Add(side > 0 ? Key.Right : Key.Left);
+            else if (strikeCooldown == 0)
+            {
+                wanted.Add(Key.X);
+                strikeCooldown = 8;
+            }
+            Progress();
+            return true;
+        }
+        // Over the sword's sweep but within a jump's: a leap from the sword's length, facing him, to strike on the rise.
+        var overhead = bottom >= SwordTop && bottom < reach!.JumpHeight + SwordTop - 6;
+        if (overhead && gap < LeapGap + 16 && !menacing)
+        {
+            stuckReason = "leaping at the boss overhead";
+            Progress();
+            if (gap < LeapGap - 6)
+                return Back(hero, -side);
+            if (hero.Facing != side)
+                wanted.Add(side > 0 ? Key.Right : Key.Left);
+            else if (gap > LeapGap + 6)
+                wanted.Add(side > 0 ? Key.Right : Key.Left);
+            else
+            {
+                wanted.Add(Key.Space);
+                current = null;
+                jumpFrames = 0;
+            }
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A boss's body about the hero's feet: its middle, its half width, and its bottom and top.</summary>
+    private static (Vector2 Centre, float Half, float Bottom, float Top) BodyOf(BossEnemy boss, Vector2 feet)
+    {
+        var body = boss.GetComponent<BoxCollider>();
+        var half = body is null ? 10 : body.Size.X / 2;
+        var centre = boss.Transform.Position.Flat() + (body?.Offset ?? Vector2.Zero) - feet;
+        var height = body?.Size.Y ?? 32;
+        return (centre, half, centre.Y - height / 2, centre.Y + height / 2);
+    }
+
+    /// <summary>A step back along the floor, or off a plank that ends there, or a jump when the way back is a wall.</summary>
+    private bool Back(Player hero, int side)
+    {
+        var cell = CellOf(Feet);
+        if (
+            grid!.CanStand(cell.X + side, cell.Y)
+            || !grid.IsSolid(cell.X + side, cell.Y) && grid.LandingBelow(cell.X + side, cell.Y) is not null
+        )
+        {
+            wanted.Add(side > 0 ? Key.Right : Key.Left);
+            return true;
+        }
+        if (map[cell.X, cell.Y - 1] == LevelLegend.Plank)
+        {
+            DropThrough();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Down held, and then a press of jump, which drops the hero through the plank he stands on.</summary>
+    private void DropThrough()
+    {
+        wanted.Add(Key.Down);
+        if (held.Contains(Key.Down) && !held.Contains(Key.Space))
+            wanted.Add(Key.Space);
+    }
+
+    /// <summary>Whether a boss's body hangs over the way of a jump, where the hero would leap into him.</summary>
+    private bool InTheWay(BossEnemy boss, Move move)
+    {
+        var (centre, half, bottom, top) = BodyOf(boss, Feet);
+        var landing = Centre(move.To) - Feet;
+        var (left, right) = (MathF.Min(0, landing.X), MathF.Max(0, landing.X));
+        var margin = half + HeroHalfWidth + ArcMargin;
+        return centre.X > left - margin
+            && centre.X < right + margin
+            && top > MathF.Min(0, landing.Y)
+            && bottom < MathF.Max(0, landing.Y) + reach!.JumpHeight + HeroHeight + ArcMargin;
+    }
+
+    private BossEnemy? Boss() =>
+        Scene<BossEnemy>()
+            .FirstOrDefault(b => b.SceneObject.ActiveInHierarchy && b.GetComponent<HealthBase>() is { dead: false });
+
+    /// <summary>Whether a foe is at anything but resting or walking about: winding up, striking, casting or dashing.</summary>
+    private static bool IsMenacing(Entity foe) =>
+        Animation(foe) is { Length: > 0 } key && !CalmAnimations.Contains(key);
+
+    private static string? Animation(Entity foe) =>
+        foe.skeletonAnimation?.CurrentAnimationName ?? foe.currentAnimationKey;
+
+    private static readonly HashSet<string> CalmAnimations = ["Idle", "Run", "Walk", "Hurt", "Fly"];
+
     /// <summary>What the sword is for: living foes and shut chests of the level.</summary>
     private IEnumerable<HealthBase> Targets()
     {
@@ -500,7 +865,10 @@ internal sealed class PilotRun : IDisposable
         {
             if (health.dead || health.isPlayer || !health.SceneObject.ActiveInHierarchy)
                 continue;
-            if (health.GetComponent<Entity>() is not null and not Player || health.GetComponent<CrateBase>() is not null)
+            if (
+                health.GetComponent<Entity>() is not null and not Player
+                || health.GetComponent<CrateBase>() is not null
+            )
                 yield return health;
             else if (health.simpleEntity is not null)
                 yield return health;
@@ -541,7 +909,7 @@ internal sealed class PilotRun : IDisposable
         if (Scene<BossEnemy>().FirstOrDefault(b => b.GetComponent<HealthBase>() is { dead: false }) is { } boss)
         {
             goal = "boss";
-            var at = boss.Transform.Position.Flat();
+            var at = boss.Transform.Position.Flat() + (boss.GetComponent<BoxCollider>()?.Offset ?? Vector2.Zero);
             // The standing place nearest under the boss: where his body is within the sword's reach, or as near as
             // the hero can come.
             var reachable = walk.Reachable(from);
@@ -553,12 +921,12 @@ internal sealed class PilotRun : IDisposable
         return walk.Plan(from, exits.Contains);
     }
 
+    /// <summary>How far a standing place is from one where the boss's body is at the sword's height and length.</summary>
     private static float Reckon(Vector2 stand, Vector2 boss)
     {
-        var across = MathF.Max(0, MathF.Abs(boss.X - stand.X) - StrikeAcross / 2);
-        var up = boss.Y - stand.Y;
-        var above = up > StrikeAbove - 8 ? up - (StrikeAbove - 8) : up < 0 ? -up * 2 : 0;
-        return across + above * 1.5f;
+        var across = MathF.Abs(MathF.Abs(boss.X - stand.X) - StrikeAcross);
+        var up = MathF.Abs(boss.Y - stand.Y - (SwordBottom + SwordTop) / 2);
+        return across + up * 1.5f;
     }
 
     /// <summary>Why no way leads to the goal: the first wall too high that stands between the hero and it.</summary>

@@ -40,6 +40,10 @@ internal sealed class WalkGrid
     private readonly HeroReach reach;
     private readonly bool[,] deadly;
 
+    // The reach's jumps by columns across and rows up, worked out once: reach.CanJump at an offset.
+    private readonly bool[,] jumps;
+    private readonly int across;
+
     public WalkGrid(LevelMap map, HeroReach reach)
     {
         this.map = map;
@@ -48,6 +52,11 @@ internal sealed class WalkGrid
         for (var x = 0; x < map.Columns; x++)
         for (var y = 0; y < map.Rows; y++)
             deadly[x, y] = KindOf(map[x, y]) is { } kind && DeadlyKinds.Contains(kind);
+        across = reach.ReachTiles + 3;
+        jumps = new bool[across + 1, map.Rows + reach.JumpTiles + 1];
+        for (var dx = 0; dx <= across; dx++)
+        for (var dy = -map.Rows; dy <= reach.JumpTiles; dy++)
+            jumps[dx, dy + map.Rows] = reach.CanJump(dx, dy);
     }
 
     public LevelMap Map => map;
@@ -118,13 +127,13 @@ internal sealed class WalkGrid
         var rise = 0;
         while (rise < reach.JumpTiles && IsOpen(x, y + rise + 2))
             rise++;
-        for (var dx = -reach.ReachTiles; dx <= reach.ReachTiles; dx++)
-        for (var dy = rise; dy >= -reach.ReachTiles * 2; dy--)
+        for (var dx = -across; dx <= across; dx++)
+        for (var dy = rise; dy >= -map.Rows; dy--)
         {
-            if (dx == 0 && dy <= 0 || Math.Abs(dx) <= 1 && dy == 0)
+            if (dx == 0 && dy <= 0 || Math.Abs(dx) <= 1 && dy <= 0)
                 continue;
             var (tx, ty) = (x + dx, y + dy);
-            if (!CanStand(tx, ty) || dy < 0 && Math.Abs(dx) < 2 || !ArcClear(x, y, tx, ty, rise))
+            if (!CanStand(tx, ty) || !jumps[Math.Abs(dx), dy + map.Rows] || !ArcClear(x, y, tx, ty, rise))
                 continue;
             yield return new LevelCell(tx, ty);
         }
@@ -140,7 +149,10 @@ internal sealed class WalkGrid
         var step = Math.Sign(tx - x);
         for (var column = x; column != tx + step; column += step)
         {
-            var floor = column == x ? y : column == tx ? ty : cross;
+            var floor =
+                column == x ? y
+                : column == tx ? ty
+                : cross;
             for (var row = floor; row <= cross + 1; row++)
                 if (!IsOpen(column, row))
                     return false;

@@ -67,7 +67,8 @@ internal sealed partial class PilotVerb : IVerb
     {
         var folder = GameProgram.ContentFolder;
         var known = LevelTemplates.Names(folder);
-        var levels = names.Length > 0 ? names : known.Where(n => StoryLevel().IsMatch(n)).Order(new LevelOrder()).ToArray();
+        var levels =
+            names.Length > 0 ? names : known.Where(n => StoryLevel().IsMatch(n)).Order(new LevelOrder()).ToArray();
         if (levels.FirstOrDefault(n => !known.Contains(n, StringComparer.Ordinal)) is { } unknown)
         {
             Console.Error.WriteLine($"pilot: no level named \"{unknown}\"");
