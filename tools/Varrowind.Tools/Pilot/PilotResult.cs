@@ -23,6 +23,9 @@ internal sealed record PilotResult(string Level, bool Tour)
 
     public int Coins { get; init; }
 
+    /// <summary>What the hero was measured to do, when the run got that far.</summary>
+    public HeroReach? Reach { get; init; }
+
     /// <summary>Where and why the run failed; empty when it passed.</summary>
     public string Problem { get; init; } = "";
 
@@ -38,4 +41,15 @@ internal sealed record PilotResult(string Level, bool Tour)
             line += string.Create(CultureInfo.InvariantCulture, $"  deaths {Deaths}");
         return Passed ? line : line + "\n  " + Problem;
     }
+
+    /// <summary>The hero's measures, as a line of their own.</summary>
+    public string Measures() =>
+        Reach is not { } reach
+            ? "  not measured"
+            : string.Create(
+                CultureInfo.InvariantCulture,
+                $"  measured: a held jump {reach.JumpHeight:0.0} units ({reach.JumpTiles} tiles) for {reach.AirSeconds:0.00} s, "
+                    + $"a run {reach.RunSpeed:0} units/s ({reach.RunPickUp:0}/s² to it), {reach.AirSpeed:0} across in a jump, "
+                    + $"a running jump {reach.ReachTiles} tiles"
+            );
 }

@@ -188,9 +188,6 @@ internal sealed class PilotRun : IDisposable
         var startFrame = frames;
         reach = Measure();
         grid = new WalkGrid(map, reach);
-        Console.Error.WriteLine(
-            $"{levelName}: jump {reach.JumpHeight:0.0} {reach.JumpTiles} tiles, {reach.AirSeconds:0.00} s, run {reach.RunSpeed:0}, air {reach.AirSpeed:0}, reach {reach.ReachTiles} {string.Join(" ", reach.Rise.Select(r => r.ToString("0")))}"
-        );
         lastHealth = Hero.healthBase?.health ?? 0;
         treasureTotal = Scene<CrateTreasure>().Count;
         lastProgressFrame = frames;
@@ -216,14 +213,6 @@ internal sealed class PilotRun : IDisposable
                 break;
             }
             Steer();
-            if (
-                Environment.GetEnvironmentVariable("PILOT_DEBUG") is not null
-                && frames % 10 == 0
-                && GameManager.Me?.Player is { } h
-            )
-                Console.Error.WriteLine(
-                    $"{frames} at {Where()} keys {string.Join("+", wanted)} boss {(Boss() is { } b ? (b.Transform.Position.Flat() - Feet).ToString() + Animation(b.GetComponent<Entity>()!) : "")} {stuckReason}"
-                );
             Step(1);
             Watch();
         }
@@ -234,7 +223,12 @@ internal sealed class PilotRun : IDisposable
                 ? $"the hero fell at {Where()} and the level was lost"
                 : $"the level ended with {LeftOpen().Count} chests left shut";
         Shot("end");
-        return Result((frames - startFrame) / (double)FramesPerSecond) with { Passed = won, Problem = problem };
+        return Result((frames - startFrame) / (double)FramesPerSecond) with
+        {
+            Passed = won,
+            Problem = problem,
+            Reach = reach,
+        };
     }
 
     private PilotResult Failed(string problem) => Result(frames / (double)FramesPerSecond) with { Problem = problem };
@@ -418,9 +412,6 @@ internal sealed class PilotRun : IDisposable
         {
             hits++;
             Shot("hit");
-            Console.Error.WriteLine(
-                $"hit at {frames} {Where()} health {health.health}: shots {string.Join(",", Shots().Select(c => c.GetType().Name + (c.Transform.Position.Flat() - Feet)))} foes {string.Join(",", Targets().Select(c => c.SceneObject.Name + (c.Transform.Position.Flat() - Feet) + (c.GetComponent<Entity>() is { } e ? Animation(e) : "")))}"
-            );
         }
         if (health.dead && lastHealth > 0)
             deaths++;
@@ -671,10 +662,6 @@ internal sealed class PilotRun : IDisposable
             if (score > best.Score)
                 best = (score, side, jump);
         }
-        if (Environment.GetEnvironmentVariable("PILOT_DEBUG") is not null)
-            Console.Error.WriteLine(
-                $"{frames} dodge {best} stay {Nearest(coming, 0, false)} L {Nearest(coming, -1, false)} R {Nearest(coming, 1, false)} J {Nearest(coming, 0, true)} JL {Nearest(coming, -1, true)} JR {Nearest(coming, 1, true)}"
-            );
         if (best.Side == 0 && !best.Jump)
             return false;
         if (frames >= dodgeUntil || (best.Side, best.Jump) != dodge)
@@ -746,12 +733,13 @@ internal sealed class PilotRun : IDisposable
                 wanted.Add(Key.X);
                 strikeCooldown = 8;
             }
-            if (hero.State == Player.States.Attack || gap < BossSpacing)
+            var clear = hero.State == Player.States.Attack || gap < BossSpacing;
+            if (clear)
                 wanted.Add(side > 0 ? Key.Left : Key.Right);
             else if (jumpFrames < 14 && current is null)
                 wanted.Add(Key.Space);
             jumpFrames++;
-            return current is null;
+            return clear || current is null;
         }
         if (level && (gap < BossSpacing || menacing && gap < KeepAway))
         {

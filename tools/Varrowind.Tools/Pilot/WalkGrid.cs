@@ -157,6 +157,10 @@ internal sealed class WalkGrid
                 if (!IsOpen(column, row))
                     return false;
         }
+        // A plank holds whoever comes down onto it: the landing must be the first floor under the arc.
+        for (var row = ty; row < cross; row++)
+            if (IsPlank(tx, row))
+                return false;
         // A jump straight up and over onto a ledge needs the take-off column open to the ledge's height.
         for (var row = y; row <= cross + 1; row++)
             if (!IsOpen(x, row))

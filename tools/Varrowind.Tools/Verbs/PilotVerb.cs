@@ -33,6 +33,7 @@ internal sealed partial class PilotVerb : IVerb
             Description = "levels played side by side",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
+        var measures = new Option<bool>("--measures") { Description = "print what the hero was measured to do" };
         var seed = new Option<ulong>("--seed") { Description = "the random seed", DefaultValueFactory = _ => 1 };
         var command = new Command(
             "pilot",
@@ -44,6 +45,7 @@ internal sealed partial class PilotVerb : IVerb
             shots,
             jobs,
             seed,
+            measures,
         };
         command.SetAction(result =>
             Run(
@@ -54,7 +56,8 @@ internal sealed partial class PilotVerb : IVerb
                     Shots = result.GetValue(shots) is { } folder ? Path.GetFullPath(folder) : null,
                     Seed = result.GetValue(seed),
                 },
-                Math.Max(1, result.GetValue(jobs))
+                Math.Max(1, result.GetValue(jobs)),
+                result.GetValue(measures)
             )
         );
         return command;
@@ -63,7 +66,7 @@ internal sealed partial class PilotVerb : IVerb
     [GeneratedRegex(@"^World\.\d+\.Level\.\d+$")]
     private static partial Regex StoryLevel();
 
-    private static int Run(string[] names, PilotOptions options, int jobs)
+    private static int Run(string[] names, PilotOptions options, int jobs, bool measures)
     {
         var folder = GameProgram.ContentFolder;
         var known = LevelTemplates.Names(folder);
@@ -100,6 +103,8 @@ internal sealed partial class PilotVerb : IVerb
                     while (printed < results.Length && results[printed] is { } next)
                     {
                         Console.WriteLine(next.Line());
+                        if (measures)
+                            Console.WriteLine(next.Measures());
                         printed++;
                     }
                 }
