@@ -6,8 +6,8 @@ public sealed class PilotRunTests
 {
     [Theory]
     [InlineData("World.1.Level.1", false)]
-    [InlineData("World.2.Level.10", false)]
-    [InlineData("World.3.Level.10", true)]
+    [InlineData("World.3.Level.10", false)]
+    [InlineData("World.4.Level.10", true)]
     public void The_pilot_plays_a_real_level_through_by_its_keys(string level, bool tour)
     {
         var result = PilotRun.Play(level, new PilotOptions { Tour = tour }, GameProgram.ContentFolder);
