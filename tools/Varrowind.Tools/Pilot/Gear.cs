@@ -24,17 +24,41 @@ internal static class Gear
         return ((world - 1) * GameManager.MAX_LEVELS_PER_WORLD + level - 1) * LeastPay;
     }
 
-    /// <summary>Buys and equips the weapon that the level's budget covers, and returns its name.</summary>
-    public static string Equip(GameManager game, string levelName)
+    /// <summary>
+    /// Buys and equips the weapon and the coat that the level's budget covers together and that fight best: the
+    /// most damage a strike times the hearts to take hits with, the cheaper pair of two as good. Returns their ids.
+    /// </summary>
+    public static IReadOnlyList<string> Equip(GameManager game, string levelName)
     {
         var budget = Budget(levelName);
-        var weapon = ItemsManager
-            .Me?.WeaponList?.Weapons.Where(w => !w.HideInShop && !w.HideInShopUntilBought && w.Cost <= budget)
-            .MaxBy(w => w.Cost);
-        if (weapon is null)
-            return ItemIds.DefaultWeapon;
-        game.BuyItem(weapon.ItemId);
-        game.SetItemEquipped(ItemIds.WeaponKind, weapon.ItemId);
-        return weapon.ItemId;
+        var items = ItemsManager.Me;
+        var weapons = (items?.WeaponList?.Weapons ?? []).Where(InShop).Where(w => w.Cost <= budget);
+        var skins = (items?.SkinList?.Skins ?? []).Where(InShop).Where(s => s.Cost <= budget).ToList();
+        var pair = weapons
+            .SelectMany(w => skins.Where(s => w.Cost + s.Cost <= budget).Select(s => (Weapon: w, Skin: s)))
+            .OrderByDescending(p => Worth(p.Weapon, p.Skin))
+            .ThenBy(p => p.Weapon.Cost + p.Skin.Cost)
+            .Cast<(BuyableWeapon Weapon, BuyableSkin Skin)?>()
+            .FirstOrDefault();
+        if (pair is not { } chosen)
+            return [];
+        foreach (
+            var (kind, item) in (ReadOnlySpan<(string, BuyableItem)>)
+                [(ItemIds.WeaponKind, chosen.Weapon), (ItemIds.SkinKind, chosen.Skin)]
+        )
+        {
+            game.BuyItem(item.ItemId);
+            game.SetItemEquipped(kind, item.ItemId);
+        }
+        return [chosen.Weapon.ItemId, chosen.Skin.ItemId];
     }
+
+    /// <summary>A strike's damage, times the reach of the blade past the hero's body, times the hearts.</summary>
+    private static float Worth(BuyableWeapon weapon, BuyableSkin skin)
+    {
+        var reach = weapon.HitboxCollider.Length == 0 ? 30 : weapon.HitboxCollider.Max(p => p.X);
+        return weapon.BaseDamage * reach * (BuyableItem.BaseHearts + skin.ExtraHealth + weapon.ExtraHealth);
+    }
+
+    private static bool InShop(BuyableItem item) => !item.HideInShop && !item.HideInShopUntilBought;
 }

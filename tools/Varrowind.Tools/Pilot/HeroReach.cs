@@ -17,6 +17,22 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
     /// <summary>Units per second that the hero's run gains each second from a standstill.</summary>
     public float RunPickUp { get; init; } = 1000;
 
+    /// <summary>Units per second per second that the measured jump's fall gains, over its frames clear of the floor.</summary>
+    public float Gravity
+    {
+        get
+        {
+            var (sum, count) = (0f, 0);
+            for (var i = 2; i < Rise.Count; i++)
+                if (Rise[i] > Tile / 4 && Rise[i] < Rise[i - 1] && Rise[i - 1] <= Rise[i - 2])
+                {
+                    sum += Rise[i - 2] - 2 * Rise[i - 1] + Rise[i];
+                    count++;
+                }
+            return count == 0 ? 900 : -sum / count * FramesPerSecond * FramesPerSecond;
+        }
+    }
+
     public float JumpHeight => Rise.Count == 0 ? 0 : Rise.Max();
 
     public float AirSeconds => Rise.Count / (float)FramesPerSecond;

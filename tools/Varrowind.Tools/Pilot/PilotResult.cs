@@ -26,6 +26,9 @@ internal sealed record PilotResult(string Level, bool Tour)
     /// <summary>What the hero was measured to do, when the run got that far.</summary>
     public HeroReach? Reach { get; init; }
 
+    /// <summary>The items bought and equipped for the run; none for the tour.</summary>
+    public IReadOnlyList<string> Gear { get; init; } = [];
+
     /// <summary>Where and why the run failed; empty when it passed.</summary>
     public string Problem { get; init; } = "";
 
@@ -51,5 +54,5 @@ internal sealed record PilotResult(string Level, bool Tour)
                 $"  measured: a held jump {reach.JumpHeight:0.0} units ({reach.JumpTiles} tiles) for {reach.AirSeconds:0.00} s, "
                     + $"a run {reach.RunSpeed:0} units/s ({reach.RunPickUp:0}/s² to it), {reach.AirSpeed:0} across in a jump, "
                     + $"a running jump {reach.ReachTiles} tiles"
-            );
+            ) + (Gear.Count > 0 ? "; with " + string.Join(" and ", Gear) : "");
 }

@@ -76,6 +76,9 @@ internal sealed class PilotRun : IDisposable
     private const float DodgeMargin = 4;
     private const int DodgeFrames = 8;
 
+    // Units a second above which a foe's body is dodged as a shot.
+    private const float RushSpeed = 150;
+
     // Seconds that the hero takes to come up to speed, or to turn.
     private const float StartUp = 0.12f;
 
@@ -100,11 +103,12 @@ internal sealed class PilotRun : IDisposable
     // The hero's body about his feet, and the band before him that the sword sweeps.
     private const float HeroHalfWidth = 6;
     private const float HeroHeight = 26;
-    private const float SwordBottom = 2;
-    private const float SwordTop = 26;
-    private const float SwordReach = 22;
+    private float SwordBottom = 2;
+    private float SwordTop = 26;
+    private float SwordReach = 22;
 
     private WalkGrid? grid;
+    private IReadOnlyList<string> gear = [];
     private int waitingSince = -1;
     private Dictionary<HealthBase, Vector2> foes = [];
     private (int Side, bool Jump) dodge;
@@ -181,12 +185,19 @@ internal sealed class PilotRun : IDisposable
             return Failed("the game never started");
         Manager.GameDifficulty = GameManager.GameDifficultyOptions.Casual;
         if (!options.Tour)
-            Gear.Equip(Manager, levelName);
+        {
+            if (!Until(() => ItemsManager.Me?.WeaponList is { Weapons.Length: > 0 }, 30))
+                return Failed("the shop's catalogue never loaded");
+            gear = Gear.Equip(Manager, levelName);
+        }
         if (!Until(() => GameManager.Me is { IsInGameplayMode: true, Player: not null }, 60))
             return Failed("the level never began");
         Step(FramesPerSecond);
+        if (gear.Count > 0 && Hero.EquippedWeapon?.ItemId != gear[0])
+            return Failed($"the hero does not wield the {gear[0]} bought for him");
         var startFrame = frames;
         reach = Measure();
+        ReadBlade();
         grid = new WalkGrid(map, reach);
         lastHealth = Hero.healthBase?.health ?? 0;
         treasureTotal = Scene<CrateTreasure>().Count;
@@ -198,7 +209,7 @@ internal sealed class PilotRun : IDisposable
                 break;
             if (deaths > 0 && Manager.IsBossLevel())
             {
-                problem = $"the hero fell at {Where()}, and a boss level begins again";
+                problem = $"the hero fell at {Where()}, and a boss level begins again{BossLeft()}";
                 break;
             }
             if ((frames - startFrame) > options.TimeLimit * FramesPerSecond)
@@ -228,6 +239,7 @@ internal sealed class PilotRun : IDisposable
             Passed = won,
             Problem = problem,
             Reach = reach,
+            Gear = gear,
         };
     }
 
@@ -356,6 +368,19 @@ internal sealed class PilotRun : IDisposable
         {
             RunPickUp = speed * 0.9f * FramesPerSecond / Math.Max(1, pickUp),
         };
+    }
+
+    /// <summary>
+    /// The band that the equipped weapon sweeps before the hero, from its hit box: its lowest and highest point over
+    /// his feet, and how far past his body's edge it reaches, less a little to be sure of a hit.
+    /// </summary>
+    private void ReadBlade()
+    {
+        if (Hero.EquippedWeapon?.HitboxCollider is not { Length: > 0 } box)
+            return;
+        SwordBottom = box.Min(p => p.Y) + 2;
+        SwordTop = box.Max(p => p.Y) - 2;
+        SwordReach = box.Max(p => p.X) - HeroHalfWidth - 4;
     }
 
     /// <summary>The nearest cell along the floor from the start with nothing over it for the measuring jump.</summary>
@@ -645,8 +670,20 @@ internal sealed class PilotRun : IDisposable
                 coming.Add((at, (at - before) * FramesPerSecond));
         }
         flying = seen;
-        if (coming.Count == 0 || !hero.onGround || reach is null)
+        // A foe that rushes at the hero, dashing or diving, is dodged as a shot is, by the middle of its body.
+        foreach (var (foe, before) in foes)
+        {
+            var now = foe.Transform.Position.Flat();
+            var velocity = (now - before) * FramesPerSecond;
+            if (foe.dead || velocity.Length() < RushSpeed)
+                continue;
+            var raise = foe.GetComponent<BoxCollider>()?.Offset ?? new Vector2(0, HeroHeight / 2);
+            coming.Add((now + raise, velocity));
+        }
+        if (coming.Count == 0 || reach is null)
             return false;
+        if (!hero.onGround)
+            return DodgeInAir(hero, coming);
         var cell = CellOf(Feet);
         var best = (Score: Nearest(coming, 0, false), Side: 0, Jump: false);
         if (best.Score > DodgeRadius)
@@ -676,8 +713,30 @@ internal sealed class PilotRun : IDisposable
         return true;
     }
 
-    /// <summary>The nearest that the shots come to the hero's middle over the next moments, for one way to move.</summary>
-    private float Nearest(List<(Vector2 At, Vector2 Velocity)> shots, int side, bool jump)
+    /// <summary>In the air only the side can be chosen: the one that keeps the shots furthest as he falls.</summary>
+    private bool DodgeInAir(Player hero, List<(Vector2 At, Vector2 Velocity)> coming)
+    {
+        var stay = Nearest(coming, 0, false, hero.Speed.Y);
+        if (stay > DodgeRadius)
+            return false;
+        var best = (Score: stay + DodgeMargin, Side: 0);
+        foreach (var side in (int[])[-1, 1])
+            if (Nearest(coming, side, false, hero.Speed.Y) is var score && score > best.Score)
+                best = (score, side);
+        if (best.Side == 0)
+            return false;
+        wanted.Add(best.Side > 0 ? Key.Right : Key.Left);
+        if (hero.Speed.Y > 0 && held.Contains(Key.Space))
+            wanted.Add(Key.Space);
+        stuckReason = "dodging a shot in the air";
+        return true;
+    }
+
+    /// <summary>
+    /// The nearest that the shots come to the hero's middle over the next moments, for one way to move: on the
+    /// ground, a run or a jump; in the air (a rise given), a fall under the gravity that the measured jump shows.
+    /// </summary>
+    private float Nearest(List<(Vector2 At, Vector2 Velocity)> shots, int side, bool jump, float? rising = null)
     {
         var nearest = float.MaxValue;
         var feet = Feet;
@@ -688,7 +747,11 @@ internal sealed class PilotRun : IDisposable
         for (var frame = 0; frame <= DodgeSeconds * FramesPerSecond; frame++)
         {
             var t = frame * dt;
-            var body = feet + new Vector2(x, (jump ? MathF.Max(0, reach.HeightAt(frame)) : 0) + HeroHeight / 2);
+            var up =
+                rising is { } vy ? vy * t - reach.Gravity * t * t / 2
+                : jump ? MathF.Max(0, reach.HeightAt(frame))
+                : 0;
+            var body = feet + new Vector2(x, up + HeroHeight / 2);
             foreach (var (at, velocity) in shots)
             {
                 var d = at + velocity * t - body;
@@ -761,7 +824,7 @@ internal sealed class PilotRun : IDisposable
         }
         // Over the sword's sweep but within a jump's: a leap from the sword's length, facing him, to strike on the rise.
         var overhead = bottom >= SwordTop && bottom < reach!.JumpHeight + SwordTop - 6;
-        if (overhead && gap < LeapGap + 16 && !menacing)
+        if (overhead && gap < LeapGap + 16 && !menacing && flying.Count == 0)
         {
             stuckReason = "leaping at the boss overhead";
             Progress();
@@ -819,6 +882,11 @@ internal sealed class PilotRun : IDisposable
         if (held.Contains(Key.Down) && !held.Contains(Key.Space))
             wanted.Add(Key.Space);
     }
+
+    private string BossLeft() =>
+        Boss()?.GetComponent<HealthBase>() is { } health
+            ? $"; the boss had {health.health} of {health.maxHealth} left"
+            : "";
 
     /// <summary>Whether a boss's body hangs over the way of a jump, where the hero would leap into him.</summary>
     private bool InTheWay(BossEnemy boss, Move move)
@@ -910,7 +978,7 @@ internal sealed class PilotRun : IDisposable
     }
 
     /// <summary>How far a standing place is from one where the boss's body is at the sword's height and length.</summary>
-    private static float Reckon(Vector2 stand, Vector2 boss)
+    private float Reckon(Vector2 stand, Vector2 boss)
     {
         var across = MathF.Abs(MathF.Abs(boss.X - stand.X) - StrikeAcross);
         var up = MathF.Abs(boss.Y - stand.Y - (SwordBottom + SwordTop) / 2);
