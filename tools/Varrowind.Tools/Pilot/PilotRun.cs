@@ -86,7 +86,7 @@ internal sealed class PilotRun : IDisposable
     private const float BossSpacing = 3;
 
     // Units between the bodies within which the hero backs off a boss that is at its attack.
-    private const float KeepAway = 40;
+    private const float KeepAway = 48;
 
     // Units from a boss within which the hero jumps only while he is not at his attack.
     private const float WaitOutAttack = 140;
