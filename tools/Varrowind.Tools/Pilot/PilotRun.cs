@@ -115,6 +115,7 @@ internal sealed class PilotRun : IDisposable
     private int dodgeUntil;
     private HeroReach? reach;
     private Dictionary<Component, Vector2> flying = [];
+    private Dictionary<Component, Vector2> lastFlying = [];
     private int frames;
     private int hits;
     private int deaths;
@@ -540,18 +541,22 @@ internal sealed class PilotRun : IDisposable
                 break;
             case MoveKind.Jump:
                 // No leap into the air while a shot flies or a boss nearby is at his attack: there is no dodging there.
+                if (!options.Tour && !SafeToLeap(Math.Sign(move.To.X - move.From.X)))
+                {
+                    stuckReason = "waiting for the shots to pass before a jump";
+                    break;
+                }
                 if (
                     !options.Tour
                     && frames - waitingSince < MaxWait
                     && (
-                        flying.Count > 0
-                        || Boss() is { } boss
-                            && (
-                                boss.GetComponent<Entity>() is { } foe
-                                    && IsMenacing(foe)
-                                    && Vector2.Distance(boss.Transform.Position.Flat(), feet) < WaitOutAttack
-                                || InTheWay(boss, move)
-                            )
+                        Boss() is { } boss
+                        && (
+                            boss.GetComponent<Entity>() is { } foe
+                                && IsMenacing(foe)
+                                && Vector2.Distance(boss.Transform.Position.Flat(), feet) < WaitOutAttack
+                            || InTheWay(boss, move)
+                        )
                     )
                 )
                 {
@@ -669,7 +674,7 @@ internal sealed class PilotRun : IDisposable
             if (flying.TryGetValue(shot, out var before))
                 coming.Add((at, (at - before) * FramesPerSecond));
         }
-        flying = seen;
+        (lastFlying, flying) = (flying, seen);
         // A foe that rushes at the hero, dashing or diving, is dodged as a shot is, by the middle of its body.
         foreach (var (foe, before) in foes)
         {
@@ -711,6 +716,16 @@ internal sealed class PilotRun : IDisposable
         stuckReason = "dodging a shot";
         Progress();
         return true;
+    }
+
+    /// <summary>Whether a jump to that side keeps every shot in flight clear of the hero, as far as can be told.</summary>
+    private bool SafeToLeap(int side)
+    {
+        var coming = new List<(Vector2 At, Vector2 Velocity)>();
+        foreach (var shot in Shots())
+            if (flying.TryGetValue(shot, out var now) && lastFlying.TryGetValue(shot, out var before))
+                coming.Add((now, (now - before) * FramesPerSecond));
+        return coming.Count == 0 || reach is null || Nearest(coming, side, true) > DodgeRadius;
     }
 
     /// <summary>In the air only the side can be chosen: the one that keeps the shots furthest as he falls.</summary>
@@ -824,7 +839,7 @@ internal sealed class PilotRun : IDisposable
         }
         // Over the sword's sweep but within a jump's: a leap from the sword's length, facing him, to strike on the rise.
         var overhead = bottom >= SwordTop && bottom < reach!.JumpHeight + SwordTop - 6;
-        if (overhead && gap < LeapGap + 16 && !menacing && flying.Count == 0)
+        if (overhead && gap < LeapGap + 16 && !menacing && SafeToLeap(0))
         {
             stuckReason = "leaping at the boss overhead";
             Progress();
