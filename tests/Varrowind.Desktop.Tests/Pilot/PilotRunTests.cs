@@ -1,0 +1,35 @@
+using Varrowind.Tools.Pilot;
+
+namespace Varrowind.Desktop.Tests.Pilot;
+
+public sealed class PilotRunTests
+{
+    [Theory]
+    [InlineData("World.1.Level.1", false)]
+    [InlineData("World.3.Level.10", false)]
+    [InlineData("World.4.Level.10", true)]
+    public void The_pilot_plays_a_real_level_through_by_its_keys(string level, bool tour)
+    {
+        var result = PilotRun.Play(level, new PilotOptions { Tour = tour }, GameProgram.ContentFolder);
+
+        Assert.True(result.Passed, result.Line());
+        Assert.StartsWith(level, result.Line(), StringComparison.Ordinal);
+        Assert.InRange(result.Seconds, 1, 120);
+        if (tour)
+            Assert.Equal((result.ChestsTotal, result.TreasureTotal), (result.Chests, result.Treasure));
+    }
+
+    [Fact]
+    public void A_run_that_cannot_get_on_says_where_and_why()
+    {
+        var result = PilotRun.Play(
+            "World.1.Level.1",
+            new PilotOptions { StuckLimit = 10, TimeLimit = 4 },
+            GameProgram.ContentFolder
+        );
+
+        Assert.False(result.Passed);
+        Assert.Contains("out of time after 4 s at (", result.Line(), StringComparison.Ordinal);
+        Assert.Contains("FAILED", result.Line(), StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,95 @@
+using Varrowind.Content.Levels;
+using Varrowind.Tools.Pilot;
+
+namespace Varrowind.Desktop.Tests.Pilot;
+
+public sealed class WalkGridTests
+{
+    // The game's hero: 140 units a second up, held for a fifth of a second, under 900 of gravity, running at 105.
+    private static readonly HeroReach Hero = HeroReach.Ballistic(140, 900, 0.2f, 105);
+
+    private static WalkGrid Grid(string rows)
+    {
+        var text = "map: |\n" + string.Join('\n', rows.Split('|').Select(row => "  " + row)) + "\n";
+        return new WalkGrid(LevelReader.Read("test.yaml", "Test", text), Hero);
+    }
+
+    private static LevelCell Mark(WalkGrid grid, char mark) => grid.Map.CellsOf(mark).Single();
+
+    public static TheoryData<string, string, string?> Maps =>
+        new()
+        {
+            // A gap of three tiles, jumped.
+            { "a gap to jump", "##.........##|##@.....E..##|####...######|####...######", "Jump" },
+            // A ledge two tiles up is a held jump's height.
+            { "a step up two tiles", "##.........##|##......E..##|##......#####|##@.....#####|#############", "Jump" },
+            // Four tiles is more than any jump.
+            {
+                "a wall too high",
+                "##......E..##|##......#####|##......#####|##......#####|##@.....#####|#############",
+                null
+            },
+            {
+                "a ladder",
+                "##......E..##|##.....H#####|##.....H#####|##.....H#####|##.....H#####|##@....H#####|#############",
+                "Climb"
+            },
+            {
+                "a plank to drop through",
+                "##.........##|##@........##|#####=#######|##.........##|##......E..##|#############",
+                "Drop"
+            },
+            // The only way on lies over a pit too wide to clear: it kills, so it is no way.
+            {
+                "a pit that kills",
+                "##..................##|##@..............E..##|####............######|####,,,,,,,,,,,,######",
+                null
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void The_planner_finds_the_way_by_the_move_that_the_map_asks_for_or_none(
+        string what,
+        string rows,
+        string? needed
+    )
+    {
+        var grid = Grid(rows);
+        var exit = Mark(grid, 'E');
+
+        var plan = grid.Plan(Mark(grid, '@'), cell => cell == exit);
+
+        if (needed is not null)
+        {
+            Assert.True(plan is not null, what);
+            Assert.Contains(plan, move => move.Kind.ToString() == needed);
+            Assert.Equal(exit, plan[^1].To);
+            // Each move starts where the one before it ended.
+            Assert.All(plan.Zip(plan.Skip(1)), pair => Assert.Equal(pair.First.To, pair.Second.From));
+        }
+        else
+        {
+            Assert.Null(plan);
+            Assert.DoesNotContain(exit, grid.Reachable(Mark(grid, '@')));
+        }
+    }
+
+    [Fact]
+    public void A_fall_into_a_pit_or_onto_spikes_is_no_move_at_all()
+    {
+        var grid = Grid("##........##|##@.......##|####^^######|############");
+
+        Assert.Null(grid.LandingBelow(4, 2));
+        Assert.All(grid.Reachable(Mark(grid, '@')), cell => Assert.False(grid.IsDeadly(cell.X, cell.Y - 1)));
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(5, 0, true)]
+    [InlineData(1, 2, true)]
+    [InlineData(0, 3, false)]
+    [InlineData(12, 0, false)]
+    public void A_measured_jump_reaches_as_far_and_as_high_as_its_flight(int across, int up, bool reaches) =>
+        Assert.Equal(reaches, Hero.CanJump(across, up));
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Varrowind.Tools.Pilot;
+
+/// <summary>How one run of a level went: won or toured, or where and why it failed, and what the hero took.</summary>
+internal sealed record PilotResult(string Level, bool Tour)
+{
+    public bool Passed { get; init; }
+
+    public double Seconds { get; init; }
+
+    public int Hits { get; init; }
+
+    public int Deaths { get; init; }
+
+    public int Chests { get; init; }
+
+    public int ChestsTotal { get; init; }
+
+    public int Treasure { get; init; }
+
+    public int TreasureTotal { get; init; }
+
+    public int Coins { get; init; }
+
+    /// <summary>What the hero was measured to do, when the run got that far.</summary>
+    public HeroReach? Reach { get; init; }
+
+    /// <summary>The items bought and equipped for the run; none for the tour.</summary>
+    public IReadOnlyList<string> Gear { get; init; } = [];
+
+    /// <summary>Where and why the run failed; empty when it passed.</summary>
+    public string Problem { get; init; } = "";
+
+    public string Line()
+    {
+        var word = Passed ? (Tour ? "toured" : "won") : "FAILED";
+        var line = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Level, -17}{(Tour ? "tour " : "win  ")}{word, -7}{Seconds, 6:0.0} s  hits {Hits}  "
+                + $"chests {Chests}/{ChestsTotal} treasure {Treasure}/{TreasureTotal}  coins {Coins}"
+        );
+        if (Deaths > 0)
+            line += string.Create(CultureInfo.InvariantCulture, $"  deaths {Deaths}");
+        return Passed ? line : line + "\n  " + Problem;
+    }
+
+    /// <summary>The hero's measures, as a line of their own.</summary>
+    public string Measures() =>
+        Reach is not { } reach
+            ? "  not measured"
+            : string.Create(
+                CultureInfo.InvariantCulture,
+                $"  measured: a held jump {reach.JumpHeight:0.0} units ({reach.JumpTiles} tiles) for {reach.AirSeconds:0.00} s, "
+                    + $"a run {reach.RunSpeed:0} units/s ({reach.RunPickUp:0}/s² to it), {reach.AirSpeed:0} across in a jump, "
+                    + $"a running jump {reach.ReachTiles} tiles"
+            ) + (Gear.Count > 0 ? "; with " + string.Join(" and ", Gear) : "");
+}

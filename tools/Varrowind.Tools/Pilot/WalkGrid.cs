@@ -1,0 +1,227 @@
+using Varrowind.Content.Levels;
+
+namespace Varrowind.Tools.Pilot;
+
+/// <summary>How the hero gets from one standing place of the map to another.</summary>
+internal enum MoveKind
+{
+    Walk,
+    Fall,
+    Jump,
+    Drop,
+    Climb,
+}
+
+/// <summary>One step of a way: from a standing cell to the next, and how.</summary>
+internal readonly record struct Move(MoveKind Kind, LevelCell From, LevelCell To);
+
+/// <summary>
+/// The map read as places to stand and the moves between them, with the hero's measured reach: a walk to the next
+/// cell, a fall off an edge, a jump up to <see cref="HeroReach.JumpTiles"/> and across to
+/// <see cref="HeroReach.ReachTiles"/>, a drop through a plank, and a climb up a ladder. Falls into a pit, spikes or
+/// lava are no moves at all.
+/// </summary>
+internal sealed class WalkGrid
+{
+    private static readonly HashSet<string> DeadlyKinds =
+    [
+        "pit",
+        "floor-spikes",
+        "lava",
+        "rising-spikes",
+        "flipping-spikes",
+        "wall-spikes-left",
+        "wall-spikes-right",
+    ];
+
+    private static readonly int[] Sides = [-1, 1];
+
+    private readonly LevelMap map;
+    private readonly HeroReach reach;
+    private readonly bool[,] deadly;
+
+    // The reach's jumps by columns across and rows up, worked out once: reach.CanJump at an offset.
+    private readonly bool[,] jumps;
+    private readonly int across;
+
+    public WalkGrid(LevelMap map, HeroReach reach)
+    {
+        this.map = map;
+        this.reach = reach;
+        deadly = new bool[map.Columns, map.Rows];
+        for (var x = 0; x < map.Columns; x++)
+        for (var y = 0; y < map.Rows; y++)
+            deadly[x, y] = KindOf(map[x, y]) is { } kind && DeadlyKinds.Contains(kind);
+        across = reach.ReachTiles + 3;
+        jumps = new bool[across + 1, map.Rows + reach.JumpTiles + 1];
+        for (var dx = 0; dx <= across; dx++)
+        for (var dy = -map.Rows; dy <= reach.JumpTiles; dy++)
+            jumps[dx, dy + map.Rows] = reach.CanJump(dx, dy);
+    }
+
+    public LevelMap Map => map;
+
+    private string? KindOf(char c) =>
+        map.ThingMarked(c)?.Kind ?? (ThingKind.BySymbol.TryGetValue(c, out var kind) ? kind.Name : null);
+
+    public bool IsSolid(int x, int y) => x < 0 || x >= map.Columns || map.IsSolid(x, y);
+
+    private bool IsOpen(int x, int y) => !IsSolid(x, y) && !IsDeadly(x, y);
+
+    public bool IsDeadly(int x, int y) => x >= 0 && y >= 0 && x < map.Columns && y < map.Rows && deadly[x, y];
+
+    private bool IsPlank(int x, int y) => map[x, y] == LevelLegend.Plank;
+
+    private bool IsLadder(int x, int y) => map[x, y] == LevelLegend.Ladder;
+
+    /// <summary>Whether the hero can stand in the cell: open, with room above, on ground, a plank or a ladder's top.</summary>
+    public bool CanStand(int x, int y) =>
+        y >= 0
+        && IsOpen(x, y)
+        && !IsSolid(x, y + 1)
+        && (IsSolid(x, y - 1) || IsPlank(x, y - 1) || (IsLadder(x, y - 1) && !IsLadder(x, y)));
+
+    /// <summary>Where a hero falling down the column from the cell comes to stand, or null when he falls to his death.</summary>
+    public LevelCell? LandingBelow(int x, int y)
+    {
+        for (var row = y; row >= 0; row--)
+        {
+            if (IsSolid(x, row) || IsDeadly(x, row))
+                return null;
+            if (CanStand(x, row))
+                return new LevelCell(x, row);
+        }
+        return null;
+    }
+
+    /// <summary>The moves that lead out of a standing cell.</summary>
+    public IEnumerable<Move> MovesFrom(LevelCell from)
+    {
+        var (x, y) = (from.X, from.Y);
+        foreach (var side in Sides)
+        {
+            var next = x + side;
+            if (CanStand(next, y))
+                yield return new Move(MoveKind.Walk, from, new LevelCell(next, y));
+            else if (IsOpen(next, y) && IsOpen(next, y + 1) && LandingBelow(next, y) is { } landing)
+                yield return new Move(MoveKind.Fall, from, landing);
+        }
+        if (IsPlank(x, y - 1) && LandingBelow(x, y - 2) is { } below)
+            yield return new Move(MoveKind.Drop, from, below);
+        if (IsLadder(x, y) || IsLadder(x, y - 1) && IsLadder(x, y))
+        {
+            var top = y;
+            while (IsLadder(x, top))
+                top++;
+            if (top > y && CanStand(x, top))
+                yield return new Move(MoveKind.Climb, from, new LevelCell(x, top));
+        }
+        foreach (var to in JumpsFrom(from))
+            yield return new Move(MoveKind.Jump, from, to);
+    }
+
+    private IEnumerable<LevelCell> JumpsFrom(LevelCell from)
+    {
+        var (x, y) = (from.X, from.Y);
+        // Room to rise: the jump's height is cut short by the ceiling over the take-off.
+        var rise = 0;
+        while (rise < reach.JumpTiles && IsOpen(x, y + rise + 2))
+            rise++;
+        for (var dx = -across; dx <= across; dx++)
+        for (var dy = rise; dy >= -map.Rows; dy--)
+        {
+            if (dx == 0 && dy <= 0 || Math.Abs(dx) <= 1 && dy <= 0)
+                continue;
+            var (tx, ty) = (x + dx, y + dy);
+            if (!CanStand(tx, ty) || !jumps[Math.Abs(dx), dy + map.Rows] || !ArcClear(x, y, tx, ty, rise))
+                continue;
+            yield return new LevelCell(tx, ty);
+        }
+    }
+
+    /// <summary>
+    /// Whether the arc of a jump is free: the hero rises over the take-off, crosses at the height of the higher
+    /// of the two ends, and comes down onto the landing; each column he passes must be open from that height up.
+    /// </summary>
+    private bool ArcClear(int x, int y, int tx, int ty, int rise)
+    {
+        var cross = Math.Max(y, ty) + (ty > y ? 0 : Math.Min(1, rise));
+        var step = Math.Sign(tx - x);
+        for (var column = x; column != tx + step; column += step)
+        {
+            var floor =
+                column == x ? y
+                : column == tx ? ty
+                : cross;
+            for (var row = floor; row <= cross + 1; row++)
+                if (!IsOpen(column, row))
+                    return false;
+        }
+        // A plank holds whoever comes down onto it: the landing must be the first floor under the arc.
+        for (var row = ty; row < cross; row++)
+            if (IsPlank(tx, row))
+                return false;
+        // A jump straight up and over onto a ledge needs the take-off column open to the ledge's height.
+        for (var row = y; row <= cross + 1; row++)
+            if (!IsOpen(x, row))
+                return false;
+        return true;
+    }
+
+    private static int Cost(Move move) =>
+        move.Kind switch
+        {
+            MoveKind.Walk => 2,
+            MoveKind.Fall => 3 + (move.From.Y - move.To.Y),
+            MoveKind.Drop => 5 + (move.From.Y - move.To.Y),
+            MoveKind.Climb => 3 + (move.To.Y - move.From.Y),
+            _ => 6 + Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
+        };
+
+    /// <summary>The cheapest way from the cell to any of the goals, as its moves, or null when there is none.</summary>
+    public IReadOnlyList<Move>? Plan(LevelCell from, Func<LevelCell, bool> isGoal)
+    {
+        var cost = new Dictionary<LevelCell, int> { [from] = 0 };
+        var cameBy = new Dictionary<LevelCell, Move>();
+        var queue = new PriorityQueue<LevelCell, int>();
+        queue.Enqueue(from, 0);
+        while (queue.TryDequeue(out var cell, out var spent))
+        {
+            if (spent > cost[cell])
+                continue;
+            if (isGoal(cell))
+                return Unwind(cell);
+            foreach (var move in MovesFrom(cell))
+            {
+                var total = spent + Cost(move);
+                if (cost.TryGetValue(move.To, out var known) && known <= total)
+                    continue;
+                cost[move.To] = total;
+                cameBy[move.To] = move;
+                queue.Enqueue(move.To, total);
+            }
+        }
+        return null;
+
+        List<Move> Unwind(LevelCell end)
+        {
+            var moves = new List<Move>();
+            for (var at = end; at != from; at = moves[^1].From)
+                moves.Add(cameBy[at]);
+            moves.Reverse();
+            return moves;
+        }
+    }
+
+    /// <summary>Every cell that the hero can reach from the cell.</summary>
+    public HashSet<LevelCell> Reachable(LevelCell from)
+    {
+        var seen = new HashSet<LevelCell> { from };
+        var open = new Queue<LevelCell>([from]);
+        while (open.TryDequeue(out var cell))
+            foreach (var move in MovesFrom(cell))
+                if (seen.Add(move.To))
+                    open.Enqueue(move.To);
+        return seen;
+    }
+}
