@@ -15,6 +15,7 @@ public sealed class SmallEnemyCombatTests
             { BatTemplates.ChasingBat, 60, 20 },
             { CrawlerTemplates.WallCrawler, 0, CrawlerTemplates.CrawlerSize / 2 },
             { CrawlerTemplates.Worm, 0, 0 },
+            { LavaWormTemplates.LavaWorm, 80, 0 },
         };
 
     [Theory]
@@ -52,6 +53,7 @@ public sealed class SmallEnemyCombatTests
             { BatTemplates.PatrolBat, 30, 10, 1 },
             { CrawlerTemplates.WallCrawler, 30, CrawlerTemplates.CrawlerSize / 2, 2 },
             { CrawlerTemplates.Worm, 30, 0, 2 },
+            { LavaWormTemplates.LavaWorm, 30, 0, 4 },
         };
 
     [Theory]
@@ -63,7 +65,7 @@ public sealed class SmallEnemyCombatTests
 
         var strikes = field.StrikeUntilDead(900);
 
-        Assert.True(field.EnemyHealth.dead, "it outlived the hero's strikes");
+        Assert.True(field.IsEnemyDead, "it outlived the hero's strikes");
         // A critical hit may take two hearts at once.
         Assert.InRange(strikes, (hearts + 1) / 2, hearts + 4);
         field.Game.Frames(200);

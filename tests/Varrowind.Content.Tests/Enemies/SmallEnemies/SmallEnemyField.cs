@@ -36,6 +36,9 @@ internal sealed class SmallEnemyField : IDisposable
 
     public HealthBase EnemyHealth => Enemy.GetComponent<HealthBase>()!;
 
+    /// <summary>Dead, or already gone: an enemy that dies at once may be taken away in the frame of its death.</summary>
+    public bool IsEnemyDead => Enemy.IsDestroyed || EnemyHealth.dead;
+
     /// <summary>Frames until the condition holds, at most the count; true when it came.</summary>
     public bool FramesUntil(int most, Func<bool> condition)
     {
@@ -50,7 +53,7 @@ internal sealed class SmallEnemyField : IDisposable
         HeroHealth.isInfiniteHealth = true;
         var input = Game.Runtime.Input;
         var strikes = 0;
-        for (var frame = 0; frame < most && !EnemyHealth.dead; frame++)
+        for (var frame = 0; frame < most && !IsEnemyDead; frame++)
         {
             var gap = Enemy.Transform.Position.X - Hero.Transform.Position.X;
             if (gap > 18)
