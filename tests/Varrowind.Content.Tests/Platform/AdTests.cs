@@ -97,4 +97,28 @@ public sealed class AdTests
 
         Assert.False(PlatformManager.IsAdsAvailable);
     }
+
+    [Fact]
+    public void A_fallen_hero_on_a_phone_is_offered_a_revive_and_an_ad_watched_to_its_end_brings_him_back()
+    {
+        using var game = Phone();
+        var manager = GameManager.Me!;
+        // Past the first level's protection, which would keep the hero alive.
+        manager.UnlockLevel(1, 2);
+        var lives = manager.LivesPerLevel;
+        manager.Player!.healthBase!.Kill();
+        game.Until(() => Gameplay.UI.Results.UIReviveEndlessModePopup.Me is { IsVisible: true });
+        Assert.Equal(0, Time.TimeScale);
+
+        Press(game, Key.Return);
+        Assert.True(PlaceholderAdCard.Me!.IsShowing);
+        // The reward comes when the count ends; the card stays until the player closes it.
+        game.Until(() => Gameplay.UI.Results.UIReviveEndlessModePopup.Me is { IsVisible: false });
+        Press(game, Key.Return);
+        game.Until(() => !PlaceholderAdCard.Me.IsShowing && manager.IsInGameplayMode);
+
+        Assert.False(manager.Player!.healthBase!.dead);
+        Assert.Equal(lives, manager.LivesPerLevel);
+        Assert.Equal(1, manager.GameMode.ReviveCount);
+    }
 }
