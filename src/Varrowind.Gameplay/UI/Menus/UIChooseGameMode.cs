@@ -79,18 +79,8 @@ public sealed class UIChooseGameMode : UIScreenBase
 
     public override void HandleBackButton()
     {
-        if (
-            DefaultButton.Exists()
-            && DefaultButton.ActiveInHierarchy
-            && EventSystem.Current?.Selected == DefaultButton
-            && lastSelectedButton is { } toggle
-            && toggle.SceneObject.ActiveInHierarchy
-        )
-        {
-            Utils.SetUISelectedGameObject(toggle.SceneObject);
-            return;
-        }
-        base.HandleBackButton();
+        if (!ReturnSelectionFromDefaultTo(lastSelectedButton?.SceneObject))
+            base.HandleBackButton();
     }
 
     public void OnPlayClicked() => GameStateHomeScreen.Me?.OnChooseGameModePlayClicked();

@@ -94,18 +94,8 @@ public sealed class UIDifficultySelection : UIScreenBase
 
     public override void HandleBackButton()
     {
-        if (
-            DefaultButton.Exists()
-            && DefaultButton.ActiveInHierarchy
-            && EventSystem.Current?.Selected == DefaultButton
-            && lastSelectedButton is { } toggle
-            && toggle.SceneObject.ActiveInHierarchy
-        )
-        {
-            Utils.SetUISelectedGameObject(toggle.SceneObject);
-            return;
-        }
-        base.HandleBackButton();
+        if (!ReturnSelectionFromDefaultTo(lastSelectedButton?.SceneObject))
+            base.HandleBackButton();
     }
 
     /// <summary>In play, after the first level, the next level loads; in the menus, play begins.</summary>

@@ -1,5 +1,6 @@
 using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Input;
 
@@ -61,6 +62,24 @@ public abstract class UIScreenBase : Component
     {
         OnHide();
         SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A first back press while the default control is selected returns the selection to the chosen one instead of
+    /// leaving; true when it did.
+    /// </summary>
+    protected bool ReturnSelectionFromDefaultTo(SceneObject? chosen)
+    {
+        if (
+            !DefaultButton.Exists()
+            || !DefaultButton.ActiveInHierarchy
+            || EventSystem.Current?.Selected != DefaultButton
+            || !chosen.Exists()
+            || !chosen.ActiveInHierarchy
+        )
+            return false;
+        Utils.SetUISelectedGameObject(chosen);
+        return true;
     }
 
     /// <summary>A descendant of the panel by name, at any depth.</summary>
