@@ -115,8 +115,14 @@ public sealed partial class GameManager
             ShowGlobalMessage(null, $"Quest not available in {worldNumber}");
             return false;
         }
-        return Array.IndexOf(BelthornQuestLevels[worldNumber - 1], levelNumber) >= 0;
+        return IsQuestLevel(worldNumber, levelNumber);
     }
+
+    /// <summary>Whether the level of that world holds a quest of the wizard; no level outside the four worlds does.</summary>
+    public static bool IsQuestLevel(int worldNumber, int levelNumber) =>
+        worldNumber >= 1
+        && worldNumber <= BelthornQuestLevels.Length
+        && Array.IndexOf(BelthornQuestLevels[worldNumber - 1], levelNumber) >= 0;
 
     /// <summary>A level past the last one made; every level of the four worlds exists.</summary>
     public static bool IsLevelNotDesignedYet(int worldNumber, int levelNumber) =>

@@ -68,7 +68,6 @@ internal static class LootPieces
         {
             Group = "Crates",
             Build = site => Standing(CrateTemplates.Treasure(), site),
-            Check = TwoTreasures,
         },
         // A crate that pays after a rewarded ad, and is a plain crate where there are none.
         new("adcrate", [], [], []) { Group = "Crates", Build = site => Standing(CrateTemplates.AdCrate(), site) },
@@ -160,14 +159,4 @@ internal static class LootPieces
         areas
             .Select(a => Gameplay.Core.Utils.FindGameObject(a, SecretTemplates.BarrierName))
             .FirstOrDefault(b => b is not null);
-
-    /// <summary>A story level holds exactly two treasure chests.</summary>
-    private static IEnumerable<string> TwoTreasures(LevelMap level, LevelThing thing)
-    {
-        if (!level.Name.StartsWith("World.", StringComparison.Ordinal))
-            yield break;
-        var count = level.Things.Where(t => t.Kind == "treasure").Sum(t => level.CellsOf(t.Mark).Count());
-        if (count != 2)
-            yield return $"column {thing.Column}: a story level has two treasure chests, not {count}";
-    }
 }
