@@ -567,8 +567,10 @@ internal sealed class PilotRun : IDisposable
                 }
                 waitingSince = -1;
                 var dx = move.To.X - move.From.X;
-                // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
-                var edge = Centre(move.From).X + Math.Sign(dx) * (Math.Abs(dx) >= 3 ? 5 : 0);
+                // A long jump takes off from the far edge of its cell, the nearer one for a short hop or where a
+                // step up stops the hero short of the edge.
+                var blocked = grid?.IsSolid(move.From.X + Math.Sign(dx), move.From.Y) ?? false;
+                var edge = Centre(move.From).X + Math.Sign(dx) * (Math.Abs(dx) >= 3 && !blocked ? 5 : 0);
                 if (Math.Abs(dx) >= 2 && (edge - feet.X) * Math.Sign(dx) > 0 && MathF.Abs(hero.Speed.X) < 60)
                 {
                     wanted.Add(dx > 0 ? Key.Right : Key.Left);

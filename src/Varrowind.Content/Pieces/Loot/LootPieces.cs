@@ -64,11 +64,7 @@ internal static class LootPieces
             Build = site => Standing(CrateTemplates.Chest(), site),
         },
         // One of the story level's two treasure chests.
-        new("treasure", [], [], [])
-        {
-            Group = "Crates",
-            Build = site => Standing(CrateTemplates.Treasure(), site),
-        },
+        new("treasure", [], [], []) { Group = "Crates", Build = site => Standing(CrateTemplates.Treasure(), site) },
         // A crate that pays after a rewarded ad, and is a plain crate where there are none.
         new("adcrate", [], [], []) { Group = "Crates", Build = site => Standing(CrateTemplates.AdCrate(), site) },
         // The cells of a secret: painted as ground until the hero steps in. A super one is walled off until a quest opens it.
