@@ -35,6 +35,11 @@ internal sealed class SoakVerb : IVerb
             Description = "leave a picture of a failure in this folder",
             HelpName = "DIR",
         };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "instead of playing, kill a writing game this many times and cut its save at every length",
+        };
+        var writer = new Option<string?>(SaveKills.WriterOption) { Hidden = true };
         var trace = new Option<bool>("--trace") { Description = "print each change of screen, popup, level or status" };
         var command = new Command(
             "soak",
@@ -46,20 +51,41 @@ internal sealed class SoakVerb : IVerb
             segment,
             shots,
             trace,
+            kills,
+            writer,
         };
         command.SetAction(result =>
         {
+            if (result.GetValue(writer) is { } folder)
+                return SaveKills.Write(folder);
+            if (result.GetValue(kills) is > 0 and var count)
+                return Kill(count, result.GetValue(seed));
             var options = new SoakOptions
             {
                 Seed = result.GetValue(seed),
                 Hours = result.GetValue(hours),
                 SegmentMinutes = Math.Max(0.5, result.GetValue(segment)),
                 Trace = result.GetValue(trace),
-                Shots = result.GetValue(shots) is { } folder ? Path.GetFullPath(folder) : null,
+                Shots = result.GetValue(shots) is { } pictures ? Path.GetFullPath(pictures) : null,
             };
             return Run(options);
         });
         return command;
+    }
+
+    private static int Kill(int kills, ulong seed)
+    {
+        var clock = Stopwatch.StartNew();
+        var problem = new SaveKills(new Random((int)(seed % int.MaxValue)), Console.Out).Play(kills);
+        Console.WriteLine(
+            problem is null
+                ? string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"soak: the save held in {clock.Elapsed.TotalSeconds:0} s"
+                )
+                : $"soak: FAILED: {problem}"
+        );
+        return problem is null ? 0 : 1;
     }
 
     private static int Run(SoakOptions options)
