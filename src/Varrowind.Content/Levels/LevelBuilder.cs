@@ -77,6 +77,10 @@ public static class LevelBuilder
             {
                 case LevelLegend.Plank:
                     Child(groups[PropsGroup], LevelProps.Plank(cell));
+                    // A plank that leaves a wall is held up by a bracket against it.
+                    foreach (var side in (ReadOnlySpan<int>)[-1, 1])
+                        if (level.IsSolid(x + side, y))
+                            Child(groups[PropsGroup], LevelProps.PlankBracket(cell, side));
                     break;
                 case LevelLegend.Ladder:
                     Child(groups[PropsGroup], LevelProps.Ladder(cell));

@@ -40,6 +40,15 @@ internal static class LevelProps
             )
             .At(cell.X * Tile, (cell.Y + 1) * Tile);
 
+    /// <summary>
+    /// The wooden bracket under the end of a plank that leaves a wall on that side (-1 left, 1 right), braced
+    /// against the wall below it.
+    /// </summary>
+    public static SceneObject PlankBracket(LevelCell cell, int wallSide) =>
+        new SceneObject("Plank Bracket")
+            .With(new SpriteRenderer("plank_strut") { SortingLayer = PropLayer, FlipX = wallSide > 0 })
+            .At(wallSide < 0 ? cell.X * Tile : (cell.X + 1) * Tile, (cell.Y + 1) * Tile - PlankThickness);
+
     /// <summary>One tile of a ladder: a trigger that only the hero's probes look for, its picture hung from its top.</summary>
     public static SceneObject Ladder(LevelCell cell) =>
         new SceneObject("Ladder", GameLayers.OnlyDefault)
