@@ -46,8 +46,10 @@ internal static class LevelTerrain
     /// <summary>The whole ground of each level read, painted where the level was read, away from the frame.</summary>
     private static readonly ConditionalWeakTable<LevelMap, Bitmap> Ground = new();
 
-    /// <summary>The ground of each level with its covers painted as ground too, for the tiles that hide its secrets.</summary>
-    private static readonly ConditionalWeakTable<LevelMap, Bitmap> Covered = new();
+    /// <summary>
+    /// Columns past a cover whose paint its ground may change: the shading of stone reaches this far from the air.
+    /// </summary>
+    private const int CoverReach = 3;
 
     /// <summary>Paints the level's ground now, on the thread that read it, so that its first frame need not.</summary>
     public static void Prepare(LevelMap level, Palette palette) => Ground.AddOrUpdate(level, Paint(level, palette));
@@ -69,11 +71,13 @@ internal static class LevelTerrain
     public static TileLayerRenderer Cover(LevelMap level, IReadOnlyCollection<LevelCell> cells)
     {
         var palette = Runtime.Current.Graphics.Art.Palette;
-        var covered = Covered.GetValue(level, l => Paint(l, palette, covered: true));
+        // Only the columns near the cover can change; they are painted from far enough around to be exact.
+        var (first, last) = (cells.Min(c => c.X) - CoverReach, cells.Max(c => c.X) + CoverReach);
+        var covered = Paint(level, palette, covered: true, first - CoverReach, last + CoverReach + 1);
         var ground = Ground.GetValue(level, l => Paint(l, palette));
         var tiles = new TileLayerRenderer(level.Columns, level.Rows);
         var rows = level.Rows;
-        for (var x = 0; x < level.Columns; x++)
+        for (var x = Math.Max(0, first); x <= Math.Min(level.Columns - 1, last); x++)
         for (var y = 0; y < rows; y++)
         {
             var (left, top) = (x * Tile, (rows - 1 - y) * Tile);
@@ -179,14 +183,20 @@ internal static class LevelTerrain
         return tiles;
     }
 
-    private static Bitmap Paint(LevelMap level, Palette palette, bool covered = false)
+    private static Bitmap Paint(
+        LevelMap level,
+        Palette palette,
+        bool covered = false,
+        int fromColumn = 0,
+        int toColumn = int.MaxValue
+    )
     {
         var (columns, rows) = (level.Columns, level.Rows);
         var solid = new bool[columns, rows];
         for (var x = 0; x < columns; x++)
         for (var y = 0; y < rows; y++)
             solid[x, rows - 1 - y] = level.IsSolid(x, y) || (covered && IsCover(level, x, y));
-        return new TerrainPainter(palette, TerrainTheme.Of(level.World)).Paint(solid);
+        return new TerrainPainter(palette, TerrainTheme.Of(level.World)).Paint(solid, fromColumn, toColumn);
     }
 
     /// <summary>Solid, or open where paint from a neighbour may reach into it.</summary>

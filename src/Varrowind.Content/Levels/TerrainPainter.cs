@@ -43,19 +43,28 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
 
     private string Ramp => theme.Ramp;
 
-    /// <summary>The painted ground, one pixel to a unit, row 0 at the top of the mask.</summary>
-    public Bitmap Paint(bool[,] solid)
+    // The columns of pixels painted: all of them, or those of the window that a paint is asked for.
+    private int fromX;
+    private int toX;
+
+    /// <summary>
+    /// The painted ground, one pixel to a unit, row 0 at the top of the mask; with a window of columns, only the
+    /// pixels of those columns are painted, each as it would be in the whole picture where the window reaches far
+    /// enough past it.
+    /// </summary>
+    public Bitmap Paint(bool[,] solid, int fromColumn = 0, int toColumn = int.MaxValue)
     {
         var columns = solid.GetLength(0);
         var rows = solid.GetLength(1);
         var width = columns * Tile;
         var height = rows * Tile;
+        (fromX, toX) = (Math.Clamp(fromColumn, 0, columns) * Tile, Math.Clamp(toColumn, 0, columns) * Tile);
         bool IsSolid(int x, int y) => x < 0 || x >= width || y >= height || (y >= 0 && solid[x / Tile, y / Tile]);
 
         var depth = DepthBelowAir(width, height, IsSolid);
         var picture = new Bitmap(width, height);
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
+        for (var x = fromX; x < toX; x++)
         {
             if (!IsSolid(x, y))
                 continue;
@@ -89,7 +98,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     {
         var (stemKey, leafKey, shadeKey) = (theme.HangRamp[0], theme.HangRamp[1], theme.HangRamp[2]);
         for (var y = 0; y < picture.Height - 1; y++)
-        for (var x = 0; x < picture.Width; x++)
+        for (var x = fromX; x < toX; x++)
         {
             if (!isSolid(x, y) || isSolid(x, y + 1) || Hash(x * 131 + y, 11) > theme.HangShare)
                 continue;
@@ -117,7 +126,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     {
         var rootWidth = theme.Hang == TerrainHang.Icicles ? 2 : 3;
         for (var y = 0; y < picture.Height - 1; y++)
-        for (var x = 0; x < picture.Width - rootWidth; x++)
+        for (var x = fromX; x < toX - rootWidth; x++)
         {
             if (Hash(x * 131 + y, 11) > theme.HangShare)
                 continue;
@@ -233,7 +242,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     private void PaintGrass(Bitmap picture, Func<int, int, bool> isSolid)
     {
         var grass = theme.CapRamp;
-        for (var x = 0; x < picture.Width; x++)
+        for (var x = fromX; x < toX; x++)
         for (var y = 0; y < picture.Height; y++)
         {
             if (!isSolid(x, y) || isSolid(x, y - 1))
@@ -263,7 +272,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     private void PaintSnow(Bitmap picture, Func<int, int, bool> isSolid)
     {
         var (outline, shade, soft, lip) = (theme.CapRamp[0], theme.CapRamp[1], theme.CapRamp[2], theme.CapRamp[3]);
-        for (var x = 0; x < picture.Width; x++)
+        for (var x = fromX; x < toX; x++)
         for (var y = 0; y < picture.Height; y++)
         {
             if (!isSolid(x, y) || isSolid(x, y - 1))
@@ -288,7 +297,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     private void PaintLip(Bitmap picture, Func<int, int, bool> isSolid)
     {
         var (shade, middle, lip) = (theme.CapRamp[0], theme.CapRamp[1], theme.CapRamp[2]);
-        for (var x = 0; x < picture.Width; x++)
+        for (var x = fromX; x < toX; x++)
         for (var y = 0; y < picture.Height; y++)
         {
             if (!isSolid(x, y) || isSolid(x, y - 1))
@@ -304,12 +313,12 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     }
 
     /// <summary>For every solid pixel, how far the open air is, in pixels, stepping to the four neighbours.</summary>
-    private static int[,] DepthBelowAir(int width, int height, Func<int, int, bool> isSolid)
+    private int[,] DepthBelowAir(int width, int height, Func<int, int, bool> isSolid)
     {
         var depth = new int[width, height];
         var queue = new Queue<(int X, int Y)>();
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
+        for (var x = fromX; x < toX; x++)
         {
             if (!isSolid(x, y))
                 continue;
@@ -323,7 +332,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
             var (x, y) = queue.Dequeue();
             foreach (var (nx, ny) in (ReadOnlySpan<(int, int)>)[(x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1)])
             {
-                if (nx < 0 || ny < 0 || nx >= width || ny >= height || depth[nx, ny] <= depth[x, y] + 1)
+                if (nx < fromX || ny < 0 || nx >= toX || ny >= height || depth[nx, ny] <= depth[x, y] + 1)
                     continue;
                 depth[nx, ny] = depth[x, y] + 1;
                 queue.Enqueue((nx, ny));

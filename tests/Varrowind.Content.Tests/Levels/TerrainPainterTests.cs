@@ -33,4 +33,27 @@ public sealed class TerrainPainterTests
         var ramp = TerrainTheme.Of(world).Ramp.Select(key => palette[key]).ToHashSet();
         Assert.Contains(painted[32, 4 * 16 + 8], ramp);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_window_of_columns_paints_them_as_the_whole_picture_does(int world)
+    {
+        // Hills, a cave and an overhang across thirty columns, so that stone, cap and hangings all fall in the window.
+        var solid = new bool[30, 8];
+        for (var x = 0; x < 30; x++)
+        for (var y = 3 + x % 5 / 2; y < 8; y++)
+            solid[x, y] = x is < 12 or > 16 || y > 5;
+        for (var x = 8; x < 20; x++)
+            solid[x, 1] = true;
+        var painter = new TerrainPainter(Art.Value.Palette, TerrainTheme.Of(world));
+        var whole = painter.Paint(solid);
+
+        var window = painter.Paint(solid, fromColumn: 6, toColumn: 24);
+
+        for (var x = 12 * 16; x < 18 * 16; x++)
+        for (var y = 0; y < whole.Height; y++)
+            Assert.Equal(whole[x, y], window[x, y]);
+        Assert.Equal(0u, window[2 * 16, 7 * 16]);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varrowind.Content.Levels;
 
 namespace Varrowind.Tools.Bench;
 
@@ -14,7 +15,24 @@ internal static class Benchmarks
     /// <summary>A wider world may cost this many times the narrow one's query before the run fails.</summary>
     private const double MostWideWorldRatio = 3;
 
-    public static int Run(int queries, int frames, TextWriter output)
+    /// <summary>A level's frames must play at least this many times faster than real time, headless.</summary>
+    private const double LeastRealTimeFactor = 150;
+
+    /// <summary>99 frames in 100 must take less than this share of the frame's budget.</summary>
+    private const double FrameShare = 1.0 / 16;
+
+    /// <summary>A fight may allocate this many bytes a frame on average.</summary>
+    private const double FightBytesPerFrame = 1024;
+
+    /// <summary>A level ten times as wide may cost this many times as much a frame.</summary>
+    private const double MostWideLevelRatio = 1.2;
+
+    private const double MostLoadSeconds = 0.3;
+    private const string PlainLevel = "World.1.Level.1";
+    private const string LastBossLevel = "World.4.Level.10";
+    private const int WideCopies = 10;
+
+    public static int Run(int queries, int frames, int levelFrames, string contentFolder, TextWriter output)
     {
         if (queries <= 0 || frames <= 0)
         {
@@ -49,10 +67,81 @@ internal static class Benchmarks
         var idle = IdleComponentBench.Measure();
         Print(output, "component that overrides no step", idle, "ns/component/frame", budget: null);
 
+        if (levelFrames > 0)
+            MeasureLevels(levelFrames, contentFolder, output, failures);
+
         foreach (var failure in failures)
             Console.Error.WriteLine("bench: " + failure);
         return failures.Count == 0 ? 0 : 1;
     }
+
+    private static void MeasureLevels(int frames, string contentFolder, TextWriter output, List<string> failures)
+    {
+        var budgetMs = LevelMeasure.FrameMs * FrameShare;
+        // A first play warms what the runtime compiles only after some use, so that no level pays for it.
+        LevelBench.Measure(PlainLevel, contentFolder, frames, fight: true);
+        // Plain running may allocate nothing; a fight a little, for its effects and loot.
+        var plain = LevelBench.Measure(PlainLevel, contentFolder, frames, fight: false);
+        var busiest = LevelBench.Measure(BusiestLevel(contentFolder), contentFolder, frames, fight: true);
+        var boss = LevelBench.Measure(LastBossLevel, contentFolder, frames, fight: true);
+        foreach (
+            var (measure, allowed) in new[] { (plain, 0.0), (busiest, FightBytesPerFrame), (boss, FightBytesPerFrame) }
+        )
+        {
+            output.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{measure.Level}: {measure.RealTimeFactor:0} x real time, {measure.MeanMs:0.000} ms a frame, "
+                        + $"99% under {measure.P99Ms:0.000} ms (budget {budgetMs:0.000}), "
+                        + $"{measure.BytesPerFrame:0.#} bytes a frame, {measure.FullCollections} full collections "
+                        + $"in {measure.Frames} frames, first frame {measure.FirstFrameMs:0.0} ms"
+                )
+            );
+            output.Flush();
+            if (measure.RealTimeFactor < LeastRealTimeFactor)
+                failures.Add($"{measure.Level} plays at {measure.RealTimeFactor:0} x real time");
+            if (measure.P99Ms > budgetMs)
+                failures.Add($"1 frame in 100 of {measure.Level} takes over {measure.P99Ms:0.000} ms");
+            if (measure.FullCollections > 0)
+                failures.Add($"{measure.Level} had {measure.FullCollections} full collections");
+            if (measure.BytesPerFrame > allowed)
+                failures.Add($"{measure.Level} allocates {measure.BytesPerFrame:0.#} bytes a frame");
+        }
+        using (var wide = new WideLevel(contentFolder, PlainLevel, WideCopies))
+        {
+            var wideMeasure = LevelBench.Measure(WideLevel.Name, wide.Folder, frames, fight: false);
+            var ratio = wideMeasure.MeanMs / plain.MeanMs;
+            output.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{PlainLevel} {WideCopies} times as wide: {wideMeasure.MeanMs:0.000} ms a frame, {ratio:0.00} times the level's"
+                )
+            );
+            if (ratio > MostWideLevelRatio)
+                failures.Add($"a level {WideCopies} times as wide costs {ratio:0.00} times as much a frame");
+        }
+        var (slowest, seconds) = LevelLoadBench.Slowest(contentFolder);
+        output.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"slowest level load: {slowest}, {seconds * 1000:0} ms of work")
+        );
+        if (seconds > MostLoadSeconds)
+            failures.Add($"{slowest} takes {seconds:0.00} s to load");
+    }
+
+    /// <summary>The story level with the most enemies, the widest among equals.</summary>
+    private static string BusiestLevel(string contentFolder) =>
+        LevelTemplates
+            .Names(contentFolder)
+            .Where(name => name.StartsWith("World.", StringComparison.Ordinal))
+            .Select(name => LevelReader.Load(contentFolder, name))
+            .OrderByDescending(level =>
+                level
+                    .Things.Where(t => ThingKind.All[t.Kind].Group == "Enemies")
+                    .Sum(t => level.CellsOf(t.Mark).Count())
+            )
+            .ThenByDescending(level => level.Columns)
+            .First()
+            .Name;
 
     private static void Print(TextWriter output, string what, double value, string unit, double? budget)
     {

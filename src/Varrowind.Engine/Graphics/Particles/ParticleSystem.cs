@@ -327,8 +327,9 @@ public sealed class ParticleSystem : Renderer
     private int LargestSprite()
     {
         var largest = Sprite is { } sprite ? Math.Max(sprite.Width, sprite.Height) : 0;
-        foreach (var frame in Frames)
-            largest = Math.Max(largest, Math.Max(frame.Width, frame.Height));
+        // By index: the list's enumerator, taken through its interface, would be boxed every frame.
+        for (var i = 0; i < Frames.Count; i++)
+            largest = Math.Max(largest, Math.Max(Frames[i].Width, Frames[i].Height));
         return largest;
     }
 }
