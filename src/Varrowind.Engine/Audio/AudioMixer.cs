@@ -14,6 +14,9 @@ public sealed partial class AudioMixer
     /// <summary>Voices that can sound at once; a one-shot past this takes the place of the oldest one-shot.</summary>
     public const int VoiceCount = 32;
 
+    /// <summary>How many frames late the mix is heard: the limiter looks that far ahead for peaks.</summary>
+    internal const int LatencyFrames = SoftLimiter.LookAheadFrames;
+
     private const int QueueCapacity = 1024;
 
     /// <summary>How far the gain of a voice or of the whole mix moves per frame: full scale in 5 ms.</summary>

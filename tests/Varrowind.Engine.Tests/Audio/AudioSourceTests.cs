@@ -17,10 +17,11 @@ public sealed class AudioSourceTests
         source.PlayOneShot(Constant(0.2f, BlockFrames / 2, "ping"), volumeScale: 1);
 
         var block = Render(game.Runtime.Audio);
+        var heard = AudioMixer.LatencyFrames * 2;
 
-        Assert.Equal(0.3f, block[0], 1e-5f);
-        Assert.Equal(0.3f, block[BlockFrames / 2 * 2 - 1], 1e-5f);
-        Assert.Equal(0.1f, block[BlockFrames / 2 * 2], 1e-5f);
+        Assert.Equal(0.3f, block[heard], 1e-5f);
+        Assert.Equal(0.3f, block[heard + BlockFrames / 2 * 2 - 1], 1e-5f);
+        Assert.Equal(0.1f, block[heard + BlockFrames / 2 * 2], 1e-5f);
         Assert.True(source.IsPlaying);
         Assert.Equal(1, game.Runtime.Audio.ActiveVoices);
     }
@@ -48,7 +49,7 @@ public sealed class AudioSourceTests
         Assert.Equal(0f, block[^1]);
         // A stop fades out over a few milliseconds rather than cutting the wave.
         if (stop)
-            Assert.InRange(block[2], 0.01f, 0.99f);
+            Assert.InRange(block[(AudioMixer.LatencyFrames + 1) * 2], 0.01f, 0.99f);
     }
 
     [Fact]
@@ -149,6 +150,25 @@ public sealed class AudioSourceTests
             peak = Math.Max(peak, Render(game.Runtime.Audio).Max(MathF.Abs));
 
         Assert.InRange(peak, 0.5f, 1f);
+    }
+
+    [Fact]
+    public void Sounds_that_pile_up_past_full_scale_are_turned_down_not_flattened_against_it()
+    {
+        // Three effects that start together peak at one and a half: from their first cycle the gain is down
+        // enough that the mix stays at the limiter's level, under the knee where the curve would distort it.
+        using var game = new TestGame();
+        var tone = Enumerable.Range(0, AudioMixer.SampleRate).Select(i => 0.5f * MathF.Sin(i * 0.05f)).ToArray();
+        var loud = new AudioClip("loud", 1, tone);
+        var source = Source();
+        for (var i = 0; i < 3; i++)
+            source.PlayOneShot(loud);
+
+        var peak = 0f;
+        for (var block = 0; block < 20; block++)
+            peak = Math.Max(peak, Render(game.Runtime.Audio).Max(MathF.Abs));
+
+        Assert.InRange(peak, 0.75f, 0.82f);
     }
 
     [Fact]

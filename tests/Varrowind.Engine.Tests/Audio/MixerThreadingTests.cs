@@ -113,6 +113,6 @@ public sealed class MixerThreadingTests
         mixer.Close();
 
         Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(made));
-        Assert.Equal(0.25f, block[0], 1e-5f);
+        Assert.Equal(0.25f, block[AudioMixer.LatencyFrames * 2], 1e-5f);
     }
 }

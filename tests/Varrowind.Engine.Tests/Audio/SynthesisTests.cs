@@ -130,4 +130,52 @@ public sealed class SynthesisTests
         for (var i = 1; i <= lead; i++)
             Assert.Equal(samples[(loop - i) * 2], samples[(frames - i) * 2], 1e-5f);
     }
+
+    [Theory]
+    [InlineData(0.05f, 8, 16, false)]
+    [InlineData(0.5f, 8, 16, false)]
+    [InlineData(0.5f, 1, 64, true)]
+    public void Every_piece_repeats_at_one_loudness_unless_its_peaks_would_pass_the_ceiling(
+        float volume,
+        int heldSteps,
+        int steps,
+        bool heldDown
+    )
+    {
+        // A tone held through half of each bar reaches the loudness at any volume; struck for a step in four bars,
+        // its peak would have to rise past the ceiling to do so, and it stays quieter.
+        var pattern = "x" + string.Concat(Enumerable.Repeat(" -", heldSteps - 1));
+        pattern += string.Concat(Enumerable.Repeat(" .", steps - heldSteps));
+        var text = $$"""
+            key: C major
+            instruments:
+              tone: { wave: triangle, pitch: 220, attack: 0.01, release: 0.05, volume: {{volume.ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            )}} }
+            patterns:
+              bar: {{pattern}}
+            sections:
+              verse: { tone: bar }
+            order: [verse]
+            """;
+        var clip = Assert.Single(MusicReader.Read("test", File, text).ToClips(synthesiseNow: true).Clips);
+        var repeat = clip.Samples.AsSpan(clip.LoopStartFrame * 2);
+
+        var squares = 0.0;
+        foreach (var sample in repeat)
+            squares += sample * sample;
+        var rms = Math.Sqrt(squares / repeat.Length);
+        var peak = clip.Samples.Max(MathF.Abs);
+
+        if (heldDown)
+        {
+            Assert.True(rms < MusicSynthesiser.Loudness * 0.9, $"a lone note came out at {rms}");
+            Assert.Equal(MusicSynthesiser.Peak, peak, 1e-4f);
+        }
+        else
+        {
+            Assert.Equal(MusicSynthesiser.Loudness, rms, 1e-3);
+            Assert.True(peak < MusicSynthesiser.Peak);
+        }
+    }
 }

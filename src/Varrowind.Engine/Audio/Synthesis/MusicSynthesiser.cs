@@ -3,8 +3,14 @@ namespace Varrowind.Engine.Audio.Synthesis;
 /// <summary>Plays a piece's patterns, section by section, into one stereo clip.</summary>
 internal static class MusicSynthesiser
 {
-    /// <summary>Every piece is brought to this peak, so that pieces match each other and leave room for effects.</summary>
-    private const float Peak = 0.8f;
+    /// <summary>
+    /// The loudness, as the root mean square of its repeat, that every piece is brought to (about -22 dB), so that
+    /// no piece is louder than another and the effects stand clearly over all of them.
+    /// </summary>
+    internal const float Loudness = 0.08f;
+
+    /// <summary>The most that a piece may peak at, whatever its loudness, leaving room for the effects over it.</summary>
+    internal const float Peak = 0.8f;
 
     private const int SemitonesPerOctave = 12;
 
@@ -38,18 +44,26 @@ internal static class MusicSynthesiser
         }
         // What rings past the clip's end is never heard: the repeat starts where the same notes ring.
         var clip = stereo.AsSpan(0, frames * 2).ToArray();
-        Normalise(clip);
+        Normalise(clip, piece.LoopStartFrame);
         return clip;
     }
 
-    private static void Normalise(float[] samples)
+    /// <summary>
+    /// Brings the repeat, what is heard for as long as a level lasts, to the common loudness; a piece with sharp
+    /// peaks stays quieter, so that none of them passes the ceiling.
+    /// </summary>
+    private static void Normalise(float[] samples, int loopStartFrame)
     {
         var peak = 0f;
         foreach (var sample in samples)
             peak = Math.Max(peak, Math.Abs(sample));
-        if (peak <= 0)
+        var squares = 0.0;
+        for (var i = loopStartFrame * 2; i < samples.Length; i++)
+            squares += samples[i] * samples[i];
+        var rms = (float)Math.Sqrt(squares / (samples.Length - loopStartFrame * 2));
+        if (peak <= 0 || rms <= 0)
             return;
-        var gain = Peak / peak;
+        var gain = Math.Min(Loudness / rms, Peak / peak);
         for (var i = 0; i < samples.Length; i++)
             samples[i] *= gain;
     }

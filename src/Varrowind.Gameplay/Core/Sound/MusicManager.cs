@@ -68,9 +68,13 @@ public sealed class MusicManager : Component
             source.Clip = clip;
     }
 
-    /// <summary>The options screen hands the music volume over here.</summary>
+    /// <summary>
+    /// The options screen hands the music volume over here. It is held to the fade-in's ceiling, so that the
+    /// music under the effects is no louder after a visit to the options than after a fade-in.
+    /// </summary>
     public void SetVolume(float volume)
     {
+        volume = Math.Min(volume, MaxMusicVolume);
         if (audioMenuMusic is { } menu)
             menu.Volume = volume;
         if (audioGamePlayMusic is { } gameplay)

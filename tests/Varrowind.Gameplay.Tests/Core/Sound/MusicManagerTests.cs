@@ -60,6 +60,22 @@ public sealed class MusicManagerTests
         Assert.True(game.Gameplay.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(1f, 0.7f)]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(0f, 0f)]
+    public void The_options_set_both_musics_no_louder_than_a_fade_in_ends(float musicVolume, float heard)
+    {
+        using var game = new SoundGame();
+        game.Music.PlayMenuMusic(true);
+        game.Seconds(FadeIn + 0.1f);
+
+        game.Music.SetVolume(musicVolume);
+
+        Assert.Equal(heard, game.Menu.Volume, 0.0001f);
+        Assert.Equal(heard, game.Gameplay.Volume, 0.0001f);
+    }
+
     [Fact]
     public void A_fade_out_silences_the_music_then_stops_it_at_its_old_volume()
     {
