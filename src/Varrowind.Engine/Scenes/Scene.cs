@@ -15,8 +15,11 @@ public sealed class Scene
     private readonly List<Component> pendingStarts = [];
     private readonly List<EngineObject> destroyQueue = [];
     private readonly List<(double Time, EngineObject Target)> delayedDestroys = [];
-    private readonly List<SceneObject> activated = [];
-    private readonly List<SceneObject> deactivated = [];
+
+    // Lists lent to a change of activity and its snapshots of components, and given back after: a change may set
+    // off another from within its components' wake-ups, each with lists of its own, and none allocates once warm.
+    private readonly Stack<List<SceneObject>> spareObjectLists = new();
+    private readonly Stack<List<Component>> spareComponentLists = new();
     private readonly PassList updates = new(1);
     private readonly PassList fixedUpdates = new(2);
     private readonly PassList lateUpdates = new(3);
@@ -139,36 +142,69 @@ public sealed class Scene
         if (target.Unborn || target.IsDestroyed)
             return;
         var parentActive = target.Transform.Parent?.SceneObject.ActiveInHierarchy ?? true;
-        activated.Clear();
-        deactivated.Clear();
-        Collect(target, parentActive);
-        if (deactivated.Count > 0)
+        var activated = Lend(spareObjectLists);
+        var deactivated = Lend(spareObjectLists);
+        var components = Lend(spareComponentLists);
+        try
         {
-            var leaving = deactivated.ToArray();
-            foreach (var gone in leaving)
-            foreach (var component in gone.Components.ToArray())
+            Collect(target, parentActive, activated, deactivated);
+            foreach (var gone in deactivated)
             {
-                if (component.Live)
-                    Disable(component);
-                if (component.RoutineCount > 0)
-                    runtime.Routines.StopAll(component);
+                Snapshot(gone, components);
+                foreach (var component in components)
+                {
+                    if (component.Live)
+                        Disable(component);
+                    if (component.RoutineCount > 0)
+                        runtime.Routines.StopAll(component);
+                }
+            }
+            foreach (var come in activated)
+            {
+                Snapshot(come, components);
+                foreach (var component in components)
+                    if (!component.Awoken)
+                        Wake(component);
+            }
+            foreach (var come in activated)
+            {
+                Snapshot(come, components);
+                foreach (var component in components)
+                    if (component.Enabled && !component.Live && come.ActiveInHierarchy && !component.IsDestroyed)
+                        Enable(component);
             }
         }
-        if (activated.Count > 0)
+        finally
         {
-            var arriving = activated.ToArray();
-            foreach (var come in arriving)
-            foreach (var component in come.Components.ToArray())
-                if (!component.Awoken)
-                    Wake(component);
-            foreach (var come in arriving)
-            foreach (var component in come.Components.ToArray())
-                if (component.Enabled && !component.Live && come.ActiveInHierarchy && !component.IsDestroyed)
-                    Enable(component);
+            GiveBack(spareObjectLists, activated);
+            GiveBack(spareObjectLists, deactivated);
+            GiveBack(spareComponentLists, components);
         }
     }
 
-    private void Collect(SceneObject node, bool parentActive)
+    private static List<T> Lend<T>(Stack<List<T>> spares) => spares.TryPop(out var list) ? list : [];
+
+    private static void GiveBack<T>(Stack<List<T>> spares, List<T> list)
+    {
+        list.Clear();
+        spares.Push(list);
+    }
+
+    /// <summary>The object's components as they are now, so that one added or removed on the way changes nothing.</summary>
+    private static void Snapshot(SceneObject node, List<Component> into)
+    {
+        into.Clear();
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            into.Add(components[i]);
+    }
+
+    private static void Collect(
+        SceneObject node,
+        bool parentActive,
+        List<SceneObject> activated,
+        List<SceneObject> deactivated
+    )
     {
         var active = parentActive && node.ActiveSelf && !node.IsDestroyed;
         if (active != node.ActiveInHierarchy)
@@ -181,7 +217,7 @@ public sealed class Scene
             return;
         }
         foreach (var child in node.Transform.Children)
-            Collect(child.SceneObject, active);
+            Collect(child.SceneObject, active, activated, deactivated);
     }
 
     private void Wake(Component component)

@@ -38,6 +38,7 @@ internal static class LevelBench
 {
     private const double FrameSeconds = 1.0 / 60;
     private const int WarmUpFrames = 600;
+    private const int MostWarmUpFrames = 20 * 60 * 60;
     private const double StartSeconds = 60;
     private const float TurnShort = 64;
     private const int JumpEveryFrames = 50;
@@ -80,8 +81,10 @@ internal static class LevelBench
             runtime.Step(FrameSeconds);
             game.Render(drawn);
             var firstMs = first.Elapsed.TotalMilliseconds;
-            for (var frame = 0; frame < WarmUpFrames; frame++)
-                Frame(hands, game, drawn, frame);
+            // A warm-up lap there and back: every tile has been seen and painted, every pool filled, before the count.
+            var warmUp = 0;
+            while (warmUp < MostWarmUpFrames && (hands.Turns < 2 || warmUp < WarmUpFrames))
+                Frame(hands, game, drawn, warmUp++);
             GC.Collect();
             var fullCollections = GC.CollectionCount(2);
             var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -90,7 +93,7 @@ internal static class LevelBench
             for (var frame = 0; frame < frames; frame++)
             {
                 clock.Restart();
-                Frame(hands, game, drawn, WarmUpFrames + frame);
+                Frame(hands, game, drawn, warmUp + frame);
                 times[frame] = clock.Elapsed.TotalMilliseconds;
             }
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -145,13 +148,18 @@ internal static class LevelBench
 
         public (float Left, float Right) Bounds { get; set; }
 
+        public int Turns { get; private set; }
+
         public void Press(int frame, float x)
         {
             var turn = onward == Key.Right ? x > Bounds.Right : x < Bounds.Left;
             if (frame == 0 || turn)
             {
                 if (turn)
+                {
                     onward = onward == Key.Right ? Key.Left : Key.Right;
+                    Turns++;
+                }
                 input.KeyUp(onward == Key.Right ? Key.Left : Key.Right);
                 input.KeyDown(onward);
             }

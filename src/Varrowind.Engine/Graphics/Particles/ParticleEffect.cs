@@ -11,6 +11,11 @@ public sealed class ParticleEffect : Component
     private readonly List<ParticleSystem> systems = [];
     private int running;
 
+    // One delegate for the effect's life: a method group turned into a delegate at every play would be allocated anew.
+    private readonly Action<ParticleSystem> onSystemStopped;
+
+    public ParticleEffect() => onSystemStopped = OnSystemStopped;
+
     public IReadOnlyList<ParticleSystem> Systems => systems;
 
     /// <summary>Raised once for each play, when the last system of the effect has stopped.</summary>
@@ -26,11 +31,11 @@ public sealed class ParticleEffect : Component
     protected internal override void OnEnable()
     {
         foreach (var system in systems)
-            system.Stopped -= OnSystemStopped;
+            system.Stopped -= onSystemStopped;
         systems.Clear();
         SceneObject.GetComponentsInChildren(systems, includeInactive: true);
         foreach (var system in systems)
-            system.Stopped += OnSystemStopped;
+            system.Stopped += onSystemStopped;
         running = systems.Count;
     }
 
