@@ -25,6 +25,9 @@ internal static class MenuWidgets
     public const float TitleTop = 6;
     public static readonly Vector2 TitleSize = new(200, 20);
 
+    /// <summary>Canvas units between the title's frame and its text, outline included.</summary>
+    public const float TitleInset = 4;
+
     /// <summary>Canvas units from the screen's bottom to a page's row of Back and Play.</summary>
     public const float FooterBottom = 8;
     public static readonly Vector2 FooterButtonSize = new(68, 20);
@@ -61,7 +64,7 @@ internal static class MenuWidgets
             )
             .WithChildren(
                 new SceneObject(labelName).With(
-                    new RectTransform().Stretch(2),
+                    new RectTransform().Stretch(TitleInset),
                     new Label
                     {
                         Text = text,
@@ -70,7 +73,8 @@ internal static class MenuWidgets
                         Align = TextAlign.Center,
                         VerticalAlign = TextVerticalAlign.Middle,
                         Outline = ScreenArt.Outline,
-                    }
+                    },
+                    new BoldWhileItFits()
                 )
             );
 
