@@ -81,4 +81,28 @@ public sealed class StoryScreenTests
         Assert.Null(intro.storyLevelGo);
         Assert.False(scene.Exists());
     }
+
+    [Fact]
+    public void Cancel_skips_the_intro_and_on_the_ending_only_finishes_the_line()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        GameManager.Me!.Unload();
+        Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
+        var intro = UIStoryScreen.Me!;
+        intro.InitializeStory();
+        game.Until(() => intro.storyTextbox is { Text.Length: > 3 });
+        Press(game, Key.Escape);
+        Assert.True(intro.skipStoryRequested);
+        game.UntilPlaying();
+        Assert.Equal("World.1.Level.1", GameManager.Me.CurrentLevelName);
+
+        var outro = UIFinalOutroStoryScreen.Me!;
+        outro.InitializeStory();
+        game.Until(() => outro.storyTextbox is { Text.Length: > 3 });
+        Press(game, Key.Escape);
+        game.Frames(6);
+        Assert.StartsWith("It's a brand new day in the kingdom!\n", outro.storyTextbox!.Text, StringComparison.Ordinal);
+        Assert.Equal(UIFinalOutroStoryScreen.OutroScreenName, UIManager.Me!.CurrentScreen);
+    }
 }
