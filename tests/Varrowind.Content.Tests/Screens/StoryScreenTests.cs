@@ -105,4 +105,49 @@ public sealed class StoryScreenTests
         Assert.StartsWith("It's a brand new day in the kingdom!\n", outro.storyTextbox!.Text, StringComparison.Ordinal);
         Assert.Equal(UIFinalOutroStoryScreen.OutroScreenName, UIManager.Me!.CurrentScreen);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(2520, 1080)]
+    [InlineData(720, 1280)]
+    public void The_whole_story_written_out_stays_clear_of_the_buttons(int width, int height)
+    {
+        using var game = RunningGame.InLevel(new Content.Startup.LaunchOptions { Width = width, Height = height });
+        game.UntilPlaying();
+        foreach (
+            var (name, lines) in new[]
+            {
+                (UIStoryScreen.StoryScreenName, UIStoryScreen.Me!.storyLines),
+                (UIFinalOutroStoryScreen.OutroScreenName, UIFinalOutroStoryScreen.Me!.storyLines),
+            }
+        )
+        {
+            UIManager.Me!.SwitchScreen(name);
+            var screen = UIManager.Me.GetScreen(name)!;
+            var text = screen.GetChildGo(UIStoryScreenBase.StoryTextName)!.GetComponent<Engine.Widgets.Label>()!;
+            text.Text = string.Join("\n", lines) + "\n";
+            game.Frames(2);
+            var box = text.RectTransform.WorldRect;
+            var size = text.PreferredSize;
+            var written = new Engine.Physics.Bounds(
+                new System.Numerics.Vector2(box.Center.X - size.X / 2, box.Max.Y - size.Y),
+                new System.Numerics.Vector2(box.Center.X + size.X / 2, box.Max.Y)
+            );
+            var buttons = new List<Engine.Widgets.Button>();
+            screen.SceneObject.GetComponentsInChildren(buttons);
+            Assert.NotEmpty(buttons);
+            foreach (var button in buttons)
+            {
+                var at = button.GetComponent<Engine.Widgets.RectTransform>()!.WorldRect;
+                Assert.False(
+                    at.Min.X < written.Max.X
+                        && written.Min.X < at.Max.X
+                        && at.Min.Y < written.Max.Y
+                        && written.Min.Y < at.Max.Y,
+                    $"{name}'s text runs under {button.Name}"
+                );
+            }
+        }
+    }
 }
