@@ -150,4 +150,21 @@ public sealed class StoryScreenTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_intro_shows_its_whole_scene_on_a_narrow_screen_too(int width, int height)
+    {
+        using var game = RunningGame.InLevel(new Content.Startup.LaunchOptions { Width = width, Height = height });
+        game.UntilPlaying();
+        GameManager.Me!.Unload();
+        Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
+        UIStoryScreen.Me!.InitializeStory();
+        game.Until(() => UIManager.Me!.CurrentScreen == UIStoryScreen.StoryScreenName);
+        var view = Gameplay.World.Cameras.MainCamera.Me!.Main!;
+        // The hero stands near the scene's left end and the dragon near its right: a 4:3 screen's width holds both.
+        var seenWidth = 2 * view.OrthographicSize * width / height;
+        Assert.True(seenWidth >= 2 * 104 * 4f / 3 - 2, $"the view is {seenWidth} units wide");
+    }
 }
