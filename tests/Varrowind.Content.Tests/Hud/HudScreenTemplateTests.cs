@@ -158,6 +158,34 @@ public sealed class HudScreenTemplateTests
     }
 
     [Fact]
+    public void The_list_of_controls_opened_from_the_pause_panel_is_drawn_over_it()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        Gameplay.Game.Flow.GameStateGameplayBase.Current!.OnGameHUDPauseClicked();
+        game.Frames(30);
+        UIGameHUD.Me!.OnPausePopupCustomizeControlsButtonClicked();
+        game.Frames(2);
+        var panel = Gameplay.Core.Utils.FindGameObject(
+            Gameplay.UI.Screens.UIStandaloneControlsPopup.Me!.SceneObject,
+            "ControlsPanel"
+        )!;
+        var rect = panel.GetComponent<RectTransform>()!;
+        var canvas = rect.Canvas!;
+        // Across the panel, where the pause panel lies under it, the pointer meets the list.
+        foreach (var x in (float[])[0.2f, 0.5f, 0.8f])
+        foreach (var y in (float[])[0.3f, 0.6f])
+        {
+            var at = rect.WorldRect.Min + rect.WorldRect.Size * new Vector2(x, y);
+            var hit = EventSystem.Current!.Hit(canvas.ToWindow(at));
+            Assert.True(
+                hit is not null && hit.Transform.IsChildOf(panel.Transform.Parent!),
+                $"{hit?.Name} lies over it"
+            );
+        }
+    }
+
+    [Fact]
     public void The_pause_panel_opens_to_its_full_size_while_the_game_is_stopped()
     {
         var (game, _, hud) = Phone();
