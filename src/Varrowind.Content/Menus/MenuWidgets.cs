@@ -136,7 +136,8 @@ internal static class MenuWidgets
         Action? onClick,
         RectTransform rect,
         string frame = Frame,
-        string selected = FrameSelected
+        string selected = FrameSelected,
+        bool bold = false
     )
     {
         var image = new Image { Sprite = ScreenArt.Sprite(frame), Type = ImageType.Sliced };
@@ -147,7 +148,7 @@ internal static class MenuWidgets
             Align = TextAlign.Center,
             VerticalAlign = TextVerticalAlign.Middle,
             Outline = ScreenArt.Outline,
-            Bold = frame != Frame,
+            Bold = bold || frame != Frame,
         };
         var button = new TaviskCustomButton { TargetGraphic = image };
         if (onClick is not null)
@@ -156,6 +157,15 @@ internal static class MenuWidgets
             .With(rect, image, button, Highlight(image, label, frame, selected))
             .WithChildren(new SceneObject(name + "Caption").With(new RectTransform().Stretch(), label));
     }
+
+    /// <summary>
+    /// A screen's Play button: bold, and red only while it is selected, so that the one red button on a screen is
+    /// always the selection.
+    /// </summary>
+    public static SceneObject PlayButton(string name, Action? onClick, RectTransform rect) =>
+        Button(name, "PLAY", onClick, rect, Frame, PlayFrameSelected, bold: true);
+
+    public const string PlayFrameSelected = "frame_button_play_selected";
 
     /// <summary>A small framed button with a picture on it in place of a caption.</summary>
     public static SceneObject IconButton(string name, string icon, Action? onClick, RectTransform rect)
