@@ -58,8 +58,10 @@ public sealed class RunResultTests
         Assert.Equal("Total: 500", Text(popup.TotalPointText));
         Assert.True(popup.ButtonRestart!.ActiveSelf);
         Assert.False(popup.ButtonNextLevel!.ActiveSelf);
-        // Without ads there is no revive to offer.
+        // Without ads there is no revive to offer, and no coin ad: the coins stand centred under the Glimmets.
         Assert.False(UIReviveEndlessModePopup.Me!.IsVisible);
+        Assert.False(popup.ButtonCoinDoublerOnGameOverPopup!.SceneObject.ActiveSelf);
+        Assert.Equal(popup.GlimmetCountText!.Align, popup.CoinCountText!.Align);
     }
 
     [Fact]

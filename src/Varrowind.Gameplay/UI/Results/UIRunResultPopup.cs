@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
@@ -126,6 +127,9 @@ public abstract class UIRunResultPopup : UIScreenBase
         if (Utils.FindGameObject(doubler, CostName)?.GetComponent<Label>() is { } cost)
             cost.Text = "+" + CoinAdReward.Coins.ToString(CultureInfo.InvariantCulture);
         doubler!.SetActive(PlatformManager.IsAdsAvailable);
+        // The coins stand left of the ad's button, and without it centred under the Glimmets.
+        if (CoinCountText is not null)
+            CoinCountText.Align = PlatformManager.IsAdsAvailable ? TextAlign.Left : TextAlign.Center;
     }
 
     public void CoinDoublerButtonHandler() => PlatformManager.Me?.ShowRewardedAd("GameOverCoins", AdWatchedForCoins);
