@@ -66,6 +66,22 @@ public abstract class UIRunResultPopup : UIScreenBase
         GoHome();
     }
 
+    /// <summary>
+    /// The cancel action leads home: a first press takes the selection to Home, and a press on Home goes there, so
+    /// that a stray press does not end a run that could go on.
+    /// </summary>
+    public override bool IsCloseablePopup => SceneObject.ActiveSelf;
+
+    public override void ClosePopupWithUICancel()
+    {
+        if (SecondaryDefaultButton is not { ActiveInHierarchy: true } home)
+            return;
+        if (EventSystem.Current?.Selected == home)
+            OnHomeClicked();
+        else
+            Utils.SetUISelectedGameObject(home);
+    }
+
     public void ClosePopup()
     {
         SceneObject.SetActive(false);
