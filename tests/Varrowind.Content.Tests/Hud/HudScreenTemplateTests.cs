@@ -186,6 +186,31 @@ public sealed class HudScreenTemplateTests
     }
 
     [Fact]
+    public void Cancel_on_the_level_end_takes_the_selection_home_and_then_goes_there()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        GameManager.Me!.UnlockLevel(1, 2);
+        Gameplay.Game.Flow.GameStateGameplayBase.Current!.OnLevelEnded();
+        game.Until(() => UIGameHUD.Me!.GameOverPopup is { ActiveInHierarchy: true });
+        game.Frames(60);
+        void Cancel()
+        {
+            game.Runtime.Input.KeyDown(Key.Escape);
+            game.Frames();
+            game.Runtime.Input.KeyUp(Key.Escape);
+            game.Frames();
+        }
+
+        Assert.NotEqual(UIGameHUD.Me!.ButtonHomeOnGameOverPopup, EventSystem.Current!.Selected);
+        Cancel();
+        Assert.Equal(UIGameHUD.Me.ButtonHomeOnGameOverPopup, EventSystem.Current.Selected);
+        Assert.True(UIGameHUD.Me.GameOverPopup!.ActiveInHierarchy);
+        Cancel();
+        game.Until(() => GameManager.Me.GameStatus == GamePlayStatus.NotInGamePlay);
+    }
+
+    [Fact]
     public void The_pause_panel_opens_to_its_full_size_while_the_game_is_stopped()
     {
         var (game, _, hud) = Phone();
