@@ -390,7 +390,12 @@ public sealed class ShopScreenTests
         Assert.Equal("Shop", UIManager.Me!.CurrentScreen);
         Assert.Equal(UIShop.PlayName, Selected);
         Assert.False(shop.BackButton!.ActiveSelf);
-        Assert.False(shop.CurrentScreenHasBackButton);
+        // With no Back to leave by, cancel from the list stays in the shop and takes the selection to Play.
+        Press(game, Key.Up);
+        Assert.NotEqual(UIShop.PlayName, Selected);
+        Press(game, Key.Escape);
+        Assert.Equal("Shop", UIManager.Me.CurrentScreen);
+        Assert.Equal(UIShop.PlayName, Selected);
 
         // Past the first level, play starts one load; a second press meanwhile changes nothing.
         GameManager.Me.CurrentLevelNumber = 2;
