@@ -104,6 +104,7 @@ public sealed class ScreenTemplateTests
     [Theory]
     [InlineData("mouse")]
     [InlineData("keys")]
+    [InlineData("keys on the slider")]
     public void The_age_is_chosen_and_confirmed_by_mouse_or_keys_alone(string by)
     {
         using var game = RunningGame.InLevel();
@@ -127,7 +128,9 @@ public sealed class ScreenTemplateTests
         {
             for (var i = 0; i < 30; i++)
                 Press(game, Key.Right);
-            Press(game, Key.Down);
+            // Confirming on the slider itself answers, as OK does.
+            if (by == "keys")
+                Press(game, Key.Down);
             Press(game, Key.Return);
         }
 
