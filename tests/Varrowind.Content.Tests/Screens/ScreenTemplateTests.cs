@@ -66,6 +66,7 @@ public sealed class ScreenTemplateTests
     [InlineData("mouse")]
     [InlineData("keys")]
     [InlineData("pad")]
+    [InlineData("cancel")]
     public void The_privacy_notice_is_answered_by_mouse_keys_or_pad_alone(string by)
     {
         using var game = RunningGame.InLevel();
@@ -84,6 +85,10 @@ public sealed class ScreenTemplateTests
                 Press(game, Key.Right);
                 Assert.Equal(PrivacyNoticeTemplate.DeclineName, EventSystem.Current?.Selected?.Name);
                 Press(game, Key.Return);
+                break;
+            case "cancel":
+                // Back declines.
+                Press(game, Key.Escape);
                 break;
             default:
                 game.Runtime.Input.PadAdded(0);
