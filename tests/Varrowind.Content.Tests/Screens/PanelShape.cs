@@ -34,7 +34,12 @@ internal static class PanelShape
                     && label.PreferredSize.X <= label.RectTransform.WorldRect.Size.X + 0.5f,
                 label.Name + " spills over"
             );
-        // A caption keeps clear of the frame of the control it stands on.
+        AssertCaptionsClear(shown);
+    }
+
+    /// <summary>A caption keeps clear of the frame of the control it stands on.</summary>
+    public static void AssertCaptionsClear(IEnumerable<Graphic> shown)
+    {
         foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
             if (label.GetComponentInParent<Selectable>() is { } control && control.GetComponent<Image>() is { } frame)
             {

@@ -104,6 +104,7 @@ public sealed class ShopScreenTests
                         && (label.Wrap || label.PreferredSize.X <= label.RectTransform.WorldRect.Size.X + 0.5f),
                     $"{label.Name} of {what} spills over"
                 );
+            Screens.PanelShape.AssertCaptionsClear(shown);
         }
     }
 
