@@ -154,6 +154,7 @@ public sealed class HudScreenTemplateTests
                     label.PreferredSize.Y <= label.RectTransform.WorldRect.Size.Y + 0.5f,
                     label.Name + " spills over"
                 );
+            Screens.PanelShape.AssertCaptionsClear(shown);
         }
     }
 

@@ -132,6 +132,7 @@ public sealed class MenuScreenShapeTests
                     $"{label.Text} touches its banner's frame"
                 );
         }
+        Screens.PanelShape.AssertCaptionsClear(shown);
     }
 
     private static IEnumerable<Label> Labels(SceneObject root)

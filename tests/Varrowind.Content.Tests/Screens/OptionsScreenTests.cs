@@ -440,6 +440,7 @@ public sealed class OptionsScreenTests
             Assert.True(label.PreferredSize.Y <= box.Y + 0.5f, label.Name + " spills over: " + label.Text);
             Assert.True(label.PreferredSize.X <= box.X + 0.5f, label.Name + " runs wide: " + label.Text);
         }
+        PanelShape.AssertCaptionsClear(shown);
     }
 
     private static bool Inside(Bounds outer, Bounds inner) =>
