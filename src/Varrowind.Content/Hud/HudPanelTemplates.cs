@@ -106,6 +106,12 @@ internal static class HudPanelTemplates
         var rate = Button(UIGameHUD.RateGameName, "RATE", 0, ButtonSpan.LeftHalf);
         rate.SetActive(false);
         var sequel = Button(UIGameHUD.SkarnholdButtonName, "VARROWIND 3", 0, ButtonSpan.RightHalf);
+        // Beside Rate on a portrait screen, half the row is too narrow for the sequel's name.
+        foreach (var child in sequel.Transform.Children)
+            if (child.SceneObject.GetComponent<Varrowind.Engine.Widgets.Label>() is not null)
+                child.SceneObject.AddComponent(
+                    new Gameplay.UI.Widgets.ShortCaptionWhereNarrow { Long = "VARROWIND 3", Short = "SEQUEL" }
+                );
         sequel.SetActive(false);
         panel.WithChildren(weapon);
         return ScreenWidgets.WithRows(

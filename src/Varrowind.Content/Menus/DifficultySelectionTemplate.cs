@@ -45,13 +45,10 @@ internal static class DifficultySelectionTemplate
                 new RectTransform()
             ),
         ];
-        var play = Button(
+        var play = PlayButton(
             PlayButtonName,
-            "PLAY",
             screen.OnPlayClicked,
-            At(Bottom, new Vector2(FooterButtonSize.X / 2 + Gap / 2, FooterBottom), FooterButtonSize),
-            "frame_button_play",
-            "frame_button_play_selected"
+            At(Bottom, new Vector2(FooterButtonSize.X / 2 + Gap / 2, FooterBottom), FooterButtonSize)
         );
         var back = Button(
             BackButtonName,

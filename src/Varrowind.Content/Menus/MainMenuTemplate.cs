@@ -36,14 +36,7 @@ internal static class MainMenuTemplate
     public static SceneObject Build()
     {
         var menu = new UIMainMenu();
-        var play = Button(
-            PlayButtonName,
-            "PLAY",
-            menu.OnPlayButtonClicked,
-            At(Top, new Vector2(0, -ColumnTop), PlaySize),
-            "frame_button_play",
-            "frame_button_play_selected"
-        );
+        var play = PlayButton(PlayButtonName, menu.OnPlayButtonClicked, At(Top, new Vector2(0, -ColumnTop), PlaySize));
         var shop = Button(
             ShopButtonName,
             "SHOP",

@@ -25,6 +25,9 @@ internal static class MenuWidgets
     public const float TitleTop = 6;
     public static readonly Vector2 TitleSize = new(200, 20);
 
+    /// <summary>Canvas units between the title's frame and its text, outline included.</summary>
+    public const float TitleInset = 4;
+
     /// <summary>Canvas units from the screen's bottom to a page's row of Back and Play.</summary>
     public const float FooterBottom = 8;
     public static readonly Vector2 FooterButtonSize = new(68, 20);
@@ -61,7 +64,7 @@ internal static class MenuWidgets
             )
             .WithChildren(
                 new SceneObject(labelName).With(
-                    new RectTransform().Stretch(2),
+                    new RectTransform().Stretch(TitleInset),
                     new Label
                     {
                         Text = text,
@@ -70,7 +73,8 @@ internal static class MenuWidgets
                         Align = TextAlign.Center,
                         VerticalAlign = TextVerticalAlign.Middle,
                         Outline = ScreenArt.Outline,
-                    }
+                    },
+                    new BoldWhileItFits()
                 )
             );
 
@@ -132,7 +136,8 @@ internal static class MenuWidgets
         Action? onClick,
         RectTransform rect,
         string frame = Frame,
-        string selected = FrameSelected
+        string selected = FrameSelected,
+        bool bold = false
     )
     {
         var image = new Image { Sprite = ScreenArt.Sprite(frame), Type = ImageType.Sliced };
@@ -143,7 +148,7 @@ internal static class MenuWidgets
             Align = TextAlign.Center,
             VerticalAlign = TextVerticalAlign.Middle,
             Outline = ScreenArt.Outline,
-            Bold = frame != Frame,
+            Bold = bold || frame != Frame,
         };
         var button = new TaviskCustomButton { TargetGraphic = image };
         if (onClick is not null)
@@ -152,6 +157,15 @@ internal static class MenuWidgets
             .With(rect, image, button, Highlight(image, label, frame, selected))
             .WithChildren(new SceneObject(name + "Caption").With(new RectTransform().Stretch(), label));
     }
+
+    /// <summary>
+    /// A screen's Play button: bold, and red only while it is selected, so that the one red button on a screen is
+    /// always the selection.
+    /// </summary>
+    public static SceneObject PlayButton(string name, Action? onClick, RectTransform rect) =>
+        Button(name, "PLAY", onClick, rect, Frame, PlayFrameSelected, bold: true);
+
+    public const string PlayFrameSelected = "frame_button_play_selected";
 
     /// <summary>A small framed button with a picture on it in place of a caption.</summary>
     public static SceneObject IconButton(string name, string icon, Action? onClick, RectTransform rect)

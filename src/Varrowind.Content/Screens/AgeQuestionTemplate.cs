@@ -53,6 +53,8 @@ internal static class AgeQuestionTemplate
         readOut.AddComponent(pop);
         var slider = Slider(out var sliderObject);
         var ok = Button(OkName, "OK", question.ButtonOkClicked, ButtonGap + 4);
+        // Confirming on the slider answers the question, as OK does.
+        sliderObject.AddComponent(new SubmitPressesButton { Target = ok.GetComponent<Button>() });
         var container = Veiled(
             ContainerName,
             Panel("AgePanel", Width, Height)

@@ -81,7 +81,7 @@ internal static class DebugPopupTemplate
             ),
             Row(
                 "LoadDirectAds",
-                "LOAD DIRECT",
+                "LOAD DIR",
                 popup.OnLoadDirectAds,
                 "DirectInterstitial",
                 "DIRECT INT",
@@ -97,10 +97,10 @@ internal static class DebugPopupTemplate
             ),
             Row(
                 "LoadInterstitial",
-                "LOAD INTER",
+                "LOAD INT",
                 popup.OnLoadMediationInterstitialAd,
                 "ShowInterstitial",
-                "SHOW INTER",
+                "SHOW INT",
                 popup.OnShowMediationInterstitialAd
             ),
             Row(

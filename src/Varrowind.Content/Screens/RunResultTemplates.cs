@@ -24,6 +24,9 @@ internal static class RunResultTemplates
     /// <summary>Canvas units of the coin-ad button at the end of the coin line.</summary>
     private static readonly Vector2 CoinAdSize = new(70, 14);
 
+    /// <summary>Canvas units between the coin ad's frame and its texts.</summary>
+    private const float CoinAdInset = 4;
+
     /// <summary>Canvas units of the points column at the right of a scored line.</summary>
     private const float PointsWidth = 36;
 
@@ -129,7 +132,12 @@ internal static class RunResultTemplates
         rect.Pivot = new Vector2(1, 0.5f);
         rect.AnchoredPosition = Vector2.Zero;
         rect.SizeDelta = CoinAdSize;
-        button.Transform.GetChild(0).SceneObject.GetComponent<Label>()!.Align = TextAlign.Left;
+        var caption = button.Transform.GetChild(0).SceneObject;
+        caption.GetComponent<Label>()!.Align = TextAlign.Left;
+        // Clear of the frame's left border, as the reward is of its right one.
+        var captionRect = caption.GetComponent<RectTransform>()!;
+        captionRect.AnchoredPosition = new Vector2(CoinAdInset / 2, 0);
+        captionRect.SizeDelta = new Vector2(-CoinAdInset, 0);
         button.WithChildren(
             new SceneObject(UIRunResultPopup.CostName).With(
                 new RectTransform
@@ -137,7 +145,7 @@ internal static class RunResultTemplates
                     AnchorMin = new Vector2(1, 0),
                     AnchorMax = new Vector2(1, 1),
                     Pivot = new Vector2(1, 0.5f),
-                    AnchoredPosition = new Vector2(-4, 0),
+                    AnchoredPosition = new Vector2(-CoinAdInset, 0),
                     SizeDelta = new Vector2(40, 0),
                 },
                 HudWidgets.Number("+0", TextAlign.Right)

@@ -138,15 +138,21 @@ internal static class ShopTemplate
     {
         var group = new ToggleGroup();
         var row = new SceneObject(UIShop.TabName).With(Strip(0, TabHeight), group);
+        // The short words stand in on a portrait screen, where a third of the row is too narrow for the long ones.
         var captions = new[]
         {
-            (UIShop.SkinsToggleName, "SKINS"),
-            (UIShop.WeaponsToggleName, "WEAPONS"),
-            (UIShop.AbilitiesToggleName, "ABILITIES"),
+            (UIShop.SkinsToggleName, "SKINS", "SKINS"),
+            (UIShop.WeaponsToggleName, "WEAPONS", "ARMS"),
+            (UIShop.AbilitiesToggleName, "ABILITIES", "SKILLS"),
         };
         for (var i = 0; i < captions.Length; i++)
         {
             var toggle = Choice(captions[i].Item1, captions[i].Item2, group);
+            toggle
+                .Transform.GetChild(1)
+                .SceneObject.AddComponent(
+                    new ShortCaptionWhereNarrow { Long = captions[i].Item2, Short = captions[i].Item3 }
+                );
             var rect = toggle.GetComponent<RectTransform>()!;
             rect.AnchorMin = new Vector2(i / 3f, 0);
             rect.AnchorMax = new Vector2((i + 1) / 3f, 1);

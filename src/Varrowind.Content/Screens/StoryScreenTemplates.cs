@@ -10,7 +10,7 @@ namespace Varrowind.Content.Screens;
 
 /// <summary>
 /// The two story screens over their scenes: the typewriter's text in the upper part of the screen, clear of the
-/// scene below it, and small buttons in the corners. The intro has Next and Skip, the ending Next and a scrim that
+/// scene below it, and small buttons in the bottom-right corner. The intro has Next and Skip, the ending Next and a scrim that
 /// darkens the scene behind its text.
 /// </summary>
 internal static class StoryScreenTemplates
@@ -22,12 +22,14 @@ internal static class StoryScreenTemplates
 
     private static readonly Vector2 CornerButton = new(64, ButtonHeight);
     private const float CornerMargin = 8;
+    private const float CornerGap = 4;
 
     public static SceneObject Intro()
     {
         var screen = new UIStoryScreen();
         var next = Corner("Next", "NEXT", screen.NextButtonClicked, new Vector2(1, 0));
-        var skip = Corner("Skip", "SKIP", screen.SkipStoryButtonClicked, new Vector2(1, 1));
+        // Skip stands over Next, clear of the text, which may run the whole width of a narrow screen.
+        var skip = Corner("Skip", "SKIP", screen.SkipStoryButtonClicked, new Vector2(1, 0), rowsUp: 1);
         screen.DefaultButton = next;
         return Screen(UIStoryScreen.StoryScreenName, screen).WithChildren(Band(), StoryText(), next, skip);
     }
@@ -82,7 +84,7 @@ internal static class StoryScreenTemplates
             }
         );
 
-    private static SceneObject Corner(string name, string caption, Action onClick, Vector2 corner)
+    private static SceneObject Corner(string name, string caption, Action onClick, Vector2 corner, int rowsUp = 0)
     {
         var button = Button(name, caption, onClick, 0);
         var rect = button.GetComponent<RectTransform>()!;
@@ -91,7 +93,7 @@ internal static class StoryScreenTemplates
         rect.Pivot = corner;
         rect.AnchoredPosition = new Vector2(
             corner.X > 0 ? -CornerMargin : CornerMargin,
-            corner.Y > 0 ? -CornerMargin : CornerMargin
+            (corner.Y > 0 ? -CornerMargin : CornerMargin) + rowsUp * (CornerButton.Y + CornerGap)
         );
         rect.SizeDelta = CornerButton;
         return button;

@@ -25,7 +25,6 @@ internal static class UICanvasTemplate
                 OptionsTemplate.Build(),
                 SaveSlotsTemplate.Build(),
                 DebugPopupTemplate.Build(),
-                ControlsHelpTemplate.Build(),
                 Hud.GameHudTemplate.Build(),
                 Menus.MainMenuTemplate.Build(),
                 Menus.ChooseGameModeTemplate.Build(),
@@ -45,6 +44,8 @@ internal static class UICanvasTemplate
                 RunResultTemplates.Survival(),
                 RunResultTemplates.Revive(),
                 GameServicesPopupTemplate.Build(),
+                // After the display, since it opens over the pause panel too.
+                ControlsHelpTemplate.Build(),
                 // Last, so that they are drawn over every screen and popup.
                 MessageBarTemplate.Build(),
                 AdIndicationBox()

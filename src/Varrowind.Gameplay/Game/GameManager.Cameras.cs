@@ -162,13 +162,22 @@ public sealed partial class GameManager
             _ => DefaultBgColor,
         };
 
+    /// <summary>
+    /// The story view's half-height for a screen of that width over height: a screen narrower than 4:3 sees more
+    /// height, so that it still sees the whole width of the scene that a 4:3 screen sees.
+    /// </summary>
+    public static float StorySizeFor(float ratio) =>
+        ratio >= StoryNarrowestRatio ? StorySize : MathF.Round(StorySize * StoryNarrowestRatio / ratio);
+
+    private const float StoryNarrowestRatio = 4f / 3f;
+
     private void SetCameraForStory(System.Numerics.Vector3 position, Color background)
     {
         EnableFollowCamera(false);
         if (View is not { } view)
             return;
         view.Transform.Position = position;
-        view.OrthographicSize = StorySize;
+        view.OrthographicSize = StorySizeFor(Runtime.Current.Screen.Width / (float)Runtime.Current.Screen.Height);
         view.BackgroundColor = background;
     }
 

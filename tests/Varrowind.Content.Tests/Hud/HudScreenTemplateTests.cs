@@ -154,7 +154,61 @@ public sealed class HudScreenTemplateTests
                     label.PreferredSize.Y <= label.RectTransform.WorldRect.Size.Y + 0.5f,
                     label.Name + " spills over"
                 );
+            Screens.PanelShape.AssertCaptionsClear(shown);
         }
+    }
+
+    [Fact]
+    public void The_list_of_controls_opened_from_the_pause_panel_is_drawn_over_it()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        Gameplay.Game.Flow.GameStateGameplayBase.Current!.OnGameHUDPauseClicked();
+        game.Frames(30);
+        UIGameHUD.Me!.OnPausePopupCustomizeControlsButtonClicked();
+        game.Frames(2);
+        var panel = Gameplay.Core.Utils.FindGameObject(
+            Gameplay.UI.Screens.UIStandaloneControlsPopup.Me!.SceneObject,
+            "ControlsPanel"
+        )!;
+        var rect = panel.GetComponent<RectTransform>()!;
+        var canvas = rect.Canvas!;
+        // Across the panel, where the pause panel lies under it, the pointer meets the list.
+        foreach (var x in (float[])[0.2f, 0.5f, 0.8f])
+        foreach (var y in (float[])[0.3f, 0.6f])
+        {
+            var at = rect.WorldRect.Min + rect.WorldRect.Size * new Vector2(x, y);
+            var hit = EventSystem.Current!.Hit(canvas.ToWindow(at));
+            Assert.True(
+                hit is not null && hit.Transform.IsChildOf(panel.Transform.Parent!),
+                $"{hit?.Name} lies over it"
+            );
+        }
+    }
+
+    [Fact]
+    public void Cancel_on_the_level_end_takes_the_selection_home_and_then_goes_there()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        GameManager.Me!.UnlockLevel(1, 2);
+        Gameplay.Game.Flow.GameStateGameplayBase.Current!.OnLevelEnded();
+        game.Until(() => UIGameHUD.Me!.GameOverPopup is { ActiveInHierarchy: true });
+        game.Frames(60);
+        void Cancel()
+        {
+            game.Runtime.Input.KeyDown(Key.Escape);
+            game.Frames();
+            game.Runtime.Input.KeyUp(Key.Escape);
+            game.Frames();
+        }
+
+        Assert.NotEqual(UIGameHUD.Me!.ButtonHomeOnGameOverPopup, EventSystem.Current!.Selected);
+        Cancel();
+        Assert.Equal(UIGameHUD.Me.ButtonHomeOnGameOverPopup, EventSystem.Current.Selected);
+        Assert.True(UIGameHUD.Me.GameOverPopup!.ActiveInHierarchy);
+        Cancel();
+        game.Until(() => GameManager.Me.GameStatus == GamePlayStatus.NotInGamePlay);
     }
 
     [Fact]

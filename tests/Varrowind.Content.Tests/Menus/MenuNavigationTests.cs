@@ -69,9 +69,30 @@ public sealed class MenuNavigationTests
                 game.Frames();
                 if (EventSystem.Current.Selected is { } to && reached.Add(to))
                     queue.Enqueue(to);
+                AloneWearsRed(root, EventSystem.Current.Selected);
             }
 
         Assert.Empty(usable.Except(reached).Select(static s => s.Name));
         Assert.Empty(reached.Except(usable).Select(static s => s.Name));
+    }
+
+    private static readonly string[] RedFrames =
+    [
+        "frame_button_selected",
+        "frame_button_play",
+        "frame_button_play_selected",
+    ];
+
+    /// <summary>The selection is plain to see: no other button of the screen wears a red frame.</summary>
+    private static void AloneWearsRed(SceneObject root, SceneObject? selected)
+    {
+        var frames = new List<Gameplay.UI.Widgets.SelectionFrame>();
+        root.GetComponentsInChildren(frames);
+        foreach (var frame in frames)
+            if (frame.SceneObject != selected && frame.Frame?.Sprite is { } sprite)
+                Assert.True(
+                    !RedFrames.Contains(sprite.Name),
+                    $"{frame.Name} is red while {selected?.Name} is selected"
+                );
     }
 }

@@ -94,4 +94,39 @@ public sealed class MenuPopupTests
         game.Click("QUIT");
         Assert.True(((HeadlessShell)game.Runtime.Shell).QuitRequested);
     }
+
+    [Fact]
+    public void Cancel_closes_each_popup_over_the_menu_and_on_the_bare_menu_asks_before_quitting()
+    {
+        using var game = new MenuGame(new LaunchOptions { Device = DeviceKind.Phone });
+        game.Runtime.Input.PadAdded(0);
+        MenuGame.Manager.UnlockLevel(1, 5);
+        Assert.True(Shown(PlatformManager.NewsPopupName));
+        // The press that closes the news asks nothing more.
+        game.Press(Key.Escape);
+        Assert.False(Shown(PlatformManager.NewsPopupName));
+        Assert.False(Shown(UIMainMenu.StandaloneQuitPopupName));
+
+        OpenMainMenu();
+        Assert.True(Shown(PlatformManager.RatingRequestPopupName));
+        game.Pad(PadButton.East);
+        Assert.False(Shown(PlatformManager.RatingRequestPopupName));
+        Assert.False(Shown(UIMainMenu.StandaloneQuitPopupName));
+
+        // Neither does the press that closes the save files and brings the menu back.
+        UIMainMenu.Me!.OnSaveSlotsButtonClicked();
+        game.Frames(2);
+        game.Press(Key.Escape);
+        Assert.Equal(UIManager.MainMenuScreen, MenuGame.Screen);
+        Assert.False(Shown(UIMainMenu.SaveSlotsPopupName));
+        Assert.False(Shown(UIMainMenu.StandaloneQuitPopupName));
+
+        game.Press(Key.Escape);
+        Assert.True(Shown(UIMainMenu.StandaloneQuitPopupName));
+        Assert.Equal("CancelButton", MenuGame.Selected);
+        game.Press(Key.Escape);
+        Assert.False(Shown(UIMainMenu.StandaloneQuitPopupName));
+        Assert.Equal("PlayButton", MenuGame.Selected);
+        Assert.False(((HeadlessShell)game.Runtime.Shell).QuitRequested);
+    }
 }

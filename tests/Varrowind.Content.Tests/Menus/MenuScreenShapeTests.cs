@@ -1,3 +1,4 @@
+using Varrowind.Content.Menus;
 using Varrowind.Content.Startup;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
@@ -124,7 +125,14 @@ public sealed class MenuScreenShapeTests
                     label.PreferredSize.X <= label.RectTransform.WorldRect.Size.X + 0.5f,
                     label.Name + " runs over"
                 );
+            // A title keeps clear of its banner's frame.
+            if (label.RectTransform.ParentRect is { } banner && banner.SceneObject.Name == "TitleBanner")
+                Assert.True(
+                    label.PreferredSize.X + 2 * MenuWidgets.TitleInset <= banner.WorldRect.Size.X + 0.5f,
+                    $"{label.Text} touches its banner's frame"
+                );
         }
+        Screens.PanelShape.AssertCaptionsClear(shown);
     }
 
     private static IEnumerable<Label> Labels(SceneObject root)

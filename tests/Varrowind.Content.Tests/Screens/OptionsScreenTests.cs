@@ -305,10 +305,13 @@ public sealed class OptionsScreenTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(false, "DONE")]
+    [InlineData(true, "DONE")]
+    [InlineData(false, "cancel")]
+    [InlineData(true, "cancel")]
     public void The_control_editor_opened_from_the_options_returns_there_outside_play_and_to_the_pause_panel_in_it(
-        bool inPlay
+        bool inPlay,
+        string by
     )
     {
         using var game = InOptions(new LaunchOptions { Device = DeviceKind.Phone });
@@ -321,10 +324,33 @@ public sealed class OptionsScreenTests
         Assert.True(hud.IsCustomizeControlsMode);
         Assert.False(hud.StatsContainer!.ActiveSelf);
         Assert.Equal("Done", EventSystem.Current?.Selected?.Name);
-        Click(game, "DONE");
+        // The cancel action is Done, and the options it leads back to do not take the same press as their own back.
+        if (by == "cancel")
+        {
+            // The menus' keys, as from the main menu or the pause panel.
+            Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
+            Press(game, Key.Escape);
+        }
+        else
+            Click(game, "DONE");
 
         Assert.Equal(inPlay ? UIManager.GameHudScreen : UIOptions.ScreenName, UIManager.Me!.CurrentScreen);
         Assert.Equal(inPlay, hud.IsGamePausePopupVisible);
+    }
+
+    [Fact]
+    public void Cancel_in_the_control_editor_opened_from_the_main_menu_leads_back_to_the_options_only()
+    {
+        using var game = new Menus.MenuGame(new LaunchOptions { Device = DeviceKind.Phone });
+        if (UIManager.Me!.CurrentPopupGo is { ActiveSelf: true })
+            game.Press(Key.Escape);
+        game.Click("OPTIONS");
+        game.Click("CUSTOMIZE CONTROLS");
+        Assert.True(Gameplay.UI.Hud.UIGameHUD.Me!.IsCustomizeControlsMode);
+        game.Press(Key.Escape);
+        Assert.Equal(UIOptions.ScreenName, UIManager.Me.CurrentScreen);
+        game.Press(Key.Escape);
+        Assert.Equal(UIManager.MainMenuScreen, UIManager.Me.CurrentScreen);
     }
 
     private static void FillSlots()
@@ -414,6 +440,7 @@ public sealed class OptionsScreenTests
             Assert.True(label.PreferredSize.Y <= box.Y + 0.5f, label.Name + " spills over: " + label.Text);
             Assert.True(label.PreferredSize.X <= box.X + 0.5f, label.Name + " runs wide: " + label.Text);
         }
+        PanelShape.AssertCaptionsClear(shown);
     }
 
     private static bool Inside(Bounds outer, Bounds inner) =>

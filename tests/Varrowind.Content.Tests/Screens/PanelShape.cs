@@ -34,7 +34,34 @@ internal static class PanelShape
                     && label.PreferredSize.X <= label.RectTransform.WorldRect.Size.X + 0.5f,
                 label.Name + " spills over"
             );
+        AssertCaptionsClear(shown);
     }
+
+    /// <summary>A caption keeps clear of the frame of the control it stands on.</summary>
+    public static void AssertCaptionsClear(IEnumerable<Graphic> shown)
+    {
+        foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
+            if (label.GetComponentInParent<Selectable>() is { } control && control.GetComponent<Image>() is { } frame)
+            {
+                var box = label.RectTransform.WorldRect;
+                var width = label.PreferredSize.X;
+                var left = label.Align switch
+                {
+                    Engine.Graphics.Text.TextAlign.Left => box.Min.X,
+                    Engine.Graphics.Text.TextAlign.Right => box.Max.X - width,
+                    _ => box.Center.X - width / 2,
+                };
+                var edge = frame.RectTransform.WorldRect;
+                Assert.True(
+                    left >= edge.Min.X + CaptionClearance - 0.01f
+                        && left + width <= edge.Max.X - CaptionClearance + 0.01f,
+                    $"{label.Text} touches the frame of {control.Name}"
+                );
+            }
+    }
+
+    /// <summary>Canvas units between a caption and its control's frame: the frame's border and the text's outline.</summary>
+    public const float CaptionClearance = 3;
 
     private static bool Inside(Bounds outer, Bounds inner) =>
         inner.Min.X >= outer.Min.X - 0.01f

@@ -58,8 +58,10 @@ public sealed class RunResultTests
         Assert.Equal("Total: 500", Text(popup.TotalPointText));
         Assert.True(popup.ButtonRestart!.ActiveSelf);
         Assert.False(popup.ButtonNextLevel!.ActiveSelf);
-        // Without ads there is no revive to offer.
+        // Without ads there is no revive to offer, and no coin ad: the coins stand centred under the Glimmets.
         Assert.False(UIReviveEndlessModePopup.Me!.IsVisible);
+        Assert.False(popup.ButtonCoinDoublerOnGameOverPopup!.SceneObject.ActiveSelf);
+        Assert.Equal(popup.GlimmetCountText!.Align, popup.CoinCountText!.Align);
     }
 
     [Fact]
@@ -157,5 +159,32 @@ public sealed class RunResultTests
         }
         game.Until(() => GameManager.Me.GameStatus == GameManager.GamePlayStatus.NotInGamePlay);
         Assert.False(UIEndlessModeLevelEndPopup.Me!.IsVisible);
+    }
+
+    [Fact]
+    public void Cancel_declines_the_revive_and_then_leads_home_in_two_presses()
+    {
+        using var game = EndlessRun(0, 0, 0, new LaunchOptions { Device = DeviceKind.Phone });
+        GameManager.Me!.Player!.healthBase!.Kill();
+        game.Until(() => UIReviveEndlessModePopup.Me is { IsVisible: true });
+        void Cancel()
+        {
+            game.Runtime.Input.KeyDown(Key.Escape);
+            game.Frames();
+            game.Runtime.Input.KeyUp(Key.Escape);
+            game.Frames(30);
+        }
+
+        Cancel();
+        Assert.False(UIReviveEndlessModePopup.Me!.IsVisible);
+        game.Until(() => UIEndlessModeLevelEndPopup.Me is { IsVisible: true });
+        Assert.Equal("ButtonRestart", EventSystem.Current?.Selected?.Name);
+        // The first press only takes the selection home; the run's end is not given up by one stray press.
+        Cancel();
+        Assert.True(UIEndlessModeLevelEndPopup.Me!.IsVisible);
+        Assert.Equal("ButtonHome", EventSystem.Current?.Selected?.Name);
+        Cancel();
+        game.Until(() => GameManager.Me.GameStatus == GameManager.GamePlayStatus.NotInGamePlay);
+        Assert.False(UIEndlessModeLevelEndPopup.Me.IsVisible);
     }
 }

@@ -66,6 +66,7 @@ public sealed class ScreenTemplateTests
     [InlineData("mouse")]
     [InlineData("keys")]
     [InlineData("pad")]
+    [InlineData("cancel")]
     public void The_privacy_notice_is_answered_by_mouse_keys_or_pad_alone(string by)
     {
         using var game = RunningGame.InLevel();
@@ -84,6 +85,10 @@ public sealed class ScreenTemplateTests
                 Press(game, Key.Right);
                 Assert.Equal(PrivacyNoticeTemplate.DeclineName, EventSystem.Current?.Selected?.Name);
                 Press(game, Key.Return);
+                break;
+            case "cancel":
+                // Back declines.
+                Press(game, Key.Escape);
                 break;
             default:
                 game.Runtime.Input.PadAdded(0);
@@ -104,6 +109,7 @@ public sealed class ScreenTemplateTests
     [Theory]
     [InlineData("mouse")]
     [InlineData("keys")]
+    [InlineData("keys on the slider")]
     public void The_age_is_chosen_and_confirmed_by_mouse_or_keys_alone(string by)
     {
         using var game = RunningGame.InLevel();
@@ -127,7 +133,9 @@ public sealed class ScreenTemplateTests
         {
             for (var i = 0; i < 30; i++)
                 Press(game, Key.Right);
-            Press(game, Key.Down);
+            // Confirming on the slider itself answers, as OK does.
+            if (by == "keys")
+                Press(game, Key.Down);
             Press(game, Key.Return);
         }
 

@@ -81,4 +81,90 @@ public sealed class StoryScreenTests
         Assert.Null(intro.storyLevelGo);
         Assert.False(scene.Exists());
     }
+
+    [Fact]
+    public void Cancel_skips_the_intro_and_on_the_ending_only_finishes_the_line()
+    {
+        using var game = RunningGame.InLevel();
+        game.UntilPlaying();
+        GameManager.Me!.Unload();
+        Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
+        var intro = UIStoryScreen.Me!;
+        intro.InitializeStory();
+        game.Until(() => intro.storyTextbox is { Text.Length: > 3 });
+        Press(game, Key.Escape);
+        Assert.True(intro.skipStoryRequested);
+        game.UntilPlaying();
+        Assert.Equal("World.1.Level.1", GameManager.Me.CurrentLevelName);
+
+        var outro = UIFinalOutroStoryScreen.Me!;
+        outro.InitializeStory();
+        game.Until(() => outro.storyTextbox is { Text.Length: > 3 });
+        Press(game, Key.Escape);
+        game.Frames(6);
+        Assert.StartsWith("It's a brand new day in the kingdom!\n", outro.storyTextbox!.Text, StringComparison.Ordinal);
+        Assert.Equal(UIFinalOutroStoryScreen.OutroScreenName, UIManager.Me!.CurrentScreen);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(2520, 1080)]
+    [InlineData(720, 1280)]
+    public void The_whole_story_written_out_stays_clear_of_the_buttons(int width, int height)
+    {
+        using var game = RunningGame.InLevel(new Content.Startup.LaunchOptions { Width = width, Height = height });
+        game.UntilPlaying();
+        foreach (
+            var (name, lines) in new[]
+            {
+                (UIStoryScreen.StoryScreenName, UIStoryScreen.Me!.storyLines),
+                (UIFinalOutroStoryScreen.OutroScreenName, UIFinalOutroStoryScreen.Me!.storyLines),
+            }
+        )
+        {
+            UIManager.Me!.SwitchScreen(name);
+            var screen = UIManager.Me.GetScreen(name)!;
+            var text = screen.GetChildGo(UIStoryScreenBase.StoryTextName)!.GetComponent<Engine.Widgets.Label>()!;
+            text.Text = string.Join("\n", lines) + "\n";
+            game.Frames(2);
+            var box = text.RectTransform.WorldRect;
+            var size = text.PreferredSize;
+            var written = new Engine.Physics.Bounds(
+                new System.Numerics.Vector2(box.Center.X - size.X / 2, box.Max.Y - size.Y),
+                new System.Numerics.Vector2(box.Center.X + size.X / 2, box.Max.Y)
+            );
+            var buttons = new List<Engine.Widgets.Button>();
+            screen.SceneObject.GetComponentsInChildren(buttons);
+            Assert.NotEmpty(buttons);
+            foreach (var button in buttons)
+            {
+                var at = button.GetComponent<Engine.Widgets.RectTransform>()!.WorldRect;
+                Assert.False(
+                    at.Min.X < written.Max.X
+                        && written.Min.X < at.Max.X
+                        && at.Min.Y < written.Max.Y
+                        && written.Min.Y < at.Max.Y,
+                    $"{name}'s text runs under {button.Name}"
+                );
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_intro_shows_its_whole_scene_on_a_narrow_screen_too(int width, int height)
+    {
+        using var game = RunningGame.InLevel(new Content.Startup.LaunchOptions { Width = width, Height = height });
+        game.UntilPlaying();
+        GameManager.Me!.Unload();
+        Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
+        UIStoryScreen.Me!.InitializeStory();
+        game.Until(() => UIManager.Me!.CurrentScreen == UIStoryScreen.StoryScreenName);
+        var view = Gameplay.World.Cameras.MainCamera.Me!.Main!;
+        // The hero stands near the scene's left end and the dragon near its right: a 4:3 screen's width holds both.
+        var seenWidth = 2 * view.OrthographicSize * width / height;
+        Assert.True(seenWidth >= 2 * 104 * 4f / 3 - 2, $"the view is {seenWidth} units wide");
+    }
 }

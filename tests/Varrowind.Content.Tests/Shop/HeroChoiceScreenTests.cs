@@ -76,7 +76,6 @@ public sealed class HeroChoiceScreenTests
         Assert.True(shop.WeaponsTab!.IsOn);
         Pad(PadButton.DpadRight);
         Pad(PadButton.South);
-        Pad(PadButton.South);
         Assert.Equal(Gameplay.UI.Shop.UIShop.BuyName, EventSystem.Current?.Selected?.Name);
         Pad(PadButton.South);
         Assert.True(GameManager.Me.IsItemBought("Weapon.HeavyWoodenSword"));

@@ -104,6 +104,7 @@ public sealed class ShopScreenTests
                         && (label.Wrap || label.PreferredSize.X <= label.RectTransform.WorldRect.Size.X + 0.5f),
                     $"{label.Name} of {what} spills over"
                 );
+            Screens.PanelShape.AssertCaptionsClear(shown);
         }
     }
 
@@ -164,10 +165,9 @@ public sealed class ShopScreenTests
         GameManager.Me!.NumCoins = 10;
         Press(game, Key.E);
         Press(game, Key.Right);
-        Press(game, Key.Return);
         Assert.Equal("Weapon.HeavyWoodenSword", shop.selectedItem?.Item?.ItemId);
         Assert.Equal(UIShop.UnaffordableColour, shop.SelectedItemCostText!.Color);
-        // A second activation of the entry moves the selection to its buy button.
+        // A press on the entry the selection stands on moves the selection to its buy button.
         Press(game, Key.Return);
         Assert.Equal(UIShop.BuyName, Selected);
         Press(game, Key.Return);
@@ -192,6 +192,36 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void The_panel_follows_the_selection_through_the_list_by_keys_and_by_pointer()
+    {
+        var (game, shop) = Open();
+        using var running = game;
+        Press(game, Key.E);
+        var entries = new List<ItemButton>();
+        shop.weaponsParentContainer!.GetComponentsInChildren(entries);
+        var shown = entries.Where(static b => b.SceneObject.ActiveInHierarchy).ToList();
+        Assert.True(shown.Count >= 3);
+        Assert.Equal(shown[0].Name, Selected);
+        foreach (var entry in shown.Skip(1).Take(2))
+        {
+            Press(game, Key.Right);
+            Assert.Equal(entry.Name, Selected);
+            Assert.Same(entry, shop.selectedItem);
+            Assert.Equal(entry.Item!.DisplayName, shop.SelectedItemTextName!.Text);
+        }
+
+        // A click on another entry shows it and leaves the selection on it; a second click goes on to its button.
+        Click(game, shown[0].Name);
+        Assert.Same(shown[0], shop.selectedItem);
+        Assert.Equal(shown[0].Name, Selected);
+        Click(game, shown[1].Name);
+        Assert.Same(shown[1], shop.selectedItem);
+        Assert.Equal(shown[1].Name, Selected);
+        Click(game, shown[1].Name);
+        Assert.Contains(Selected, new[] { UIShop.BuyName, UIShop.EquipName });
+    }
+
+    [Fact]
     public void Cancel_on_the_buy_button_returns_to_the_list_and_again_leaves_the_shop()
     {
         var (game, shop) = Open();
@@ -201,7 +231,6 @@ public sealed class ShopScreenTests
         game.Frames(2);
         Press(game, Key.E);
         Press(game, Key.Right);
-        Press(game, Key.Return);
         Press(game, Key.Return);
         Assert.Equal(UIShop.BuyName, Selected);
         Press(game, Key.Escape);
@@ -362,7 +391,12 @@ public sealed class ShopScreenTests
         Assert.Equal("Shop", UIManager.Me!.CurrentScreen);
         Assert.Equal(UIShop.PlayName, Selected);
         Assert.False(shop.BackButton!.ActiveSelf);
-        Assert.False(shop.CurrentScreenHasBackButton);
+        // With no Back to leave by, cancel from the list stays in the shop and takes the selection to Play.
+        Press(game, Key.Up);
+        Assert.NotEqual(UIShop.PlayName, Selected);
+        Press(game, Key.Escape);
+        Assert.Equal("Shop", UIManager.Me.CurrentScreen);
+        Assert.Equal(UIShop.PlayName, Selected);
 
         // Past the first level, play starts one load; a second press meanwhile changes nothing.
         GameManager.Me.CurrentLevelNumber = 2;

@@ -1,5 +1,6 @@
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
+using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.UI.Screens;
 
@@ -26,6 +27,16 @@ public sealed class UICustomizeControlsPopupHelper : Component
             UIGameHUD.Me?.ShowGamePausePopup(true);
         else
             UIManager.Me?.OnCurrentScreenBackButtonClicked();
+    }
+
+    /// <summary>While the panel is open, the cancel action is Done: what was moved is kept, and the way leads back.</summary>
+    protected override void Update()
+    {
+        if (InputManager.Me is not { } input || !input.GetUICancel())
+            return;
+        if (Platform.Review.ReviewCard.Me is { HoldsCancel: true })
+            return;
+        OnDoneButtonClicked();
     }
 
     /// <summary>Puts the current layout's buttons back where they were built.</summary>

@@ -8,6 +8,7 @@ using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Data;
 using Varrowind.Gameplay.Game.Flow;
 using Varrowind.Gameplay.Platform;
+using Varrowind.Gameplay.UI.Screens;
 
 namespace Varrowind.Gameplay.UI.Hud;
 
@@ -118,6 +119,25 @@ public sealed partial class UIGameHUD
     public void OnLevelEndNextLevelClicked() => GameStateGameplayBase.Current?.On_GameHUD_LevelEnd_NextLevel_Clicked();
 
     public void OnLevelEndHomeClicked() => GameStateGameplayBase.Current?.On_GameHUD_LevelEnd_Home_Clicked();
+
+    /// <summary>
+    /// The cancel action on the level's end leads home: a first press takes the selection to Home, and a press on
+    /// Home goes there. A popup over the panel keeps the press to itself.
+    /// </summary>
+    public void OnLevelEndCancel()
+    {
+        if (
+            GameOverPopup is not { ActiveInHierarchy: true }
+            || ButtonHomeOnGameOverPopup is not { ActiveInHierarchy: true } home
+        )
+            return;
+        if (UIManager.Me?.CurrentPopupGo is { ActiveInHierarchy: true })
+            return;
+        if (EventSystem.Current?.Selected == home)
+            OnLevelEndHomeClicked();
+        else
+            Utils.SetUISelectedGameObject(home);
+    }
 
     public void OnLevelEndRestartClicked() => GameStateGameplayBase.Current?.On_GameHUD_LevelEnd_Restart_Clicked();
 

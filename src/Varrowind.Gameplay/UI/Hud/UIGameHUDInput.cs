@@ -7,7 +7,7 @@ using Varrowind.Gameplay.Game.Flow;
 
 namespace Varrowind.Gameplay.UI.Hud;
 
-/// <summary>The pause key pauses play, and cancel resumes it from the pause panel.</summary>
+/// <summary>The pause key pauses play; cancel resumes it from the pause panel, and leads home from the level's end.</summary>
 public sealed class UIGameHUDInput : Component
 {
     private InputPlayer? player;
@@ -37,7 +37,11 @@ public sealed class UIGameHUDInput : Component
     // The list of controls over the pause panel closes itself on cancel; play resumes only from the panel.
     private static void OnUICancel()
     {
+        if (Platform.Review.ReviewCard.Me is { HoldsCancel: true })
+            return;
         if (UIGameHUD.Me is { IsGamePausePopupVisible: true } && !UIGameHUD.IsStandaloneControlsPopupVisible)
             GameStateGameplayBase.Current?.OnGameHUDPausePopupResumeClicked();
+        else
+            UIGameHUD.Me?.OnLevelEndCancel();
     }
 }

@@ -4,6 +4,7 @@ using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Timing;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Data;
 using Varrowind.Gameplay.Game.Flow;
@@ -124,6 +125,28 @@ public sealed class UIMainMenu : UIScreenBase
         RestBehindPopup();
     }
 
+    /// <summary>
+    /// The cancel action on the bare menu asks whether to quit. Only a menu that stood uncovered through the whole last
+    /// frame hears it, so that the press that closes a popup, or the save files that bring the menu back, asks nothing.
+    /// </summary>
+    private void AskBeforeQuittingOnCancel()
+    {
+        if (!wasBare || IsCovered || InputManager.Me is not { } input || !input.GetUICancel())
+            return;
+        if (Platform.Review.ReviewCard.Me is { HoldsCancel: true })
+            return;
+        wasBare = false;
+        UIManager.Me?.ShowPopup(StandaloneQuitPopupName);
+    }
+
+    private bool wasBare;
+
+    private static bool IsCovered => UIManager.Me?.CurrentPopupGo is { ActiveInHierarchy: true };
+
+    protected override void OnEnable() => wasBare = false;
+
+    protected override void LateUpdate() => wasBare = !IsCovered;
+
     /// <summary>A popup over the menu keeps the keys and the pad to itself: the menu's buttons rest behind its veil.</summary>
     private void RestBehindPopup()
     {
@@ -197,6 +220,7 @@ public sealed class UIMainMenu : UIScreenBase
     {
         base.Update();
         RestBehindPopup();
+        AskBeforeQuittingOnCancel();
         if (isLoggedInMessageSet || Time.RealNow <= nextLoginCheckTime)
             return;
         nextLoginCheckTime = Time.RealNow + LoginCheckSeconds;

@@ -12,6 +12,11 @@ public sealed class UINewsPopup : UIScreenBase
 
     public override void SetAsMe() => Runtime.Current.Singletons.Set(this);
 
+    /// <summary>The cancel action closes it, as its close button does.</summary>
+    public override bool IsCloseablePopup => true;
+
+    public override void ClosePopupWithUICancel() => ClosePopup();
+
     public void ViewPage()
     {
         if (GameManager.Me is { } game)
@@ -22,6 +27,8 @@ public sealed class UINewsPopup : UIScreenBase
 
     public void ClosePopup()
     {
+        if (!SceneObject.ActiveSelf)
+            return;
         SceneObject.SetActive(false);
         UIManager.Me?.PopupClosed();
     }

@@ -16,6 +16,11 @@ public sealed class UIRatingRequestPopup : UIScreenBase
 
     public override void SetAsMe() => Runtime.Current.Singletons.Set(this);
 
+    /// <summary>The cancel action closes it, as its close button does.</summary>
+    public override bool IsCloseablePopup => true;
+
+    public override void ClosePopupWithUICancel() => ClosePopup();
+
     public override void Initialize()
     {
         if (PlatformManager.Me is { } platform)
@@ -32,6 +37,8 @@ public sealed class UIRatingRequestPopup : UIScreenBase
 
     public void ClosePopup()
     {
+        if (!SceneObject.ActiveSelf)
+            return;
         SceneObject.SetActive(false);
         UIManager.Me?.PopupClosed();
     }

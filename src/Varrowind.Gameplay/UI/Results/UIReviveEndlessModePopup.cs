@@ -25,6 +25,16 @@ public sealed class UIReviveEndlessModePopup : UIScreenBase
 
     public override void Initialize() => ReviveWithAdButtonUI?.SetActive(true);
 
+    /// <summary>The cancel action declines the offer, as No thanks does, unless an ad's card lies over it.</summary>
+    public override bool IsCloseablePopup => SceneObject.ActiveSelf;
+
+    public override void ClosePopupWithUICancel()
+    {
+        if (Platform.Ads.PlaceholderAdCard.Me is { IsShowing: true })
+            return;
+        OnCancelClicked();
+    }
+
     public override void OnShow() => GameManager.MuteAndPause();
 
     public override void OnHide()

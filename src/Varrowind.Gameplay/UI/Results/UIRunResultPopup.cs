@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
@@ -65,6 +66,22 @@ public abstract class UIRunResultPopup : UIScreenBase
         GoHome();
     }
 
+    /// <summary>
+    /// The cancel action leads home: a first press takes the selection to Home, and a press on Home goes there, so
+    /// that a stray press does not end a run that could go on.
+    /// </summary>
+    public override bool IsCloseablePopup => SceneObject.ActiveSelf;
+
+    public override void ClosePopupWithUICancel()
+    {
+        if (SecondaryDefaultButton is not { ActiveInHierarchy: true } home)
+            return;
+        if (EventSystem.Current?.Selected == home)
+            OnHomeClicked();
+        else
+            Utils.SetUISelectedGameObject(home);
+    }
+
     public void ClosePopup()
     {
         SceneObject.SetActive(false);
@@ -126,6 +143,9 @@ public abstract class UIRunResultPopup : UIScreenBase
         if (Utils.FindGameObject(doubler, CostName)?.GetComponent<Label>() is { } cost)
             cost.Text = "+" + CoinAdReward.Coins.ToString(CultureInfo.InvariantCulture);
         doubler!.SetActive(PlatformManager.IsAdsAvailable);
+        // The coins stand left of the ad's button, and without it centred under the Glimmets.
+        if (CoinCountText is not null)
+            CoinCountText.Align = PlatformManager.IsAdsAvailable ? TextAlign.Left : TextAlign.Center;
     }
 
     public void CoinDoublerButtonHandler() => PlatformManager.Me?.ShowRewardedAd("GameOverCoins", AdWatchedForCoins);

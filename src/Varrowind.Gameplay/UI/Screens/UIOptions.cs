@@ -101,7 +101,8 @@ public sealed partial class UIOptions : UIScreenBase
 
     /// <summary>
     /// While a popup or the privacy panel lies over the screen, the cancel action is theirs; what covered it at the end
-    /// of the last frame counts, so that the press that closes a popup does not also leave the screen.
+    /// of the last frame counts, so that the press that closes a popup, or that leads back here, does not also leave
+    /// the screen.
     /// </summary>
     public override bool CurrentScreenHasBackButton => BackButton is { ActiveInHierarchy: true } && !wasCovered;
 
@@ -302,6 +303,9 @@ public sealed partial class UIOptions : UIScreenBase
     }
 
     protected override void LateUpdate() => wasCovered = IsCoveredByPopup;
+
+    // A screen that the cancel action has just led back to does not hear that same press as its own.
+    protected override void OnEnable() => wasCovered = true;
 
     private bool IsCoveredByPopup =>
         UIManager.Me?.CurrentPopupGo is { ActiveInHierarchy: true } popup && popup != SceneObject;

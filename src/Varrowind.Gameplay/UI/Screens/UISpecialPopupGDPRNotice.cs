@@ -3,6 +3,7 @@ using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
 using Varrowind.Engine.Widgets;
+using Varrowind.Gameplay.Core.Input;
 using Varrowind.Gameplay.Platform;
 
 namespace Varrowind.Gameplay.UI.Screens;
@@ -123,10 +124,15 @@ public sealed class UISpecialPopupGDPRNotice : Component
     }
 
     // A click beside the panel clears the selection; keys and pads find the default control again.
+    // The cancel action declines, as the Decline button does.
     protected override void Update()
     {
-        if (Popup is { ActiveInHierarchy: true } && DefaultButton is not null)
+        if (Popup is not { ActiveInHierarchy: true })
+            return;
+        if (DefaultButton is not null)
             UISelection.Keep(DefaultButton);
+        if (Runtime.Current.Input.IsConfigured && Runtime.Current.Input.Player(0).WasPressed(InputActionNames.UICancel))
+            OnDenyClicked();
     }
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);

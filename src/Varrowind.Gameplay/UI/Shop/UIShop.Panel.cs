@@ -359,7 +359,8 @@ public sealed partial class UIShop
     /// <summary>An entry's toggle turned on: the panel shows it; a second activation moves to its equip or buy button.</summary>
     private void OnItemClicked(ItemButton? entry)
     {
-        UIManager.Me?.PlayButtonClickSound();
+        if (entry?.GetComponent<ShopEntryToggle>() is not { IsTurningOnBySelection: true })
+            UIManager.Me?.PlayButtonClickSound();
         if (entry?.Item is not { } item)
             return;
         if (string.IsNullOrWhiteSpace(item.ItemId))

@@ -92,7 +92,12 @@ public sealed partial class UIShop : UIScreenBase
 
     protected override void OnDestroy() => Runtime.Current.Singletons.Clear(this);
 
-    public override bool CurrentScreenHasBackButton => BackButton.Exists() && BackButton.ActiveInHierarchy;
+    /// <summary>
+    /// Back, or after a level Play in its place: the cancel action returns from an item's button to the list, and
+    /// from there leaves the shop, or after a level takes the selection to Play.
+    /// </summary>
+    public override bool CurrentScreenHasBackButton =>
+        (BackButton.Exists() && BackButton.ActiveInHierarchy) || (PlayButton.Exists() && PlayButton.ActiveInHierarchy);
 
     public override void Initialize()
     {
@@ -136,7 +141,10 @@ public sealed partial class UIShop : UIScreenBase
             Utils.SetUISelectedGameObject(entry.SceneObject);
             return;
         }
-        OnScreenBackButtonClicked();
+        if (BackButton.Exists() && BackButton.ActiveInHierarchy)
+            OnScreenBackButtonClicked();
+        else
+            SelectPlayButton();
     }
 
     protected override void Update()

@@ -64,6 +64,11 @@ public sealed class UIFinalOutroStoryScreen : UIStoryScreenBase
 
     public override void SetAsMe() => Runtime.Current.Singletons.Set(this);
 
+    /// <summary>The ending cannot be abandoned: the cancel action presses Next, which is the most it can do.</summary>
+    public override bool CurrentScreenHasBackButton => IsRunning;
+
+    public override void HandleBackButton() => NextButtonClicked();
+
     /// <summary>Starts the ending; a Next left over from an earlier run is spent on its first line.</summary>
     public void InitializeStory() => Begin(SecondsBeforeLoad);
 

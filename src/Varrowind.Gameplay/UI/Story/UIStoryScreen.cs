@@ -72,6 +72,11 @@ public sealed class UIStoryScreen : UIStoryScreenBase
 
     public void SkipStoryButtonClicked() => Skip();
 
+    /// <summary>While the story is up, the cancel action skips it, as its Skip button does.</summary>
+    public override bool CurrentScreenHasBackButton => IsRunning && !skipStoryRequested;
+
+    public override void HandleBackButton() => Skip();
+
     public void Skip()
     {
         skipStoryRequested = true;

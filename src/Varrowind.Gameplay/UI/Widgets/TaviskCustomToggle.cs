@@ -16,4 +16,7 @@ public class TaviskCustomToggle : Toggle
         UIManager.Me?.PlayButtonClickSound();
         IsOn = !IsOn;
     }
+
+    /// <summary>Ends the press of the pointer without flipping the toggle.</summary>
+    protected void EndPress(PointerEventData pointer) => base.OnPointerUp(pointer);
 }
