@@ -74,4 +74,31 @@ public sealed class HeroLadderTests
         Assert.Equal(Player.States.Normal, hero.State);
         Assert.True(hero.Speed.Y <= 0, "letting go is no jump");
     }
+
+    /// <summary>
+    /// The ladder in column 5 leads up to a ledge on its right (row 4, columns 6 to 9); beside its foot on the
+    /// right is a pit, and over its left edge hangs a ledge (column 4, rows 3 and 4) that stops a head climbing
+    /// outside the ladder's column. Right is held throughout, and up from the start or, on the run, once the hero
+    /// passes the ladder's middle.
+    /// </summary>
+    [Theory]
+    [InlineData("on the run from the left", 24f, true)]
+    [InlineData("standing at its middle, toward the pit", 88f, false)]
+    [InlineData("standing at its left edge, under the ledge", 81f, false)]
+    public void The_hero_climbs_a_ladder_he_takes_however_he_comes_to_it(string way, float x, bool running)
+    {
+        var level = new HeroLevel().Floor(0, 0, 5).Ladder(5, 1, 4).Floor(4, 6, 9).Wall(4, 3, 4);
+        using var _ = level;
+        var hero = level.Hero(x, HeroLevel.Tile);
+        level.Down(Key.Right);
+        if (running)
+            while (hero.Transform.Position.X < 5 * HeroLevel.Tile + 8)
+                level.Frames();
+        level.Down(Key.Up);
+        for (var i = 0; i < HeroLevel.FramesOf(3) && !(hero.onGround && hero.Transform.Position.Y > 64); i++)
+            level.Frames();
+        Assert.True(hero.onGround, $"{way}: the hero never stood again, at {hero.Transform.Position}");
+        Assert.Equal(4 * HeroLevel.Tile + HeroLevel.Tile, hero.Transform.Position.Y, 0);
+        Assert.True(hero.Transform.Position.X > 6 * HeroLevel.Tile, $"{way}: the hero is not on the ledge");
+    }
 }

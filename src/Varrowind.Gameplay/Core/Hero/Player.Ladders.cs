@@ -25,10 +25,28 @@ public sealed partial class Player
         return CollisionAtPlace(point, ladder_layer) && !CollisionAtPlace(point, solid_layer);
     }
 
-    /// <summary>Onto the ladder at x; the horizontal speed keeps its value.</summary>
+    /// <summary>
+    /// The middle of the ladder that <see cref="CanClimbLadder"/> finds at x and that direction, so that the hero
+    /// climbs inside its column and not half beside it, where a ledge over its foot would stop his head; x itself
+    /// when there is no ladder there or when its middle is taken by a solid.
+    /// </summary>
+    public float LadderCentreX(float x, int direction)
+    {
+        var h = GameManager.Me?.TileSize.Y ?? DefaultTileHeight;
+        var y = Transform.Position.Y;
+        if (!CollisionAtPlace(new Vector2(x, y + h * 0.5f * direction), ladder_layer))
+            return x;
+        var centre = castResults[0].Bounds.Center.X;
+        return DoesOverlapColliderSizedBoxAtPosition(centre, y, solid_layer) ? x : centre;
+    }
+
+    /// <summary>
+    /// Onto the ladder at x. The hero stops there: a sideways speed kept from the run would carry him off the
+    /// ladder within a few frames, since nothing in the climb slows it.
+    /// </summary>
     public void ClimbLadder(float x)
     {
-        Speed.Y = 0;
+        Speed = Vector2.Zero;
         Transform.Position = new Vector3(x, Transform.Position.Y, 0);
         SetSpriteScale(spriteScaleJump, true);
         ChangeState(States.LadderClimb);

@@ -52,7 +52,7 @@ public sealed partial class Player
             var x = (int)BoundsCentreX;
             if (CanClimbLadder(x, moveY))
             {
-                ClimbLadder(x);
+                ClimbLadder(LadderCentreX(x, moveY));
                 return;
             }
         }
