@@ -6,9 +6,9 @@ using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Input;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
-using Varrowind.Engine.Storage;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Platform;
+using Varrowind.Tools.Play;
 
 namespace Varrowind.Tools.Bench;
 
@@ -57,13 +57,8 @@ internal static class LevelBench
                 Level = level,
                 Switch = nameof(SettingsManager.GodMode),
             };
-            var runtime = Game.CreateRuntime(launch.Seed);
-            var game = Game.Start(
-                runtime,
-                launch,
-                PreferenceStore.Open(Path.Combine(dataFolder, "preferences.json")),
-                contentFolder
-            );
+            var game = HeadlessGame.Start(launch, contentFolder);
+            var runtime = game.Runtime;
             using var scope = runtime.Enter();
             var drawn = new DrawList();
             var hands = new Hands(runtime.Input, fight);

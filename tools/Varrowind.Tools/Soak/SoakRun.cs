@@ -3,8 +3,8 @@ using Varrowind.Content;
 using Varrowind.Content.Startup;
 using Varrowind.Desktop.Drawing;
 using Varrowind.Engine.Graphics;
-using Varrowind.Engine.Storage;
 using Varrowind.Gameplay.Game;
+using Varrowind.Tools.Play;
 
 namespace Varrowind.Tools.Soak;
 
@@ -87,13 +87,8 @@ internal sealed class SoakRun(SoakOptions options, string contentFolder, TextWri
             Height = height,
             Seed = options.Seed * 1000 + (ulong)segment,
         };
-        var runtime = Game.CreateRuntime(launch.Seed);
-        var game = Game.Start(
-            runtime,
-            launch,
-            PreferenceStore.Open(Path.Combine(dataFolder, "preferences.json")),
-            contentFolder
-        );
+        var game = HeadlessGame.Start(launch, contentFolder);
+        var runtime = game.Runtime;
         var hands = new RandomHands(game, random);
         hands.Begin();
         var watch = new DeadEndWatch(options.DeadEndMinutes * 60 * FramesPerSecond, frames);
