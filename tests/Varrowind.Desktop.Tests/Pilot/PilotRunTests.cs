@@ -6,6 +6,7 @@ public sealed class PilotRunTests
 {
     [Theory]
     [InlineData("World.1.Level.1", false)]
+    [InlineData("World.1.Level.10", false)]
     [InlineData("World.3.Level.10", false)]
     [InlineData("World.4.Level.10", true)]
     public void The_pilot_plays_a_real_level_through_by_its_keys(string level, bool tour)

@@ -1,0 +1,302 @@
+using System.Globalization;
+using System.Numerics;
+using Varrowind.Content;
+using Varrowind.Content.Levels;
+using Varrowind.Content.Startup;
+using Varrowind.Desktop.Drawing;
+using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Input;
+using Varrowind.Engine.Physics;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Storage;
+using Varrowind.Gameplay.Core.Characters;
+using Varrowind.Gameplay.Core.Combat;
+using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.Core.Projectiles;
+using Varrowind.Gameplay.Enemies.Bosses;
+using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.World.Loot;
+
+namespace Varrowind.Tools.Pilot;
+
+/// <summary>The pilot's way: each frame a plan on the map to the next goal, and the keys of its first move.</summary>
+internal sealed partial class PilotRun
+{
+    private void Watch()
+    {
+        if (GameManager.Me?.Player is not { healthBase: { } health } hero)
+            return;
+        if (health.health < lastHealth)
+        {
+            hits++;
+            Shot("hit");
+        }
+        if (health.dead && lastHealth > 0)
+            deaths++;
+        lastHealth = health.dead ? 0 : health.health;
+        if (hero.onGround)
+        {
+            var cell = CellOf(Feet);
+            if (cell != lastCell)
+            {
+                lastCell = cell;
+                Progress();
+            }
+        }
+    }
+
+    private void Progress() => lastProgressFrame = frames;
+
+    private void Steer()
+    {
+        wanted.Clear();
+        if (GameManager.Me?.Player is not { } hero || hero.healthBase is { dead: true })
+            return;
+        if (strikeCooldown > 0)
+            strikeCooldown--;
+        if (throwCooldown > 0)
+            throwCooldown--;
+        WatchBoss();
+        if (Dodge(hero) || Fight(hero))
+            return;
+        if (!hero.onGround && hero.State != Player.States.LadderClimb && current is { } flying)
+        {
+            Fly(hero, flying);
+            return;
+        }
+        current = null;
+        var from = CellOf(Feet);
+        if (hero.State == Player.States.LadderClimb)
+        {
+            // On a ladder: up to its top, and off it on the side that the way goes on.
+            var top = from.Y;
+            while (
+                map[from.X, top] == LevelLegend.Ladder || map[from.X, top - 1] == LevelLegend.Ladder && top == from.Y
+            )
+                top++;
+            wanted.Add(Key.Up);
+            if (PlanToGoal(new LevelCell(from.X, top), out _) is [var next, ..] && next.To.X != from.X)
+                wanted.Add(next.To.X > from.X ? Key.Right : Key.Left);
+            stuckReason = $"the climb up the ladder at column {from.X} to row {top} does not get there";
+            return;
+        }
+        var plan = PlanToGoal(from, out var goal);
+        if (plan is null)
+        {
+            stuckReason = NoWay(from, goal);
+            return;
+        }
+        if (plan.Count == 0)
+        {
+            stuckReason = $"at the {goal}, which does not give way";
+            return;
+        }
+        var move = plan[0];
+        stuckReason =
+            $"the {move.Kind.ToString().ToLowerInvariant()} from {Text(move.From)} to {Text(move.To)} "
+            + $"on the way to the {goal} does not get there";
+        Begin(hero, move);
+    }
+
+    private static string Text(LevelCell cell) =>
+        string.Create(CultureInfo.InvariantCulture, $"column {cell.X} row {cell.Y}");
+
+    private void Begin(Player hero, Move move)
+    {
+        var feet = Feet;
+        var toward = Centre(move.To).X - feet.X;
+        var side = toward > 0 ? Key.Right : Key.Left;
+        switch (move.Kind)
+        {
+            case MoveKind.Walk:
+            case MoveKind.Fall:
+                wanted.Add(side);
+                current = move;
+                break;
+            case MoveKind.Drop:
+                var centre = Centre(move.From).X;
+                if (MathF.Abs(centre - feet.X) > 5)
+                {
+                    wanted.Add(centre > feet.X ? Key.Right : Key.Left);
+                    break;
+                }
+                DropThrough();
+                current = move;
+                break;
+            case MoveKind.Climb:
+                var ladder = Centre(move.From).X;
+                if (hero.State != Player.States.LadderClimb && MathF.Abs(ladder - feet.X) > 3)
+                {
+                    wanted.Add(ladder > feet.X ? Key.Right : Key.Left);
+                    break;
+                }
+                wanted.Add(Key.Up);
+                break;
+            case MoveKind.Jump:
+                // No leap into the air while a shot flies or a boss nearby is at his attack: there is no dodging there.
+                if (!options.Tour && !SafeToLeap(Math.Sign(move.To.X - move.From.X)))
+                {
+                    stuckReason = "waiting for the shots to pass before a jump";
+                    break;
+                }
+                if (
+                    !options.Tour
+                    && frames - waitingSince < MaxWait
+                    && (
+                        Boss() is { } boss
+                        && (
+                            boss.GetComponent<Entity>() is { } foe
+                                && IsMenacing(foe)
+                                && Vector2.Distance(boss.Transform.Position.Flat(), feet) < WaitOutAttack
+                            || InTheWay(boss, move)
+                        )
+                    )
+                )
+                {
+                    if (waitingSince < 0)
+                        waitingSince = frames;
+                    stuckReason = "waiting for the boss's attack to pass before a jump";
+                    break;
+                }
+                waitingSince = -1;
+                var dx = move.To.X - move.From.X;
+                // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
+                var edge = Centre(move.From).X + Math.Sign(dx) * (Math.Abs(dx) >= 3 ? 5 : 0);
+                if (Math.Abs(dx) >= 2 && (edge - feet.X) * Math.Sign(dx) > 0 && MathF.Abs(hero.Speed.X) < 60)
+                {
+                    wanted.Add(dx > 0 ? Key.Right : Key.Left);
+                    break;
+                }
+                wanted.Add(Key.Space);
+                if (dx != 0)
+                    wanted.Add(side);
+                current = move;
+                jumpFrames = 0;
+                break;
+        }
+    }
+
+    /// <summary>In the air: the jump held while it still has height to win, and the hero steered over his landing.</summary>
+    private void Fly(Player hero, Move move)
+    {
+        jumpFrames++;
+        var target = Centre(move.To);
+        var feet = Feet;
+        if (move.Kind == MoveKind.Jump && jumpFrames < 14 && (move.To.Y > move.From.Y || move.To.X != move.From.X))
+            wanted.Add(Key.Space);
+        var across = target.X - feet.X;
+        // Over a ledge above him the hero must first rise clear of its edge before he moves in.
+        var below = feet.Y < target.Y - 1 && hero.Speed.Y <= 0;
+        if (MathF.Abs(across) > 3 && !(below && MathF.Abs(across) < Tile))
+            wanted.Add(across > 0 ? Key.Right : Key.Left);
+    }
+
+    /// <summary>A step back along the floor, or off a plank that ends there, or a jump when the way back is a wall.</summary>
+    private bool Back(Player hero, int side)
+    {
+        var cell = CellOf(Feet);
+        if (
+            grid!.CanStand(cell.X + side, cell.Y)
+            || !grid.IsSolid(cell.X + side, cell.Y) && grid.LandingBelow(cell.X + side, cell.Y) is not null
+        )
+        {
+            wanted.Add(side > 0 ? Key.Right : Key.Left);
+            return true;
+        }
+        if (map[cell.X, cell.Y - 1] == LevelLegend.Plank)
+        {
+            DropThrough();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Down held, and then a press of jump, which drops the hero through the plank he stands on.</summary>
+    private void DropThrough()
+    {
+        wanted.Add(Key.Down);
+        if (held.Contains(Key.Down) && !held.Contains(Key.Space))
+            wanted.Add(Key.Space);
+    }
+
+    // ---- Goals.
+
+    /// <summary>The shut chests that the tour still has to open; none for the win run.</summary>
+    private List<CrateBase> LeftOpen() =>
+        options.Tour
+            ? Scene<CrateBase>()
+                .Where(c =>
+                    c is not CrateBreakable
+                    && c.SceneObject.ActiveInHierarchy
+                    && c.GetComponent<HealthBase>() is { dead: false }
+                )
+                .ToList()
+            : [];
+
+    private IReadOnlyList<Move>? PlanToGoal(LevelCell from, out string goal)
+    {
+        var walk = grid!;
+        if (LeftOpen() is { Count: > 0 } chests)
+        {
+            goal = "chest";
+            var spots = chests.Select(c => CellOf(c.Transform.Position.Flat())).ToList();
+            return walk.Plan(from, cell => spots.Any(s => s.Y == cell.Y && Math.Abs(s.X - cell.X) <= 1));
+        }
+        if (Scene<BossEnemy>().FirstOrDefault(b => b.GetComponent<HealthBase>() is { dead: false }) is { } boss)
+        {
+            goal = "boss";
+            var at = boss.Transform.Position.Flat() + (boss.GetComponent<BoxCollider>()?.Offset ?? Vector2.Zero);
+            // The standing place nearest under the boss: where his body is within the sword's reach, or as near as
+            // the hero can come.
+            var reachable = walk.Reachable(from);
+            var floats = Hovers(boss);
+            var body = boss.GetComponent<BoxCollider>()?.Size.Y ?? 32;
+            var best = reachable.MinBy(cell => floats ? ReckonUnder(Centre(cell), at, body) : Reckon(Centre(cell), at));
+            return best == from ? [] : walk.Plan(from, cell => cell == best);
+        }
+        goal = "exit";
+        var exits = map.CellsOf(LevelLegend.Exit).ToHashSet();
+        return walk.Plan(from, exits.Contains);
+    }
+
+    /// <summary>How far a standing place is from one where the boss's body is at the sword's height and length.</summary>
+    private float Reckon(Vector2 stand, Vector2 boss)
+    {
+        var across = MathF.Abs(MathF.Abs(boss.X - stand.X) - StrikeAcross);
+        var up = MathF.Abs(boss.Y - stand.Y - (SwordBottom + SwordTop) / 2);
+        return across + up * 1.5f;
+    }
+
+    /// <summary>
+    /// How far a standing place is from one under a boss who floats over the hero: his body clear of the hero's head
+    /// where he comes over him, and low enough for a leap's blade to reach; then as near across as may be.
+    /// </summary>
+    private float ReckonUnder(Vector2 stand, Vector2 boss, float height)
+    {
+        var bottom = boss.Y - height / 2 - stand.Y;
+        var across = MathF.Abs(boss.X - stand.X);
+        var leap = reach!.JumpHeight + SwordTop - 6;
+        var cost = across / 4;
+        if (bottom < HeroHeight + 2 && boss.Y + height / 2 > stand.Y)
+            cost += 1000;
+        else if (bottom > leap)
+            cost += (bottom - leap) * 4;
+        return cost;
+    }
+
+    /// <summary>Why no way leads to the goal: the first wall too high that stands between the hero and it.</summary>
+    private string NoWay(LevelCell from, string goal)
+    {
+        var walk = grid!;
+        var reachable = walk.Reachable(from);
+        var rightmost = reachable.Max(c => c.X);
+        var column = rightmost + 1;
+        var wall = 0;
+        while (walk.IsSolid(column, from.Y + wall) && wall < map.Rows)
+            wall++;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"no way found to the {goal}: the reach ends at column {rightmost}, before a wall {wall} tiles high at column {column}"
+        );
+    }
+}
