@@ -9,6 +9,8 @@ public sealed class PilotRunTests
     [InlineData("World.1.Level.10", false)]
     [InlineData("World.3.Level.10", false)]
     [InlineData("World.4.Level.10", true)]
+    // Doors behind a lever and behind locks whose keys lie further on, and a barred door to break.
+    [InlineData("Gallery.Devices", false)]
     public void The_pilot_plays_a_real_level_through_by_its_keys(string level, bool tour)
     {
         var result = PilotRun.Play(level, new PilotOptions { Tour = tour }, GameProgram.ContentFolder);

@@ -37,7 +37,7 @@ internal sealed record PilotResult(string Level, bool Tour)
         var word = Passed ? (Tour ? "toured" : "won") : "FAILED";
         var line = string.Create(
             CultureInfo.InvariantCulture,
-            $"{Level, -17}{(Tour ? "tour " : "win  ")}{word, -7}{Seconds, 6:0.0} s  hits {Hits}  "
+            $"{Level.PadRight(Math.Max(17, Level.Length + 1))}{(Tour ? "tour " : "win  ")}{word, -7}{Seconds, 6:0.0} s  hits {Hits}  "
                 + $"chests {Chests}/{ChestsTotal} treasure {Treasure}/{TreasureTotal}  coins {Coins}"
         );
         if (Deaths > 0)

@@ -57,6 +57,7 @@ internal sealed partial class PilotRun
         if (throwCooldown > 0)
             throwCooldown--;
         WatchBoss();
+        ReadDevices();
         if (Dodge(hero) || Fight(hero))
             return;
         if (!hero.onGround && hero.State != Player.States.LadderClimb && current is { } flying)
@@ -89,6 +90,8 @@ internal sealed partial class PilotRun
         if (plan.Count == 0)
         {
             stuckReason = $"at the {goal}, which does not give way";
+            if (deed is { } here)
+                DoDeed(hero, here);
             return;
         }
         var move = plan[0];
@@ -236,11 +239,14 @@ internal sealed partial class PilotRun
     private IReadOnlyList<Move>? PlanToGoal(LevelCell from, out string goal)
     {
         var walk = grid!;
+        deed = null;
+        Func<LevelCell, bool> isGoal;
         if (LeftOpen() is { Count: > 0 } chests)
         {
             goal = "chest";
             var spots = chests.Select(c => CellOf(c.Transform.Position.Flat())).ToList();
-            return walk.Plan(from, cell => spots.Any(s => s.Y == cell.Y && Math.Abs(s.X - cell.X) <= 1));
+            isGoal = cell => spots.Any(s => s.Y == cell.Y && Math.Abs(s.X - cell.X) <= 1);
+            return PlanOrDeed(from, isGoal, ref goal);
         }
         if (Scene<BossEnemy>().FirstOrDefault(b => b.GetComponent<HealthBase>() is { dead: false }) is { } boss)
         {
@@ -256,7 +262,19 @@ internal sealed partial class PilotRun
         }
         goal = "exit";
         var exits = map.CellsOf(LevelLegend.Exit).ToHashSet();
-        return walk.Plan(from, exits.Contains);
+        return PlanOrDeed(from, exits.Contains, ref goal);
+    }
+
+    /// <summary>The way to the goal as the pieces stand, or else to the deed that opens one.</summary>
+    private IReadOnlyList<Move>? PlanOrDeed(LevelCell from, Func<LevelCell, bool> isGoal, ref string goal)
+    {
+        if (grid!.Plan(from, isGoal) is { } plan)
+            return plan;
+        if (PlanByDevices(from, isGoal, out var found) is not { } via)
+            return null;
+        deed = found;
+        goal = $"{goal}, by the {found!.What}";
+        return via;
     }
 
     /// <summary>How far a standing place is from one where the boss's body is at the sword's height and length.</summary>

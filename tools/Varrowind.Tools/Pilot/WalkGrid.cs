@@ -64,7 +64,14 @@ internal sealed class WalkGrid
     private string? KindOf(char c) =>
         map.ThingMarked(c)?.Kind ?? (ThingKind.BySymbol.TryGetValue(c, out var kind) ? kind.Name : null);
 
-    public bool IsSolid(int x, int y) => x < 0 || x >= map.Columns || map.IsSolid(x, y);
+    /// <summary>
+    /// Cells that the level's pieces make solid as they stand now, over the map's own ground: a shut door, a barred
+    /// door, a floor that a switch shows. The pilot sets them as it sees the pieces.
+    /// </summary>
+    public HashSet<LevelCell> Shut { get; } = [];
+
+    public bool IsSolid(int x, int y) =>
+        x < 0 || x >= map.Columns || map.IsSolid(x, y) || Shut.Count > 0 && Shut.Contains(new LevelCell(x, y));
 
     private bool IsOpen(int x, int y) => !IsSolid(x, y) && !IsDeadly(x, y);
 
