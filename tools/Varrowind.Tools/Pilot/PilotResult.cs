@@ -23,6 +23,9 @@ internal sealed record PilotResult(string Level, bool Tour)
 
     public int Coins { get; init; }
 
+    /// <summary>The kinds of move that the run began, for what a level asked of the pilot.</summary>
+    public IReadOnlySet<MoveKind> Used { get; init; } = new HashSet<MoveKind>();
+
     /// <summary>What the hero was measured to do, when the run got that far.</summary>
     public HeroReach? Reach { get; init; }
 
@@ -52,7 +55,8 @@ internal sealed record PilotResult(string Level, bool Tour)
             : string.Create(
                 CultureInfo.InvariantCulture,
                 $"  measured: a held jump {reach.JumpHeight:0.0} units ({reach.JumpTiles} tiles) for {reach.AirSeconds:0.00} s, "
-                    + $"a run {reach.RunSpeed:0} units/s ({reach.RunPickUp:0}/s² to it), {reach.AirSpeed:0} across in a jump, "
-                    + $"a running jump {reach.ReachTiles} tiles"
+                    + $"a run {reach.RunSpeed:0} units/s ({reach.RunPickUp:0}/s² to it), {reach.AirSpeed:0} across in a jump at most and {reach.AirCruise:0} as it flies, "
+                    + $"a running jump {reach.ReachTiles} tiles, "
+                    + $"a jump and a dash {reach.DashTiles} tiles across or {reach.DashUpHeight:0.0} units up ({reach.Dash.Sum():0} along the floor)"
             ) + (Gear.Count > 0 ? "; with " + string.Join(" and ", Gear) : "");
 }

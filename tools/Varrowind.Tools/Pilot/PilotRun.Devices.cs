@@ -37,6 +37,10 @@ internal sealed partial class PilotRun
         foreach (var bars in Scene<DestructibleBarDoor>())
             if (bars.GetComponent<BoxCollider>() is { } box && bars.GetComponent<HealthBase>() is { dead: false })
                 shut.UnionWith(CellsOf(bars, box));
+        // A cannon stands in the way as a block: the hero goes over it.
+        foreach (var cannon in Scene<InteractableCannon>())
+            if (cannon.GetComponent<BoxCollider>() is { IsTrigger: false } box)
+                shut.UnionWith(CellsOf(cannon, box));
         foreach (var floor in Scene<ShowHideVFX>())
             if (floor.SceneObject.Layer == GameLayers.Solid && floor.GetComponent<BoxCollider>() is { } box)
                 shut.UnionWith(CellsOf(floor, box));
@@ -63,7 +67,12 @@ internal sealed partial class PilotRun
     /// <summary>The cells of a switch's target, whether it stands now or not: a door, a floor, whatever it shows.</summary>
     private static List<LevelCell> TargetCells(Interactable lever)
     {
-        if (lever.Target is not { } target || target.GetComponent<BoxCollider>() is not { } box)
+        // Only doors and the floors that a switch shows and hides open or close the way; a platform sent back does not.
+        if (
+            lever.Target is not { } target
+            || target.GetComponent<BoxCollider>() is not { } box
+            || target.GetComponent<DoorInteractable>() is null && target.GetComponent<ShowHideVFX>() is null
+        )
             return [];
         return [.. CellsOf(box, box)];
     }

@@ -106,6 +106,7 @@ internal sealed partial class PilotRun
 
     private void Begin(Player hero, Move move)
     {
+        used.Add(move.Kind);
         var feet = Feet;
         var toward = Centre(move.To).X - feet.X;
         var side = toward > 0 ? Key.Right : Key.Left;
@@ -135,7 +136,15 @@ internal sealed partial class PilotRun
                 }
                 wanted.Add(Key.Up);
                 break;
+            case MoveKind.Bounce:
+                // A hop in place, to come down onto the spring, which throws him up.
+                wanted.Add(Key.Space);
+                current = move;
+                jumpFrames = 0;
+                bounced = false;
+                break;
             case MoveKind.Jump:
+            case MoveKind.Dash:
                 // No leap into the air while a shot flies or a boss nearby is at his attack: there is no dodging there.
                 if (!options.Tour && !SafeToLeap(Math.Sign(move.To.X - move.From.X)))
                 {
@@ -164,8 +173,14 @@ internal sealed partial class PilotRun
                 waitingSince = -1;
                 var dx = move.To.X - move.From.X;
                 // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
-                var edge = Centre(move.From).X + Math.Sign(dx) * (Math.Abs(dx) >= 3 ? 5 : 0);
-                if (Math.Abs(dx) >= 2 && (edge - feet.X) * Math.Sign(dx) > 0 && MathF.Abs(hero.Speed.X) < 60)
+                // A wall on the near side of the edge stops the hero short of it: there he leaves from the middle.
+                var edge =
+                    Centre(move.From).X
+                    + Math.Sign(dx)
+                        * (Math.Abs(dx) >= 3 && !grid!.IsSolid(move.From.X + Math.Sign(dx), move.From.Y) ? 5 : 0);
+                // At speed he may leave a little before it; from a standstill, only from the edge itself.
+                var lead = hero.Speed.X * Math.Sign(dx) >= 60 ? 2 : 0;
+                if (Math.Abs(dx) >= 2 && (edge - feet.X) * Math.Sign(dx) > lead)
                 {
                     wanted.Add(dx > 0 ? Key.Right : Key.Left);
                     break;
@@ -180,6 +195,9 @@ internal sealed partial class PilotRun
     }
 
     /// <summary>In the air: the jump held while it still has height to win, and the hero steered over his landing.</summary>
+    private bool bounced;
+    private readonly HashSet<MoveKind> used = [];
+
     private void Fly(Player hero, Move move)
     {
         jumpFrames++;
@@ -187,11 +205,47 @@ internal sealed partial class PilotRun
         var feet = Feet;
         if (move.Kind == MoveKind.Jump && jumpFrames < 14 && (move.To.Y > move.From.Y || move.To.X != move.From.X))
             wanted.Add(Key.Space);
+        if (move.Kind == MoveKind.Dash && !DashInAir(hero, move))
+            return;
+        if (move.Kind == MoveKind.Bounce)
+        {
+            // The spring's throw is faster than any jump: till it comes, the hero hops straight.
+            bounced |= hero.Speed.Y > reach!.Rise[0] * FramesPerSecond * 1.3f;
+            if (hero.Speed.Y > 0)
+                wanted.Add(Key.Space);
+            if (!bounced)
+                return;
+        }
         var across = target.X - feet.X;
         // Over a ledge above him the hero must first rise clear of its edge before he moves in.
         var below = feet.Y < target.Y - 1 && hero.Speed.Y <= 0;
         if (MathF.Abs(across) > 3 && !(below && MathF.Abs(across) < Tile))
             wanted.Add(across > 0 ? Key.Right : Key.Left);
+    }
+
+    /// <summary>
+    /// A jump with a dash at its height, as the dash was measured: the jump held till then, the dash pressed with
+    /// the side (or up, for a ledge above), and then the landing steered for. False while the dash is still to come.
+    /// </summary>
+    private bool DashInAir(Player hero, Move move)
+    {
+        var dx = move.To.X - move.From.X;
+        var up = move.To.Y - move.From.Y > reach!.JumpTiles && Math.Abs(dx) <= 2;
+        var side = dx > 0 ? Key.Right : Key.Left;
+        if (jumpFrames < reach.DashFrame)
+        {
+            wanted.Add(Key.Space);
+            if (!up && dx != 0)
+                wanted.Add(side);
+            return false;
+        }
+        if (jumpFrames <= reach.DashFrame + 1)
+        {
+            wanted.Add(DashKey);
+            wanted.Add(up ? Key.Up : side);
+            return false;
+        }
+        return hero.State != Player.States.Dash;
     }
 
     /// <summary>A step back along the floor, or off a plank that ends there, or a jump when the way back is a wall.</summary>

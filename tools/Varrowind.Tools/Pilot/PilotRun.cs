@@ -51,6 +51,9 @@ internal sealed partial class PilotRun : IDisposable
     private const float Tile = 16;
     private const int ShotEveryFrames = 3 * FramesPerSecond;
 
+    // The dash's key of the desktop bindings.
+    private const Key DashKey = Key.LeftShift;
+
     private readonly string levelName;
     private readonly PilotOptions options;
     private readonly string dataFolder;
@@ -188,6 +191,7 @@ internal sealed partial class PilotRun : IDisposable
             Problem = problem,
             Reach = reach,
             Gear = gear,
+            Used = used,
         };
     }
 
@@ -282,7 +286,7 @@ internal sealed partial class PilotRun : IDisposable
     /// </summary>
     private void Trace()
     {
-        if (options.Trace is null || frames % 2 != 0)
+        if (options.Trace is null || frames % 2 != 0 || GameManager.Me?.Player is null)
             return;
         var near = Targets()
             .Select(t => (t.SceneObject.Name, At: t.Transform.Position.Flat() - Feet))
