@@ -23,6 +23,16 @@ internal sealed record PilotResult(string Level, bool Tour)
 
     public int Coins { get; init; }
 
+    /// <summary>Belthorn's quests done on a tour: the tome brought and the reward given.</summary>
+    public int Quests { get; init; }
+
+    public int QuestsTotal { get; init; }
+
+    /// <summary>Secret items taken on a tour and carried to the end.</summary>
+    public int SecretItems { get; init; }
+
+    public int SecretItemsTotal { get; init; }
+
     /// <summary>The kinds of move that the run began, for what a level asked of the pilot.</summary>
     public IReadOnlySet<MoveKind> Used { get; init; } = new HashSet<MoveKind>();
 
@@ -43,6 +53,11 @@ internal sealed record PilotResult(string Level, bool Tour)
             $"{Level.PadRight(Math.Max(17, Level.Length + 1))}{(Tour ? "tour " : "win  ")}{word, -7}{Seconds, 6:0.0} s  hits {Hits}  "
                 + $"chests {Chests}/{ChestsTotal} treasure {Treasure}/{TreasureTotal}  coins {Coins}"
         );
+        if (QuestsTotal > 0 || SecretItemsTotal > 0)
+            line += string.Create(
+                CultureInfo.InvariantCulture,
+                $"  quests {Quests}/{QuestsTotal} secret items {SecretItems}/{SecretItemsTotal}"
+            );
         if (Deaths > 0)
             line += string.Create(CultureInfo.InvariantCulture, $"  deaths {Deaths}");
         return Passed ? line : line + "\n  " + Problem;

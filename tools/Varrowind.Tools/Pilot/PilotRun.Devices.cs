@@ -37,6 +37,7 @@ internal sealed partial class PilotRun
         foreach (var bars in Scene<DestructibleBarDoor>())
             if (bars.GetComponent<BoxCollider>() is { } box && bars.GetComponent<HealthBase>() is { dead: false })
                 shut.UnionWith(CellsOf(bars, box));
+        shut.UnionWith(SuperWalls());
         // A cannon stands in the way as a block: the hero goes over it.
         foreach (var cannon in Scene<InteractableCannon>())
             if (cannon.GetComponent<BoxCollider>() is { IsTrigger: false } box)

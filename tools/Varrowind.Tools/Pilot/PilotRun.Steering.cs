@@ -172,6 +172,13 @@ internal sealed partial class PilotRun
                 }
                 waitingSince = -1;
                 var dx = move.To.X - move.From.X;
+                // Straight up out of a cell, the hero first stands in its middle, clear of a ceiling beside it.
+                var middle = Centre(move.From).X;
+                if (Math.Abs(dx) <= 2 && move.To.Y > move.From.Y && MathF.Abs(middle - feet.X) > 3)
+                {
+                    wanted.Add(middle > feet.X ? Key.Right : Key.Left);
+                    break;
+                }
                 // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
                 // A wall on the near side of the edge stops the hero short of it: there he leaves from the middle.
                 var edge =
@@ -300,7 +307,15 @@ internal sealed partial class PilotRun
             goal = "chest";
             var spots = chests.Select(c => CellOf(c.Transform.Position.Flat())).ToList();
             isGoal = cell => spots.Any(s => s.Y == cell.Y && Math.Abs(s.X - cell.X) <= 1);
-            return PlanOrDeed(from, isGoal, ref goal);
+            // A chest behind a wall that the quest opens waits for the quest.
+            var toChest = PlanOrDeed(from, isGoal, ref goal);
+            if (toChest is not null || !options.Tour || QuestGoal() is null)
+                return toChest;
+        }
+        if (options.Tour && QuestGoal() is var (deedGoal, isDeed))
+        {
+            goal = deedGoal;
+            return PlanOrDeed(from, isDeed, ref goal);
         }
         if (Scene<BossEnemy>().FirstOrDefault(b => b.GetComponent<HealthBase>() is { dead: false }) is { } boss)
         {

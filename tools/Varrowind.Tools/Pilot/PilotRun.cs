@@ -151,11 +151,16 @@ internal sealed partial class PilotRun : IDisposable
         grid = new WalkGrid(map, reach);
         lastHealth = Hero.healthBase?.health ?? 0;
         treasureTotal = Scene<CrateTreasure>().Count;
+        CountQuests();
         lastProgressFrame = frames;
         var problem = "";
+        var noExit = !map.CellsOf(LevelLegend.Exit).Any();
         while (true)
         {
             if (Manager.GameStatus == GameManager.GamePlayStatus.Ended)
+                break;
+            // A gallery with no exit is done when nothing is left to do in it.
+            if (noExit && Boss() is null && LeftOpen().Count == 0 && (!options.Tour || QuestGoal() is null))
                 break;
             if (deaths > 0 && Manager.IsBossLevel())
             {
@@ -179,11 +184,20 @@ internal sealed partial class PilotRun : IDisposable
             Watch();
         }
         var hero = Manager.Player;
-        var won = problem.Length == 0 && hero is { healthBase.dead: false } && LeftOpen().Count == 0;
+        var questsLeft = options.Tour ? questsTotal - QuestsDone() : 0;
+        var secretsLeft = options.Tour ? SecretItemsWaiting().Count : 0;
+        var won =
+            problem.Length == 0
+            && hero is { healthBase.dead: false }
+            && LeftOpen().Count == 0
+            && questsLeft == 0
+            && secretsLeft == 0;
         if (problem.Length == 0 && !won)
-            problem = hero is null or { healthBase.dead: true }
-                ? $"the hero fell at {Where()} and the level was lost"
-                : $"the level ended with {LeftOpen().Count} chests left shut";
+            problem =
+                hero is null or { healthBase.dead: true } ? $"the hero fell at {Where()} and the level was lost"
+                : LeftOpen().Count > 0 ? $"the level ended with {LeftOpen().Count} chests left shut"
+                : questsLeft > 0 ? $"the level ended with {questsLeft} quests not done"
+                : $"the level ended with {secretsLeft} secret items not taken";
         Shot("end");
         return Result((frames - startFrame) / (double)FramesPerSecond) with
         {
@@ -210,6 +224,10 @@ internal sealed partial class PilotRun : IDisposable
             Treasure = manager?.CurLevelNumTreasureChestsFound ?? 0,
             TreasureTotal = treasureTotal,
             Coins = manager?.CoinsCollectedInLevel ?? 0,
+            Quests = options.Tour && manager is not null ? QuestsDone() : 0,
+            QuestsTotal = options.Tour ? questsTotal : 0,
+            SecretItems = options.Tour && manager is not null ? secretsTotal - SecretItemsWaiting().Count : 0,
+            SecretItemsTotal = options.Tour ? secretsTotal : 0,
         };
     }
 
