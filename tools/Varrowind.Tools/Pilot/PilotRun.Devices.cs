@@ -8,6 +8,7 @@ using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Hero;
 using Varrowind.Gameplay.World.Devices;
+using Varrowind.Gameplay.World.Platforms;
 
 namespace Varrowind.Tools.Pilot;
 
@@ -38,6 +39,13 @@ internal sealed partial class PilotRun
             if (bars.GetComponent<BoxCollider>() is { } box && bars.GetComponent<HealthBase>() is { dead: false })
                 shut.UnionWith(CellsOf(bars, box));
         shut.UnionWith(SuperWalls());
+        // Crumbling stone and fading glass are floors while they are there: gone, they are no way until they are back.
+        foreach (var stone in Scene<FallingPlatform>())
+            if (stone.myCollider is { Enabled: true } box)
+                shut.UnionWith(CellsOf(stone, box));
+        foreach (var glass in Scene<DisappearingPlatform>())
+            if (glass.collider is BoxCollider { Enabled: true } box)
+                shut.UnionWith(CellsOf(glass, box));
         // A cannon stands in the way as a block: the hero goes over it.
         foreach (var cannon in Scene<InteractableCannon>())
             if (cannon.GetComponent<BoxCollider>() is { IsTrigger: false } box)
