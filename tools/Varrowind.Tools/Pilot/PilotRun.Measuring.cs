@@ -66,7 +66,7 @@ internal sealed partial class PilotRun
         }
         // Frames from a standstill to nine tenths of the run's speed.
         var pickUp = speeds.FindIndex(v => v >= speed * 0.9f) + 1;
-        Jump(out var airSpeed, out var cruise, side, FramesPerSecond / 3);
+        Jump(out var airSpeed, out var cruise, side, FramesPerSecond / 6);
         wanted.Clear();
         Step(FramesPerSecond / 4);
         return new HeroReach(rise, speed, airSpeed)
