@@ -36,11 +36,13 @@ public sealed class PilotFixtureTests : IDisposable
     [Theory]
     [InlineData("Pilot.Dash", "Dash Bounce")]
     [InlineData("Pilot.Crumble", "Walk")]
+    [InlineData("Pilot.Spikes", "Walk")]
     public void The_pilot_wins_a_level_by_the_moves_it_asks_for(string level, string asked)
     {
         var result = PilotRun.Play(level, new PilotOptions { StuckLimit = 10, TimeLimit = 60 }, content);
 
         Assert.True(result.Passed, result.Line() + "\n" + result.Measures());
+        Assert.Equal(0, result.Hits);
         Assert.All(asked.Split(' '), kind => Assert.Contains(Enum.Parse<MoveKind>(kind), result.Used));
     }
 }

@@ -73,7 +73,8 @@ internal sealed partial class PilotRun
         {
             RunPickUp = speed * 0.9f * FramesPerSecond / Math.Max(1, pickUp),
             DashFrame = apex,
-            AirCruise = cruise,
+            // A jump cut short under a ceiling tells nothing of the speed in the air: then the run's is taken.
+            AirCruise = cruise < speed * 0.8f ? speed : cruise,
             DashUp = dashUp,
             Dash = dash,
         };

@@ -114,6 +114,8 @@ internal sealed partial class PilotRun
         {
             case MoveKind.Walk:
             case MoveKind.Fall:
+                if (!TrapsAllow(move))
+                    break;
                 wanted.Add(side);
                 current = move;
                 break;

@@ -34,7 +34,6 @@ internal sealed class WalkGrid
         "pit",
         "floor-spikes",
         "lava",
-        "rising-spikes",
         "flipping-spikes",
         "wall-spikes-left",
         "wall-spikes-right",
@@ -121,6 +120,18 @@ internal sealed class WalkGrid
         x < 0 || x >= map.Columns || map.IsSolid(x, y) || Shut.Count > 0 && Shut.Contains(new LevelCell(x, y));
 
     private bool IsOpen(int x, int y) => !IsSolid(x, y) && !IsDeadly(x, y);
+
+    /// <summary>Kinds that hurt only part of the time, so that the pilot times his crossing.</summary>
+    private static readonly HashSet<string> TimedKinds = ["rising-spikes"];
+
+    /// <summary>Whether the cell holds a trap that hurts only part of the time: a way when it is timed right.</summary>
+    public bool IsTimed(LevelCell cell) =>
+        cell.X >= 0
+        && cell.Y >= 0
+        && cell.X < map.Columns
+        && cell.Y < map.Rows
+        && KindOf(map[cell.X, cell.Y]) is { } kind
+        && TimedKinds.Contains(kind);
 
     public bool IsDeadly(int x, int y) => x >= 0 && y >= 0 && x < map.Columns && y < map.Rows && deadly[x, y];
 
