@@ -6,8 +6,13 @@ public sealed class PilotRunTests
 {
     [Theory]
     [InlineData("World.1.Level.1", false)]
+    [InlineData("World.1.Level.10", false)]
     [InlineData("World.3.Level.10", false)]
     [InlineData("World.4.Level.10", true)]
+    // Doors behind a lever and behind locks whose keys lie further on, and a barred door to break.
+    [InlineData("Gallery.Devices", false)]
+    // Belthorn's tome fetched and brought to him, whose reward opens the super secret with the secret item in it.
+    [InlineData("Gallery.Loot", true)]
     public void The_pilot_plays_a_real_level_through_by_its_keys(string level, bool tour)
     {
         var result = PilotRun.Play(level, new PilotOptions { Tour = tour }, GameProgram.ContentFolder);
@@ -16,7 +21,10 @@ public sealed class PilotRunTests
         Assert.StartsWith(level, result.Line(), StringComparison.Ordinal);
         Assert.InRange(result.Seconds, 1, 120);
         if (tour)
-            Assert.Equal((result.ChestsTotal, result.TreasureTotal), (result.Chests, result.Treasure));
+            Assert.Equal(
+                (result.ChestsTotal, result.TreasureTotal, result.QuestsTotal, result.SecretItemsTotal),
+                (result.Chests, result.Treasure, result.Quests, result.SecretItems)
+            );
     }
 
     [Fact]

@@ -8,9 +8,9 @@ public sealed class WalkGridTests
     // The game's hero: 140 units a second up, held for a fifth of a second, under 900 of gravity, running at 105.
     private static readonly HeroReach Hero = HeroReach.Ballistic(140, 900, 0.2f, 105);
 
-    private static WalkGrid Grid(string rows)
+    private static WalkGrid Grid(string rows, string things = "")
     {
-        var text = "map: |\n" + string.Join('\n', rows.Split('|').Select(row => "  " + row)) + "\n";
+        var text = "map: |\n" + string.Join('\n', rows.Split('|').Select(row => "  " + row)) + "\n" + things;
         return new WalkGrid(LevelReader.Read("test.yaml", "Test", text), Hero);
     }
 
@@ -82,6 +82,23 @@ public sealed class WalkGridTests
 
         Assert.Null(grid.LandingBelow(4, 2));
         Assert.All(grid.Reachable(Mark(grid, '@')), cell => Assert.False(grid.IsDeadly(cell.X, cell.Y - 1)));
+    }
+
+    [Fact]
+    public void A_shut_door_closes_the_way_until_it_opens()
+    {
+        var grid = Grid(
+            "#############|##....#....##|##.........##|##@...d..E.##|#############",
+            "things:\n  - mark: d\n    kind: door\n"
+        );
+        var door = Mark(grid, 'd');
+        var exit = Mark(grid, 'E');
+
+        grid.Shut.UnionWith([door, new LevelCell(door.X, door.Y + 1)]);
+        Assert.Null(grid.Plan(Mark(grid, '@'), cell => cell == exit));
+
+        grid.Shut.Clear();
+        Assert.NotNull(grid.Plan(Mark(grid, '@'), cell => cell == exit));
     }
 
     [Theory]

@@ -53,11 +53,16 @@ internal static class Gear
         return [chosen.Weapon.ItemId, chosen.Skin.ItemId];
     }
 
-    /// <summary>A strike's damage, times the reach of the blade past the hero's body, times the hearts.</summary>
+    /// <summary>
+    /// A strike's damage, times the reach of the blade past the hero's body and the height of the band it sweeps
+    /// (a narrow blade misses the bats that dive at his feet), times the hearts.
+    /// </summary>
     private static float Worth(BuyableWeapon weapon, BuyableSkin skin)
     {
-        var reach = weapon.HitboxCollider.Length == 0 ? 30 : weapon.HitboxCollider.Max(p => p.X);
-        return weapon.BaseDamage * reach * (BuyableItem.BaseHearts + skin.ExtraHealth + weapon.ExtraHealth);
+        var box = weapon.HitboxCollider;
+        var reach = box.Length == 0 ? 30 : box.Max(p => p.X);
+        var band = box.Length == 0 ? 24 : box.Max(p => p.Y) - box.Min(p => p.Y);
+        return weapon.BaseDamage * reach * band * (BuyableItem.BaseHearts + skin.ExtraHealth + weapon.ExtraHealth);
     }
 
     private static bool InShop(BuyableItem item) => !item.HideInShop && !item.HideInShopUntilBought;

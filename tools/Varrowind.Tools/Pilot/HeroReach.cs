@@ -14,6 +14,107 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
     private const float Clearance = 1;
     private const float Overhang = 4;
 
+    /// <summary>Units per second across that a running jump keeps once it is in the air.</summary>
+    public float AirCruise { get; init; }
+
+    /// <summary>The frame of a held jump at which the measured dashes were pressed: its height.</summary>
+    public int DashFrame { get; init; }
+
+    /// <summary>The height of the feet over the take-off each frame of a held jump with a dash up at its height.</summary>
+    public IReadOnlyList<float> DashUp { get; init; } = [];
+
+    /// <summary>Units that a dash along the floor from a standstill carries the hero each frame, till he stops.</summary>
+    public IReadOnlyList<float> Dash { get; init; } = [];
+
+    /// <summary>
+    /// The feet about the take-off each frame of a held running jump with a dash across at its height, put together
+    /// from the measures: the jump's rise and its speed across to the dash, the dash's own frames at that height
+    /// (a dash is not pulled down), and then a fall from there under the jump's gravity at the speed across in the air.
+    /// </summary>
+    public IReadOnlyList<System.Numerics.Vector2> DashAcross
+    {
+        get
+        {
+            if (Dash.Count == 0 || Rise.Count == 0)
+                return [];
+            var track = new List<System.Numerics.Vector2>();
+            var air = (AirCruise > 0 ? AirCruise : RunSpeed) / FramesPerSecond;
+            var (x, y) = (0f, 0f);
+            for (var frame = 0; frame < DashFrame && frame < Rise.Count; frame++)
+            {
+                (x, y) = (x + air, Rise[frame]);
+                track.Add(new(x, y));
+            }
+            // The dash's own frames: while it goes faster than the run.
+            foreach (var step in Dash.TakeWhile(step => step > air))
+            {
+                x += step;
+                track.Add(new(x, y));
+            }
+            var vy = 0f;
+            while (y > -Tile && track.Count < 4 * FramesPerSecond)
+            {
+                vy -= Gravity / FramesPerSecond;
+                (x, y) = (x + air, y + vy / FramesPerSecond);
+                track.Add(new(x, y));
+            }
+            return track;
+        }
+    }
+
+    /// <summary>Units that a dash up from a jump's height lifts the feet over the take-off.</summary>
+    public float DashUpHeight => DashUp.Count == 0 ? 0 : DashUp.Max();
+
+    /// <summary>Rows up that a jump and a dash up reach.</summary>
+    public int DashUpTiles => Math.Max(0, (int)((DashUpHeight - Clearance) / Tile));
+
+    /// <summary>Columns that a jump and a dash across clear to land as high as it took off.</summary>
+    public int DashTiles
+    {
+        get
+        {
+            var columns = 0;
+            while (columns < 40 && CanDash(columns + 1, 0))
+                columns++;
+            return columns;
+        }
+    }
+
+    /// <summary>
+    /// Whether a held jump with a dash across at its height lands a number of columns across and rows up (down when
+    /// negative), on the measured flight: some frame finds the feet above the landing once past the gap. Past its
+    /// end the flight falls on at its last speed across, under the jump's gravity.
+    /// </summary>
+    public bool CanDash(int columns, int rows)
+    {
+        if (DashAcross.Count < 2)
+            return false;
+        var across = Math.Max(0, (Math.Abs(columns) - 1) * Tile - Overhang * 2);
+        var up = rows * Tile + Clearance;
+        var last = DashAcross[^1];
+        var speed = (DashAcross[^1] - DashAcross[^2]) * FramesPerSecond;
+        // The measure ends when he lands on its floor: below that the fall goes on.
+        var (x, y, vy) = (MathF.Abs(last.X), last.Y, MathF.Min(0, speed.Y));
+        var vx = MathF.Max(MathF.Abs(speed.X), 0);
+        var best = float.MinValue;
+        foreach (var p in DashAcross)
+            if (p.Y >= up)
+                best = MathF.Max(best, MathF.Abs(p.X));
+        for (var frame = 0; frame < 2 * FramesPerSecond && y > up - 8 * Tile; frame++)
+        {
+            vy -= Gravity / FramesPerSecond;
+            (x, y) = (x + vx / FramesPerSecond, y + vy / FramesPerSecond);
+            if (y >= up)
+                best = MathF.Max(best, x);
+        }
+        // A tenth kept in hand: the flight is put together, not flown.
+        return best * 0.9f >= across;
+    }
+
+    /// <summary>Whether a jump and a dash up land a number of rows up and no more than two columns across.</summary>
+    public bool CanDashUp(int columns, int rows) =>
+        Math.Abs(columns) <= 2 && rows > JumpTiles && rows * Tile + Clearance <= DashUpHeight;
+
     /// <summary>Units per second that the hero's run gains each second from a standstill.</summary>
     public float RunPickUp { get; init; } = 1000;
 
@@ -81,12 +182,34 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
         var peak = Rise.Count == 0 ? 0 : Rise.Max();
         if (up > peak)
             return false;
-        var speed = MathF.Max(AirSpeed, RunSpeed) / FramesPerSecond;
+        var speed = MathF.Max(AirCruise > 0 ? AirCruise : AirSpeed, RunSpeed) / FramesPerSecond;
         // The last frame that the feet are still over the landing's height.
         for (var frame = Rise.Count + FramesPerSecond * 2; frame >= 0; frame--)
             if (HeightAt(frame) >= up)
                 return speed * (frame + 1) >= across;
         return false;
+    }
+
+    /// <summary>Units that a spring throws the hero up with jump held: three tiles, and a little.</summary>
+    public const float SpringHeight = 3 * Tile + 6;
+
+    /// <summary>
+    /// The flight off a spring: thrown up fast enough to rise its height under the measured jump's gravity, and
+    /// across at the speed of the air.
+    /// </summary>
+    public HeroReach Spring()
+    {
+        var gravity = Gravity;
+        var rise = new List<float>();
+        var (y, v) = (0f, MathF.Sqrt(2 * gravity * SpringHeight));
+        while (y >= 0 && rise.Count < 4 * FramesPerSecond)
+        {
+            v -= gravity / FramesPerSecond;
+            y += v / FramesPerSecond;
+            rise.Add(y);
+        }
+        var across = AirCruise > 0 ? AirCruise : AirSpeed;
+        return new HeroReach(rise, MathF.Min(RunSpeed, across), across);
     }
 
     /// <summary>A hero of a held jump that rises so many units in all, for a planner's test.</summary>

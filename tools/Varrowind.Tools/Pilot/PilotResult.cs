@@ -23,6 +23,19 @@ internal sealed record PilotResult(string Level, bool Tour)
 
     public int Coins { get; init; }
 
+    /// <summary>Belthorn's quests done on a tour: the tome brought and the reward given.</summary>
+    public int Quests { get; init; }
+
+    public int QuestsTotal { get; init; }
+
+    /// <summary>Secret items taken on a tour and carried to the end.</summary>
+    public int SecretItems { get; init; }
+
+    public int SecretItemsTotal { get; init; }
+
+    /// <summary>The kinds of move that the run began, for what a level asked of the pilot.</summary>
+    public IReadOnlySet<MoveKind> Used { get; init; } = new HashSet<MoveKind>();
+
     /// <summary>What the hero was measured to do, when the run got that far.</summary>
     public HeroReach? Reach { get; init; }
 
@@ -37,9 +50,14 @@ internal sealed record PilotResult(string Level, bool Tour)
         var word = Passed ? (Tour ? "toured" : "won") : "FAILED";
         var line = string.Create(
             CultureInfo.InvariantCulture,
-            $"{Level, -17}{(Tour ? "tour " : "win  ")}{word, -7}{Seconds, 6:0.0} s  hits {Hits}  "
+            $"{Level.PadRight(Math.Max(17, Level.Length + 1))}{(Tour ? "tour " : "win  ")}{word, -7}{Seconds, 6:0.0} s  hits {Hits}  "
                 + $"chests {Chests}/{ChestsTotal} treasure {Treasure}/{TreasureTotal}  coins {Coins}"
         );
+        if (QuestsTotal > 0 || SecretItemsTotal > 0)
+            line += string.Create(
+                CultureInfo.InvariantCulture,
+                $"  quests {Quests}/{QuestsTotal} secret items {SecretItems}/{SecretItemsTotal}"
+            );
         if (Deaths > 0)
             line += string.Create(CultureInfo.InvariantCulture, $"  deaths {Deaths}");
         return Passed ? line : line + "\n  " + Problem;
@@ -52,7 +70,8 @@ internal sealed record PilotResult(string Level, bool Tour)
             : string.Create(
                 CultureInfo.InvariantCulture,
                 $"  measured: a held jump {reach.JumpHeight:0.0} units ({reach.JumpTiles} tiles) for {reach.AirSeconds:0.00} s, "
-                    + $"a run {reach.RunSpeed:0} units/s ({reach.RunPickUp:0}/s² to it), {reach.AirSpeed:0} across in a jump, "
-                    + $"a running jump {reach.ReachTiles} tiles"
+                    + $"a run {reach.RunSpeed:0} units/s ({reach.RunPickUp:0}/s² to it), {reach.AirSpeed:0} across in a jump at most and {reach.AirCruise:0} as it flies, "
+                    + $"a running jump {reach.ReachTiles} tiles, "
+                    + $"a jump and a dash {reach.DashTiles} tiles across or {reach.DashUpHeight:0.0} units up ({reach.Dash.Sum():0} along the floor)"
             ) + (Gear.Count > 0 ? "; with " + string.Join(" and ", Gear) : "");
 }

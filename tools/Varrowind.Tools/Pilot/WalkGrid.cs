@@ -10,6 +10,12 @@ internal enum MoveKind
     Jump,
     Drop,
     Climb,
+
+    /// <summary>A held jump with a dash at its height, across or up.</summary>
+    Dash,
+
+    /// <summary>A hop onto a spring, which throws the hero up, and the flight from it.</summary>
+    Bounce,
 }
 
 /// <summary>One step of a way: from a standing cell to the next, and how.</summary>
@@ -28,7 +34,6 @@ internal sealed class WalkGrid
         "pit",
         "floor-spikes",
         "lava",
-        "rising-spikes",
         "flipping-spikes",
         "wall-spikes-left",
         "wall-spikes-right",
@@ -36,13 +41,34 @@ internal sealed class WalkGrid
 
     private static readonly int[] Sides = [-1, 1];
 
+    /// <summary>Whether the map character is a piece that kills or hurts whoever stands in it.</summary>
+    public static bool IsDeadlyAt(LevelMap map, int x, int y) =>
+        (
+            map.ThingMarked(map[x, y])?.Kind
+            ?? (ThingKind.BySymbol.TryGetValue(map[x, y], out var kind) ? kind.Name : null)
+        )
+            is { } name
+        && DeadlyKinds.Contains(name);
+
     private readonly LevelMap map;
     private readonly HeroReach reach;
     private readonly bool[,] deadly;
 
     // The reach's jumps by columns across and rows up, worked out once: reach.CanJump at an offset.
     private readonly bool[,] jumps;
+    private readonly bool[,] dashes;
+    private readonly bool[,] bounces;
     private readonly int across;
+
+    // Columns across and rows up that each kind of flight reaches at most, worked out once.
+    private readonly int jumpAcross,
+        dashAcross,
+        springAcross,
+        jumpHigh,
+        dashHigh,
+        springHigh;
+    private readonly HeroReach spring;
+    private readonly HashSet<LevelCell> springs;
 
     public WalkGrid(LevelMap map, HeroReach reach)
     {
@@ -52,21 +78,60 @@ internal sealed class WalkGrid
         for (var x = 0; x < map.Columns; x++)
         for (var y = 0; y < map.Rows; y++)
             deadly[x, y] = KindOf(map[x, y]) is { } kind && DeadlyKinds.Contains(kind);
-        across = reach.ReachTiles + 3;
-        jumps = new bool[across + 1, map.Rows + reach.JumpTiles + 1];
+        spring = reach.Spring();
+        springs = map.Things.Where(t => t.Kind == "spring").SelectMany(t => map.CellsOf(t.Mark)).ToHashSet();
+        if (ThingKind.BySymbol.FirstOrDefault(k => k.Value.Name == "spring").Key is var symbol and not '\0')
+            springs.UnionWith(map.CellsOf(symbol));
+        (jumpAcross, dashAcross, springAcross) = (reach.ReachTiles + 3, reach.DashTiles + 3, spring.ReachTiles + 3);
+        (jumpHigh, dashHigh, springHigh) = (
+            reach.JumpTiles,
+            Math.Max(reach.JumpTiles, reach.DashUpTiles),
+            spring.JumpTiles
+        );
+        across = Math.Max(jumpAcross, Math.Max(dashAcross, springAcross));
+        var high = Math.Max(jumpHigh, Math.Max(dashHigh, springHigh));
+        jumps = new bool[across + 1, map.Rows + high + 1];
+        dashes = new bool[across + 1, map.Rows + high + 1];
+        bounces = new bool[across + 1, map.Rows + high + 1];
         for (var dx = 0; dx <= across; dx++)
-        for (var dy = -map.Rows; dy <= reach.JumpTiles; dy++)
+        for (var dy = -map.Rows; dy <= high; dy++)
+        {
             jumps[dx, dy + map.Rows] = reach.CanJump(dx, dy);
+            dashes[dx, dy + map.Rows] = !jumps[dx, dy + map.Rows] && (reach.CanDash(dx, dy) || reach.CanDashUp(dx, dy));
+            bounces[dx, dy + map.Rows] = spring.CanJump(dx, dy);
+        }
     }
+
+    /// <summary>Whether a spring stands in the cell.</summary>
+    public bool IsSpring(LevelCell cell) => springs.Contains(cell);
 
     public LevelMap Map => map;
 
     private string? KindOf(char c) =>
         map.ThingMarked(c)?.Kind ?? (ThingKind.BySymbol.TryGetValue(c, out var kind) ? kind.Name : null);
 
-    public bool IsSolid(int x, int y) => x < 0 || x >= map.Columns || map.IsSolid(x, y);
+    /// <summary>
+    /// Cells that the level's pieces make solid as they stand now, over the map's own ground: a shut door, a barred
+    /// door, a floor that a switch shows. The pilot sets them as it sees the pieces.
+    /// </summary>
+    public HashSet<LevelCell> Shut { get; } = [];
+
+    public bool IsSolid(int x, int y) =>
+        x < 0 || x >= map.Columns || map.IsSolid(x, y) || Shut.Count > 0 && Shut.Contains(new LevelCell(x, y));
 
     private bool IsOpen(int x, int y) => !IsSolid(x, y) && !IsDeadly(x, y);
+
+    /// <summary>Kinds that hurt only part of the time, so that the pilot times his crossing.</summary>
+    private static readonly HashSet<string> TimedKinds = ["rising-spikes"];
+
+    /// <summary>Whether the cell holds a trap that hurts only part of the time: a way when it is timed right.</summary>
+    public bool IsTimed(LevelCell cell) =>
+        cell.X >= 0
+        && cell.Y >= 0
+        && cell.X < map.Columns
+        && cell.Y < map.Rows
+        && KindOf(map[cell.X, cell.Y]) is { } kind
+        && TimedKinds.Contains(kind);
 
     public bool IsDeadly(int x, int y) => x >= 0 && y >= 0 && x < map.Columns && y < map.Rows && deadly[x, y];
 
@@ -116,16 +181,25 @@ internal sealed class WalkGrid
             if (top > y && CanStand(x, top))
                 yield return new Move(MoveKind.Climb, from, new LevelCell(x, top));
         }
-        foreach (var to in JumpsFrom(from))
+        if (springs.Contains(from))
+        {
+            foreach (var to in JumpsFrom(from, bounces, springHigh, springAcross))
+                yield return new Move(MoveKind.Bounce, from, to);
+            yield break;
+        }
+        foreach (var to in JumpsFrom(from, jumps, jumpHigh, jumpAcross))
             yield return new Move(MoveKind.Jump, from, to);
+        foreach (var to in JumpsFrom(from, dashes, dashHigh, dashAcross))
+            yield return new Move(MoveKind.Dash, from, to);
     }
 
-    private IEnumerable<LevelCell> JumpsFrom(LevelCell from)
+    private IEnumerable<LevelCell> JumpsFrom(LevelCell from, bool[,] table, int height, int furthest)
     {
+        var across = Math.Min(this.across, furthest);
         var (x, y) = (from.X, from.Y);
         // Room to rise: the jump's height is cut short by the ceiling over the take-off.
         var rise = 0;
-        while (rise < reach.JumpTiles && IsOpen(x, y + rise + 2))
+        while (rise < height && IsOpen(x, y + rise + 2))
             rise++;
         for (var dx = -across; dx <= across; dx++)
         for (var dy = rise; dy >= -map.Rows; dy--)
@@ -133,7 +207,7 @@ internal sealed class WalkGrid
             if (dx == 0 && dy <= 0 || Math.Abs(dx) <= 1 && dy <= 0)
                 continue;
             var (tx, ty) = (x + dx, y + dy);
-            if (!CanStand(tx, ty) || !jumps[Math.Abs(dx), dy + map.Rows] || !ArcClear(x, y, tx, ty, rise))
+            if (!CanStand(tx, ty) || !table[Math.Abs(dx), dy + map.Rows] || !ArcClear(x, y, tx, ty, rise))
                 continue;
             yield return new LevelCell(tx, ty);
         }
@@ -175,6 +249,8 @@ internal sealed class WalkGrid
             MoveKind.Fall => 3 + (move.From.Y - move.To.Y),
             MoveKind.Drop => 5 + (move.From.Y - move.To.Y),
             MoveKind.Climb => 3 + (move.To.Y - move.From.Y),
+            // A dash is flown as measured from the edge: a step nearer to the landing is worth more than it costs.
+            MoveKind.Dash => 14 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
             _ => 6 + Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
         };
 

@@ -34,6 +34,12 @@ internal sealed partial class PilotVerb : IVerb
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
         var measures = new Option<bool>("--measures") { Description = "print what the hero was measured to do" };
+        var trace = new Option<string?>("--trace")
+        {
+            Description =
+                "write what the pilot saw and did every other frame to this file, a level's run after another",
+            HelpName = "FILE",
+        };
         var seed = new Option<ulong>("--seed") { Description = "the random seed", DefaultValueFactory = _ => 1 };
         var command = new Command(
             "pilot",
@@ -46,6 +52,7 @@ internal sealed partial class PilotVerb : IVerb
             jobs,
             seed,
             measures,
+            trace,
         };
         command.SetAction(result =>
             Run(
@@ -55,6 +62,7 @@ internal sealed partial class PilotVerb : IVerb
                     Tour = result.GetValue(tour),
                     Shots = result.GetValue(shots) is { } folder ? Path.GetFullPath(folder) : null,
                     Seed = result.GetValue(seed),
+                    Trace = result.GetValue(trace) is { } file ? Path.GetFullPath(file) : null,
                 },
                 Math.Max(1, result.GetValue(jobs)),
                 result.GetValue(measures)
@@ -77,6 +85,8 @@ internal sealed partial class PilotVerb : IVerb
             Console.Error.WriteLine($"pilot: no level named \"{unknown}\"");
             return 2;
         }
+        if (options.Trace is { } trace)
+            File.Delete(trace);
         var clock = Stopwatch.StartNew();
         var results = new PilotResult?[levels.Length];
         var printed = 0;

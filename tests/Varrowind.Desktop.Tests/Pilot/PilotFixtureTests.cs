@@ -1,0 +1,48 @@
+using Varrowind.Tools.Pilot;
+
+namespace Varrowind.Desktop.Tests.Pilot;
+
+/// <summary>
+/// Small levels that ask the pilot for one piece each, played in the real game: the game's content with the
+/// fixtures of this folder added to its levels.
+/// </summary>
+public sealed class PilotFixtureTests : IDisposable
+{
+    private readonly string content = Directory.CreateTempSubdirectory("varrowind-fixtures-").FullName;
+
+    public PilotFixtureTests()
+    {
+        var real = GameProgram.ContentFolder;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
+            if (Path.GetFileName(entry) != "levels")
+                Link(entry, Path.Combine(content, Path.GetFileName(entry)));
+        var levels = Directory.CreateDirectory(Path.Combine(content, "levels")).FullName;
+        foreach (var level in Directory.EnumerateFiles(Path.Combine(real, "levels")))
+            Link(level, Path.Combine(levels, Path.GetFileName(level)));
+        foreach (var fixture in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Pilot", "Fixtures")))
+            File.Copy(fixture, Path.Combine(levels, Path.GetFileName(fixture)));
+    }
+
+    private static void Link(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.CreateSymbolicLink(to, from);
+        else
+            File.CreateSymbolicLink(to, from);
+    }
+
+    public void Dispose() => Directory.Delete(content, recursive: true);
+
+    [Theory]
+    [InlineData("Pilot.Dash", "Dash Bounce")]
+    [InlineData("Pilot.Crumble", "Walk")]
+    [InlineData("Pilot.Spikes", "Walk")]
+    public void The_pilot_wins_a_level_by_the_moves_it_asks_for(string level, string asked)
+    {
+        var result = PilotRun.Play(level, new PilotOptions { StuckLimit = 10, TimeLimit = 60 }, content);
+
+        Assert.True(result.Passed, result.Line() + "\n" + result.Measures());
+        Assert.Equal(0, result.Hits);
+        Assert.All(asked.Split(' '), kind => Assert.Contains(Enum.Parse<MoveKind>(kind), result.Used));
+    }
+}

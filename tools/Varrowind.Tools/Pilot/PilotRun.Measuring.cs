@@ -1,0 +1,210 @@
+using System.Globalization;
+using System.Numerics;
+using Varrowind.Content;
+using Varrowind.Content.Levels;
+using Varrowind.Content.Startup;
+using Varrowind.Desktop.Drawing;
+using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Input;
+using Varrowind.Engine.Physics;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Storage;
+using Varrowind.Gameplay.Core.Characters;
+using Varrowind.Gameplay.Core.Combat;
+using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.Core.Projectiles;
+using Varrowind.Gameplay.Enemies.Bosses;
+using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.World.Loot;
+
+namespace Varrowind.Tools.Pilot;
+
+/// <summary>The hero measured in the running game before the pilot plans a way on his reach.</summary>
+internal sealed partial class PilotRun
+{
+    /// <summary>
+    /// A held jump in place, then a short run: the height his feet reach, the time he spends in the air, and the
+    /// speed he runs at, all read off the hero's position frame by frame.
+    /// </summary>
+    private HeroReach Measure()
+    {
+        Until(() => Hero.onGround, 5);
+        var open = OpenSky(CellOf(Feet));
+        var spot = Centre(open).X;
+        for (var i = 0; i < 5 * FramesPerSecond && MathF.Abs(spot - Feet.X) > 2; i++)
+        {
+            wanted.Clear();
+            wanted.Add(spot > Feet.X ? Key.Right : Key.Left);
+            Step(1);
+        }
+        wanted.Clear();
+        Step(FramesPerSecond / 4);
+        var rise = Jump(out _);
+        var apex = rise.IndexOf(rise.Max());
+        // A boss does not wait for the measures: his arena needs no dash.
+        List<float> dashUp = [];
+        List<float> dash = [];
+        if (!Manager.IsBossLevel())
+        {
+            Step(FramesPerSecond);
+            dashUp = DashFlight(apex).Select(p => p.Y).ToList();
+            Step(FramesPerSecond);
+            if (RoomToDash(CellOf(Feet)) is { } way)
+                dash = DashAlong(way);
+            Step(FramesPerSecond);
+        }
+        var side = map.Columns * Tile / 2 > Feet.X ? Key.Right : Key.Left;
+        wanted.Add(side);
+        var speed = 0f;
+        var speeds = new List<float>();
+        for (var i = 0; i < FramesPerSecond / 3; i++)
+        {
+            var before = Feet.X;
+            Step(1);
+            speeds.Add(MathF.Abs(Feet.X - before) * FramesPerSecond);
+            speed = MathF.Max(speed, speeds[^1]);
+        }
+        // Frames from a standstill to nine tenths of the run's speed.
+        var pickUp = speeds.FindIndex(v => v >= speed * 0.9f) + 1;
+        Jump(out var airSpeed, out var cruise, side, FramesPerSecond / 6);
+        wanted.Clear();
+        Step(FramesPerSecond / 4);
+        return new HeroReach(rise, speed, airSpeed)
+        {
+            RunPickUp = speed * 0.9f * FramesPerSecond / Math.Max(1, pickUp),
+            DashFrame = apex,
+            // A jump cut short under a ceiling tells nothing of the speed in the air: then the run's is taken.
+            AirCruise = cruise < speed * 0.8f ? speed : cruise,
+            DashUp = dashUp,
+            Dash = dash,
+        };
+    }
+
+    /// <summary>A held jump with a dash up at its height: the feet about the take-off each frame till he lands.</summary>
+    private List<Vector2> DashFlight(int dashAt)
+    {
+        var start = Feet;
+        var track = new List<Vector2>();
+        wanted.Clear();
+        wanted.Add(Key.Space);
+        for (var i = 0; i < 3 * FramesPerSecond; i++)
+        {
+            if (i == dashAt)
+                wanted.UnionWith([Key.Up, DashKey]);
+            else if (i == dashAt + 2)
+                wanted.Remove(DashKey);
+            Step(1);
+            track.Add(Feet - start);
+            if (i > 2 && Hero.onGround)
+                break;
+        }
+        wanted.Clear();
+        Step(2);
+        return track;
+    }
+
+    /// <summary>A dash along the floor from a standstill: the units it carries the hero each frame till he stops.</summary>
+    private List<float> DashAlong(Key side)
+    {
+        var steps = new List<float>();
+        wanted.Clear();
+        wanted.UnionWith([side, DashKey]);
+        for (var i = 0; i < FramesPerSecond; i++)
+        {
+            if (i == 2)
+                wanted.Clear();
+            var before = Feet.X;
+            Step(1);
+            steps.Add(MathF.Abs(Feet.X - before));
+            if (i > 4 && steps[^1] < 0.5f)
+                break;
+        }
+        wanted.Clear();
+        Step(2);
+        return steps;
+    }
+
+    /// <summary>The side along which the floor runs on, level and open, far enough for a dash after a jump.</summary>
+    private Key? RoomToDash(LevelCell from)
+    {
+        const int Room = 6;
+        foreach (var side in (int[])[1, -1])
+        {
+            var clear = true;
+            for (var d = 1; d <= Room && clear; d++)
+            {
+                var x = from.X + side * d;
+                clear = map.IsSolid(x, from.Y - 1);
+                for (var row = from.Y; row <= from.Y + 2 && clear; row++)
+                    clear = !map.IsSolid(x, row) && !WalkGrid.IsDeadlyAt(map, x, row);
+            }
+            if (clear)
+                return side > 0 ? Key.Right : Key.Left;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The band that the equipped weapon sweeps before the hero, from its hit box: its lowest and highest point over
+    /// his feet, and how far past his body's edge it reaches, less a little to be sure of a hit.
+    /// </summary>
+    private void ReadBlade()
+    {
+        if (Hero.EquippedWeapon?.HitboxCollider is not { Length: > 0 } box)
+            return;
+        SwordBottom = box.Min(p => p.Y) + 2;
+        SwordTop = box.Max(p => p.Y) - 2;
+        SwordReach = box.Max(p => p.X) - HeroHalfWidth - 4;
+    }
+
+    /// <summary>The nearest cell along the floor from the start with nothing over it for the measuring jump.</summary>
+    private LevelCell OpenSky(LevelCell start)
+    {
+        const int Sky = 5;
+        for (var distance = 0; distance < map.Columns; distance++)
+            foreach (var side in (int[])[1, -1])
+            {
+                var x = start.X + side * distance;
+                var clear = true;
+                for (var row = start.Y; row <= start.Y + Sky && clear; row++)
+                    clear = map[x, row] is LevelLegend.Air or ' ' or LevelLegend.Spawn;
+                if (clear && map.IsSolid(x, start.Y - 1))
+                    return new LevelCell(x, start.Y);
+                // Only along level floor, with no wall or gap on the way.
+                if (map.IsSolid(x, start.Y) || !map.IsSolid(x, start.Y - 1))
+                    break;
+            }
+        return start;
+    }
+
+    /// <summary>
+    /// A held jump, with a side held or none: the feet's height over the take-off each frame till he lands, or only
+    /// the frames asked for; and the speed across in the air.
+    /// </summary>
+    private List<float> Jump(out float across, Key? side = null, int frames = 2 * FramesPerSecond) =>
+        Jump(out across, out _, side, frames);
+
+    /// <summary>The held jump, with the speed across that it keeps once in the air as well as its highest.</summary>
+    private List<float> Jump(out float across, out float cruise, Key? side = null, int frames = 2 * FramesPerSecond)
+    {
+        var ground = Feet.Y;
+        var rise = new List<float>();
+        var speeds = new List<float>();
+        across = 0;
+        wanted.Add(Key.Space);
+        for (var i = 0; i < frames && !(i > 2 && Hero.onGround && Feet.Y <= ground + 0.5f); i++)
+        {
+            var before = Feet.X;
+            Step(1);
+            rise.Add(Feet.Y - ground);
+            speeds.Add(MathF.Abs(Feet.X - before) * FramesPerSecond);
+            across = MathF.Max(across, speeds[^1]);
+        }
+        cruise = speeds.Count > 3 ? speeds.Skip(2).Average() : across;
+        wanted.Clear();
+        if (side is { } held)
+            wanted.Add(held);
+        Step(2);
+        return rise;
+    }
+}

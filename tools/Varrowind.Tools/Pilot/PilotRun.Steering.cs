@@ -1,0 +1,391 @@
+using System.Globalization;
+using System.Numerics;
+using Varrowind.Content;
+using Varrowind.Content.Levels;
+using Varrowind.Content.Startup;
+using Varrowind.Desktop.Drawing;
+using Varrowind.Engine.Graphics;
+using Varrowind.Engine.Input;
+using Varrowind.Engine.Physics;
+using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Storage;
+using Varrowind.Gameplay.Core.Characters;
+using Varrowind.Gameplay.Core.Combat;
+using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.Core.Projectiles;
+using Varrowind.Gameplay.Enemies.Bosses;
+using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.World.Loot;
+
+namespace Varrowind.Tools.Pilot;
+
+/// <summary>The pilot's way: each frame a plan on the map to the next goal, and the keys of its first move.</summary>
+internal sealed partial class PilotRun
+{
+    private void Watch()
+    {
+        if (GameManager.Me?.Player is not { healthBase: { } health } hero)
+            return;
+        if (health.health < lastHealth)
+        {
+            hits++;
+            Shot("hit");
+        }
+        if (health.dead && lastHealth > 0)
+            deaths++;
+        lastHealth = health.dead ? 0 : health.health;
+        if (hero.onGround)
+        {
+            var cell = CellOf(Feet);
+            if (cell != lastCell)
+            {
+                lastCell = cell;
+                Progress();
+            }
+        }
+    }
+
+    private void Progress() => lastProgressFrame = frames;
+
+    private void Steer()
+    {
+        wanted.Clear();
+        if (GameManager.Me?.Player is not { } hero || hero.healthBase is { dead: true })
+            return;
+        if (strikeCooldown > 0)
+            strikeCooldown--;
+        if (throwCooldown > 0)
+            throwCooldown--;
+        WatchBoss();
+        ReadDevices();
+        if (Dodge(hero) || Fight(hero))
+            return;
+        if (!hero.onGround && hero.State != Player.States.LadderClimb && current is { } flying)
+        {
+            Fly(hero, flying);
+            return;
+        }
+        current = null;
+        var from = CellOf(Feet);
+        if (hero.State == Player.States.LadderClimb)
+        {
+            // On a ladder: up to its top, and off it on the side that the way goes on.
+            var top = from.Y;
+            while (
+                map[from.X, top] == LevelLegend.Ladder || map[from.X, top - 1] == LevelLegend.Ladder && top == from.Y
+            )
+                top++;
+            wanted.Add(Key.Up);
+            if (PlanToGoal(new LevelCell(from.X, top), out _) is [var next, ..] && next.To.X != from.X)
+                wanted.Add(next.To.X > from.X ? Key.Right : Key.Left);
+            stuckReason = $"the climb up the ladder at column {from.X} to row {top} does not get there";
+            return;
+        }
+        var plan = PlanToGoal(from, out var goal);
+        if (plan is null)
+        {
+            stuckReason = NoWay(from, goal);
+            return;
+        }
+        if (plan.Count == 0)
+        {
+            stuckReason = $"at the {goal}, which does not give way";
+            if (deed is { } here)
+                DoDeed(hero, here);
+            return;
+        }
+        var move = plan[0];
+        stuckReason =
+            $"the {move.Kind.ToString().ToLowerInvariant()} from {Text(move.From)} to {Text(move.To)} "
+            + $"on the way to the {goal} does not get there";
+        Begin(hero, move);
+    }
+
+    private static string Text(LevelCell cell) =>
+        string.Create(CultureInfo.InvariantCulture, $"column {cell.X} row {cell.Y}");
+
+    private void Begin(Player hero, Move move)
+    {
+        used.Add(move.Kind);
+        var feet = Feet;
+        var toward = Centre(move.To).X - feet.X;
+        var side = toward > 0 ? Key.Right : Key.Left;
+        switch (move.Kind)
+        {
+            case MoveKind.Walk:
+            case MoveKind.Fall:
+                if (!TrapsAllow(move))
+                    break;
+                wanted.Add(side);
+                current = move;
+                break;
+            case MoveKind.Drop:
+                var centre = Centre(move.From).X;
+                if (MathF.Abs(centre - feet.X) > 5)
+                {
+                    wanted.Add(centre > feet.X ? Key.Right : Key.Left);
+                    break;
+                }
+                DropThrough();
+                current = move;
+                break;
+            case MoveKind.Climb:
+                var ladder = Centre(move.From).X;
+                if (hero.State != Player.States.LadderClimb && MathF.Abs(ladder - feet.X) > 3)
+                {
+                    wanted.Add(ladder > feet.X ? Key.Right : Key.Left);
+                    break;
+                }
+                wanted.Add(Key.Up);
+                break;
+            case MoveKind.Bounce:
+                // A hop in place, to come down onto the spring, which throws him up.
+                wanted.Add(Key.Space);
+                current = move;
+                jumpFrames = 0;
+                bounced = false;
+                break;
+            case MoveKind.Jump:
+            case MoveKind.Dash:
+                // No leap into the air while a shot flies or a boss nearby is at his attack: there is no dodging there.
+                if (!options.Tour && !SafeToLeap(Math.Sign(move.To.X - move.From.X)))
+                {
+                    stuckReason = "waiting for the shots to pass before a jump";
+                    break;
+                }
+                if (
+                    !options.Tour
+                    && frames - waitingSince < MaxWait
+                    && (
+                        Boss() is { } boss
+                        && (
+                            boss.GetComponent<Entity>() is { } foe
+                                && IsMenacing(foe)
+                                && Vector2.Distance(boss.Transform.Position.Flat(), feet) < WaitOutAttack
+                            || InTheWay(boss, move)
+                        )
+                    )
+                )
+                {
+                    if (waitingSince < 0)
+                        waitingSince = frames;
+                    stuckReason = "waiting for the boss's attack to pass before a jump";
+                    break;
+                }
+                waitingSince = -1;
+                var dx = move.To.X - move.From.X;
+                // Straight up out of a cell, the hero first stands in its middle, clear of a ceiling beside it.
+                var middle = Centre(move.From).X;
+                if (Math.Abs(dx) <= 2 && move.To.Y > move.From.Y && MathF.Abs(middle - feet.X) > 3)
+                {
+                    wanted.Add(middle > feet.X ? Key.Right : Key.Left);
+                    break;
+                }
+                // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
+                // A wall on the near side of the edge stops the hero short of it: there he leaves from the middle.
+                var edge =
+                    Centre(move.From).X
+                    + Math.Sign(dx)
+                        * (Math.Abs(dx) >= 3 && !grid!.IsSolid(move.From.X + Math.Sign(dx), move.From.Y) ? 5 : 0);
+                // At speed he may leave a little before it; from a standstill, only from the edge itself.
+                var lead = hero.Speed.X * Math.Sign(dx) >= 60 ? 2 : 0;
+                if (Math.Abs(dx) >= 2 && (edge - feet.X) * Math.Sign(dx) > lead)
+                {
+                    wanted.Add(dx > 0 ? Key.Right : Key.Left);
+                    break;
+                }
+                wanted.Add(Key.Space);
+                if (dx != 0)
+                    wanted.Add(side);
+                current = move;
+                jumpFrames = 0;
+                break;
+        }
+    }
+
+    /// <summary>In the air: the jump held while it still has height to win, and the hero steered over his landing.</summary>
+    private bool bounced;
+    private readonly HashSet<MoveKind> used = [];
+
+    private void Fly(Player hero, Move move)
+    {
+        jumpFrames++;
+        var target = Centre(move.To);
+        var feet = Feet;
+        if (move.Kind == MoveKind.Jump && jumpFrames < 14 && (move.To.Y > move.From.Y || move.To.X != move.From.X))
+            wanted.Add(Key.Space);
+        if (move.Kind == MoveKind.Dash && !DashInAir(hero, move))
+            return;
+        if (move.Kind == MoveKind.Bounce)
+        {
+            // The spring's throw is faster than any jump: till it comes, the hero hops straight.
+            bounced |= hero.Speed.Y > reach!.Rise[0] * FramesPerSecond * 1.3f;
+            if (hero.Speed.Y > 0)
+                wanted.Add(Key.Space);
+            if (!bounced)
+                return;
+        }
+        var across = target.X - feet.X;
+        // Over a ledge above him the hero must first rise clear of its edge before he moves in.
+        var below = feet.Y < target.Y - 1 && hero.Speed.Y <= 0;
+        if (MathF.Abs(across) > 3 && !(below && MathF.Abs(across) < Tile))
+            wanted.Add(across > 0 ? Key.Right : Key.Left);
+    }
+
+    /// <summary>
+    /// A jump with a dash at its height, as the dash was measured: the jump held till then, the dash pressed with
+    /// the side (or up, for a ledge above), and then the landing steered for. False while the dash is still to come.
+    /// </summary>
+    private bool DashInAir(Player hero, Move move)
+    {
+        var dx = move.To.X - move.From.X;
+        var up = move.To.Y - move.From.Y > reach!.JumpTiles && Math.Abs(dx) <= 2;
+        var side = dx > 0 ? Key.Right : Key.Left;
+        if (jumpFrames < reach.DashFrame)
+        {
+            wanted.Add(Key.Space);
+            if (!up && dx != 0)
+                wanted.Add(side);
+            return false;
+        }
+        if (jumpFrames <= reach.DashFrame + 1)
+        {
+            wanted.Add(DashKey);
+            wanted.Add(up ? Key.Up : side);
+            return false;
+        }
+        return hero.State != Player.States.Dash;
+    }
+
+    /// <summary>A step back along the floor, or off a plank that ends there, or a jump when the way back is a wall.</summary>
+    private bool Back(Player hero, int side)
+    {
+        var cell = CellOf(Feet);
+        if (
+            grid!.CanStand(cell.X + side, cell.Y)
+            || !grid.IsSolid(cell.X + side, cell.Y) && grid.LandingBelow(cell.X + side, cell.Y) is not null
+        )
+        {
+            wanted.Add(side > 0 ? Key.Right : Key.Left);
+            return true;
+        }
+        if (map[cell.X, cell.Y - 1] == LevelLegend.Plank)
+        {
+            DropThrough();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Down held, and then a press of jump, which drops the hero through the plank he stands on.</summary>
+    private void DropThrough()
+    {
+        wanted.Add(Key.Down);
+        if (held.Contains(Key.Down) && !held.Contains(Key.Space))
+            wanted.Add(Key.Space);
+    }
+
+    // ---- Goals.
+
+    /// <summary>The shut chests that the tour still has to open; none for the win run.</summary>
+    private List<CrateBase> LeftOpen() =>
+        options.Tour
+            ? Scene<CrateBase>()
+                .Where(c =>
+                    c is not CrateBreakable
+                    && c.SceneObject.ActiveInHierarchy
+                    && c.GetComponent<HealthBase>() is { dead: false }
+                )
+                .ToList()
+            : [];
+
+    private IReadOnlyList<Move>? PlanToGoal(LevelCell from, out string goal)
+    {
+        var walk = grid!;
+        deed = null;
+        Func<LevelCell, bool> isGoal;
+        if (LeftOpen() is { Count: > 0 } chests)
+        {
+            goal = "chest";
+            var spots = chests.Select(c => CellOf(c.Transform.Position.Flat())).ToList();
+            isGoal = cell => spots.Any(s => s.Y == cell.Y && Math.Abs(s.X - cell.X) <= 1);
+            // A chest behind a wall that the quest opens waits for the quest.
+            var toChest = PlanOrDeed(from, isGoal, ref goal);
+            if (toChest is not null || !options.Tour || QuestGoal() is null)
+                return toChest;
+        }
+        if (options.Tour && QuestGoal() is var (deedGoal, isDeed))
+        {
+            goal = deedGoal;
+            return PlanOrDeed(from, isDeed, ref goal);
+        }
+        if (Scene<BossEnemy>().FirstOrDefault(b => b.GetComponent<HealthBase>() is { dead: false }) is { } boss)
+        {
+            goal = "boss";
+            var at = boss.Transform.Position.Flat() + (boss.GetComponent<BoxCollider>()?.Offset ?? Vector2.Zero);
+            // The standing place nearest under the boss: where his body is within the sword's reach, or as near as
+            // the hero can come.
+            var reachable = walk.Reachable(from);
+            var floats = Hovers(boss);
+            var body = boss.GetComponent<BoxCollider>()?.Size.Y ?? 32;
+            var best = reachable.MinBy(cell => floats ? ReckonUnder(Centre(cell), at, body) : Reckon(Centre(cell), at));
+            return best == from ? [] : walk.Plan(from, cell => cell == best);
+        }
+        goal = "exit";
+        var exits = map.CellsOf(LevelLegend.Exit).ToHashSet();
+        return PlanOrDeed(from, exits.Contains, ref goal);
+    }
+
+    /// <summary>The way to the goal as the pieces stand, or else to the deed that opens one.</summary>
+    private IReadOnlyList<Move>? PlanOrDeed(LevelCell from, Func<LevelCell, bool> isGoal, ref string goal)
+    {
+        if (grid!.Plan(from, isGoal) is { } plan)
+            return plan;
+        if (PlanByDevices(from, isGoal, out var found) is not { } via)
+            return null;
+        deed = found;
+        goal = $"{goal}, by the {found!.What}";
+        return via;
+    }
+
+    /// <summary>How far a standing place is from one where the boss's body is at the sword's height and length.</summary>
+    private float Reckon(Vector2 stand, Vector2 boss)
+    {
+        var across = MathF.Abs(MathF.Abs(boss.X - stand.X) - StrikeAcross);
+        var up = MathF.Abs(boss.Y - stand.Y - (SwordBottom + SwordTop) / 2);
+        return across + up * 1.5f;
+    }
+
+    /// <summary>
+    /// How far a standing place is from one under a boss who floats over the hero: his body clear of the hero's head
+    /// where he comes over him, and low enough for a leap's blade to reach; then as near across as may be.
+    /// </summary>
+    private float ReckonUnder(Vector2 stand, Vector2 boss, float height)
+    {
+        var bottom = boss.Y - height / 2 - stand.Y;
+        var across = MathF.Abs(boss.X - stand.X);
+        var leap = reach!.JumpHeight + SwordTop - 6;
+        var cost = across / 4;
+        if (bottom < HeroHeight + 2 && boss.Y + height / 2 > stand.Y)
+            cost += 1000;
+        else if (bottom > leap)
+            cost += (bottom - leap) * 4;
+        return cost;
+    }
+
+    /// <summary>Why no way leads to the goal: the first wall too high that stands between the hero and it.</summary>
+    private string NoWay(LevelCell from, string goal)
+    {
+        var walk = grid!;
+        var reachable = walk.Reachable(from);
+        var rightmost = reachable.Max(c => c.X);
+        var column = rightmost + 1;
+        var wall = 0;
+        while (walk.IsSolid(column, from.Y + wall) && wall < map.Rows)
+            wall++;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"no way found to the {goal}: the reach ends at column {rightmost}, before a wall {wall} tiles high at column {column}"
+        );
+    }
+}
