@@ -20,7 +20,8 @@ internal sealed record LevelMeasure(
     double P99Ms,
     double BytesPerFrame,
     int FullCollections,
-    double FirstFrameMs
+    double FirstFrameMs,
+    int Deaths
 )
 {
     public const double FrameMs = 1000.0 / 60;
@@ -85,11 +86,16 @@ internal static class LevelBench
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var times = new double[frames];
             var clock = new Stopwatch();
+            var (deaths, wasDead) = (0, false);
             for (var frame = 0; frame < frames; frame++)
             {
                 clock.Restart();
                 Frame(hands, game, drawn, warmUp + frame);
                 times[frame] = clock.Elapsed.TotalMilliseconds;
+                var dead = GameManager.Me?.Player is not { IsDead: false };
+                if (dead && !wasDead)
+                    deaths++;
+                wasDead = dead;
             }
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             if (
@@ -109,7 +115,8 @@ internal static class LevelBench
                 times[(int)(frames * 0.99)],
                 bytes / (double)frames,
                 fullCollections,
-                firstMs
+                firstMs,
+                deaths
             );
         }
         finally
