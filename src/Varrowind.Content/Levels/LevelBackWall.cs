@@ -100,28 +100,40 @@ internal static class LevelBackWall
     private static bool[,] FindInside(LevelMap level)
     {
         var (columns, rows) = (level.Columns, level.Rows);
-        var roof = Anchored(level);
+        var cover = new bool[columns, rows];
+        for (var x = 0; x < columns; x++)
+        for (var y = 0; y < rows; y++)
+            cover[x, y] = LevelTerrain.IsCover(level, x, y);
+        var roof = Anchored(level, cover);
         var lid = new bool[columns, rows];
         for (var x = 0; x < columns; x++)
         for (var y = 0; y < rows; y++)
             lid[x, y] = level[x, y] is LevelLegend.Plank or LevelLegend.Ladder || level.IsSolid(x, y) && !roof[x, y];
         var inside = new bool[columns, rows];
         for (var x = 0; x < columns; x++)
-        for (var y = 0; y < rows; y++)
         {
-            if (LevelTerrain.IsCover(level, x, y))
-                inside[x, y] = true;
-            else if (!level.IsSolid(x, y))
-                inside[x, y] = Enclosed(roof, lid, x, y);
+            // Rows since the last roof or lid above, down the column: open sky over a cell settles it at once.
+            var clear = int.MaxValue;
+            for (var y = rows - 1; y >= 0; y--)
+            {
+                if (cover[x, y])
+                    inside[x, y] = true;
+                else if (!level.IsSolid(x, y) && clear <= Reach)
+                    inside[x, y] = Enclosed(roof, lid, x, y);
+                clear =
+                    roof[x, y] || lid[x, y] ? 1
+                    : clear == int.MaxValue ? clear
+                    : clear + 1;
+            }
         }
-        return Settled(level, inside);
+        return Settled(level, cover, inside);
     }
 
     /// <summary>
     /// The mask with its stray cells settled by their neighbours: an open cell goes with the most of the open cells
     /// around it, so that a cave is walled whole and a lone cell in the open air is not.
     /// </summary>
-    private static bool[,] Settled(LevelMap level, bool[,] inside)
+    private static bool[,] Settled(LevelMap level, bool[,] cover, bool[,] inside)
     {
         var (columns, rows) = (level.Columns, level.Rows);
         for (var pass = 0; pass < SettlingPasses; pass++)
@@ -130,7 +142,7 @@ internal static class LevelBackWall
             for (var x = 0; x < columns; x++)
             for (var y = 0; y < rows; y++)
             {
-                if (level.IsSolid(x, y) || LevelTerrain.IsCover(level, x, y))
+                if (level.IsSolid(x, y) || cover[x, y])
                     continue;
                 var (walled, open) = (0, 0);
                 for (var dx = -1; dx <= 1; dx++)
@@ -202,11 +214,11 @@ internal static class LevelBackWall
     }
 
     /// <summary>Ground and covers joined, side by side or one above another, to the map's bottom or sides.</summary>
-    private static bool[,] Anchored(LevelMap level)
+    private static bool[,] Anchored(LevelMap level, bool[,] cover)
     {
         var (columns, rows) = (level.Columns, level.Rows);
         bool Ground(int x, int y) =>
-            x >= 0 && y >= 0 && x < columns && y < rows && (level.IsSolid(x, y) || LevelTerrain.IsCover(level, x, y));
+            x >= 0 && y >= 0 && x < columns && y < rows && (level.IsSolid(x, y) || cover[x, y]);
         var roof = new bool[columns, rows];
         var open = new Stack<(int X, int Y)>();
         for (var x = 0; x < columns; x++)

@@ -8,8 +8,8 @@ using Varrowind.Engine.Scenes;
 namespace Varrowind.Tools.Bench;
 
 /// <summary>
-/// The work of loading each level, as the game does it: the file read, the pieces built and the level put in the
-/// scene; the slowest of them.
+/// The work of loading each level, as the game does it: the file read and its ground and back wall painted, the
+/// pieces built and the level put in the scene; the slowest of them.
 /// </summary>
 internal static class LevelLoadBench
 {
@@ -27,7 +27,7 @@ internal static class LevelLoadBench
             for (var pass = 0; pass < 2; pass++)
             {
                 var clock = Stopwatch.StartNew();
-                var level = LevelReader.Load(contentFolder, name);
+                var level = LevelTemplates.Prepared(contentFolder, name, runtime.Graphics.Art.Palette);
                 var root = runtime.Instantiate(new Template(name, () => LevelBuilder.Build(level)));
                 seconds = Math.Min(seconds, clock.Elapsed.TotalSeconds);
                 SceneObject.Destroy(root);
