@@ -16,9 +16,10 @@ namespace Varrowind.Content.Levels;
 /// An open cell is inside when every way up from it, from straight up to well aside, meets the ground before the sky
 /// or a long stretch of air: a tunnel, a cave and the back of a cave mouth are, the air under a plank, beside a cliff
 /// or under a short overhang is not. Ground that holds to the map's bottom or sides roofs a cave, and a secret's cover
-/// roofs as ground does; every cell hidden by a cover is inside. A plank, a ladder or a floating block lids a cell only
-/// when the ground closes every other way from it too, down and aside, as around a cellar under a plank floor; over a
-/// pit, whose bottom is open, out from a cliff or in the air under a floating ledge it lids nothing.
+/// roofs as ground does; every cell hidden by a cover is inside. A plank, a ladder or a floating block that the ground
+/// holds up lids a cell only when the ground closes every other way from it too, down and aside, as around a cellar
+/// under a plank floor; over a pit, whose bottom is open, or out from a cliff it lids nothing, and the air under a ledge
+/// that floats free is never lidded.
 /// </remarks>
 internal static class LevelBackWall
 {
@@ -29,6 +30,9 @@ internal static class LevelBackWall
 
     /// <summary>Tiles that a way up travels through the air before it counts as open.</summary>
     private const float Reach = 24;
+
+    /// <summary>Tiles within which the ground must close a lidded cell below and aside.</summary>
+    private const float CellarReach = 24;
 
     private const float Step = 0.25f;
 
@@ -105,10 +109,12 @@ internal static class LevelBackWall
         for (var y = 0; y < rows; y++)
             cover[x, y] = LevelTerrain.IsCover(level, x, y);
         var roof = Anchored(level, cover);
-        var lid = new bool[columns, rows];
+        var lid = Held(level, roof);
+        // The held blocks close a cellar as the ground does.
+        var blocks = new bool[columns, rows];
         for (var x = 0; x < columns; x++)
         for (var y = 0; y < rows; y++)
-            lid[x, y] = level[x, y] is LevelLegend.Plank or LevelLegend.Ladder || level.IsSolid(x, y) && !roof[x, y];
+            blocks[x, y] = lid[x, y] && level.IsSolid(x, y);
         var inside = new bool[columns, rows];
         for (var x = 0; x < columns; x++)
         {
@@ -119,7 +125,7 @@ internal static class LevelBackWall
                 if (cover[x, y])
                     inside[x, y] = true;
                 else if (!level.IsSolid(x, y) && clear <= Reach)
-                    inside[x, y] = Enclosed(roof, lid, x, y);
+                    inside[x, y] = Enclosed(roof, lid, blocks, x, y);
                 clear =
                     roof[x, y] || lid[x, y] ? 1
                     : clear == int.MaxValue ? clear
@@ -167,7 +173,7 @@ internal static class LevelBackWall
     }
 
     /// <summary>Whether every way up from the cell meets ground that roofs, or a plank with the cell closed around.</summary>
-    private static bool Enclosed(bool[,] roof, bool[,] lid, int x, int y)
+    private static bool Enclosed(bool[,] roof, bool[,] lid, bool[,] blocks, int x, int y)
     {
         var lidded = false;
         foreach (var way in Ways)
@@ -181,7 +187,7 @@ internal static class LevelBackWall
             }
         if (lidded)
             foreach (var way in Around)
-                if (Meets(roof, lid: null, x, y, way) != Met.Ground)
+                if (Meets(roof, blocks, x, y, way, CellarReach) == Met.Nothing)
                     return false;
         return true;
     }
@@ -194,10 +200,10 @@ internal static class LevelBackWall
     }
 
     /// <summary>What a way from the cell's middle meets first within reach; the walls beyond the map's sides close it.</summary>
-    private static Met Meets(bool[,] roof, bool[,]? lid, int x, int y, Vector2 way)
+    private static Met Meets(bool[,] roof, bool[,]? lid, int x, int y, Vector2 way, float reach = Reach)
     {
         var (columns, rows) = (roof.GetLength(0), roof.GetLength(1));
-        for (var travelled = Step; travelled <= Reach; travelled += Step)
+        for (var travelled = Step; travelled <= reach; travelled += Step)
         {
             var (cx, cy) = (
                 (int)MathF.Floor(x + 0.5f + way.X * travelled),
@@ -211,6 +217,42 @@ internal static class LevelBackWall
                 return Met.Lid;
         }
         return Met.Nothing;
+    }
+
+    /// <summary>
+    /// Planks, ladders and floating blocks that the roofing ground holds up, joined to it directly or through one
+    /// another: the planks of a bridge and a block between them are; a ledge with its ladder floating in the air is not.
+    /// </summary>
+    private static bool[,] Held(LevelMap level, bool[,] roof)
+    {
+        var (columns, rows) = (level.Columns, level.Rows);
+        bool Lid(int x, int y) =>
+            x >= 0
+            && y >= 0
+            && x < columns
+            && y < rows
+            && (level[x, y] is LevelLegend.Plank or LevelLegend.Ladder || level.IsSolid(x, y) && !roof[x, y]);
+        bool Roof(int x, int y) => x < 0 || x >= columns || (y >= 0 && y < rows && roof[x, y]);
+        var held = new bool[columns, rows];
+        var open = new Stack<(int X, int Y)>();
+        for (var x = 0; x < columns; x++)
+        for (var y = 0; y < rows; y++)
+            if (Lid(x, y) && (Roof(x - 1, y) || Roof(x + 1, y) || Roof(x, y - 1) || Roof(x, y + 1)))
+            {
+                held[x, y] = true;
+                open.Push((x, y));
+            }
+        while (open.TryPop(out var cell))
+            foreach (
+                var (nx, ny) in (ReadOnlySpan<(int, int)>)
+                    [(cell.X + 1, cell.Y), (cell.X - 1, cell.Y), (cell.X, cell.Y + 1), (cell.X, cell.Y - 1)]
+            )
+                if (Lid(nx, ny) && !held[nx, ny])
+                {
+                    held[nx, ny] = true;
+                    open.Push((nx, ny));
+                }
+        return held;
     }
 
     /// <summary>Ground and covers joined, side by side or one above another, to the map's bottom or sides.</summary>
