@@ -89,7 +89,8 @@ internal static class LevelBackWall
         return tiles;
     }
 
-    private static Bitmap Paint(LevelMap level, Palette palette)
+    /// <summary>The whole back wall, one pixel to a unit, row 0 at the top of the map.</summary>
+    public static Bitmap Paint(LevelMap level, Palette palette)
     {
         var (columns, rows) = (level.Columns, level.Rows);
         var inside = Inside(level);
@@ -132,14 +133,14 @@ internal static class LevelBackWall
                     : clear + 1;
             }
         }
-        return Settled(level, cover, inside);
+        return Settled(level, cover, lid, inside);
     }
 
     /// <summary>
     /// The mask with its stray cells settled by their neighbours: an open cell goes with the most of the open cells
-    /// around it, so that a cave is walled whole and a lone cell in the open air is not.
+    /// around it, planks and ladders left out, so that a cave is walled whole and a lone cell in the open air is not.
     /// </summary>
-    private static bool[,] Settled(LevelMap level, bool[,] cover, bool[,] inside)
+    private static bool[,] Settled(LevelMap level, bool[,] cover, bool[,] lid, bool[,] inside)
     {
         var (columns, rows) = (level.Columns, level.Rows);
         for (var pass = 0; pass < SettlingPasses; pass++)
@@ -155,7 +156,15 @@ internal static class LevelBackWall
                 for (var dy = -1; dy <= 1; dy++)
                 {
                     var (cx, cy) = (x + dx, y + dy);
-                    if ((dx, dy) == (0, 0) || cx < 0 || cy < 0 || cx >= columns || cy >= rows || level.IsSolid(cx, cy))
+                    if (
+                        (dx, dy) == (0, 0)
+                        || cx < 0
+                        || cy < 0
+                        || cx >= columns
+                        || cy >= rows
+                        || level.IsSolid(cx, cy)
+                        || lid[cx, cy]
+                    )
                         continue;
                     if (inside[cx, cy])
                         walled++;
