@@ -30,9 +30,12 @@ public static class LevelTemplates
     public static LevelMap Prepared(string contentFolder, string name, Palette palette)
     {
         var level = LevelReader.Load(contentFolder, name);
-        LevelTerrain.Prepare(level, palette);
+        Paint(level, palette);
         return level;
     }
+
+    /// <summary>Paints the level's ground and back wall, so that its first frame need not.</summary>
+    public static void Paint(LevelMap level, Palette palette) => LevelTerrain.Prepare(level, palette);
 
     /// <summary>The main menu's scene, at its own top-level address.</summary>
     public const string MenuSceneAddress = "Main.Menu.Level";
