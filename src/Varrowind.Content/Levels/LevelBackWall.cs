@@ -66,27 +66,45 @@ internal static class LevelBackWall
     /// <summary>Paints the level's back wall now, on the thread that read it, so that its first frame need not.</summary>
     public static void Prepare(LevelMap level, Palette palette) => Painted.AddOrUpdate(level, Paint(level, palette));
 
+    /// <summary>
+    /// The tiles of each level read, kept with it, as the ground's are: a level played again finds them in the atlas.
+    /// </summary>
+    private static readonly ConditionalWeakTable<LevelMap, Sprite?[,]> Tiles = new();
+
     public static TileLayerRenderer Renderer(LevelMap level)
+    {
+        var sprites = Tiles.GetValue(level, Cells);
+        var tiles = new TileLayerRenderer(level.Columns, level.Rows) { SortingLayer = SortingLayer };
+        for (var x = 0; x < level.Columns; x++)
+        for (var y = 0; y < level.Rows; y++)
+            if (sprites[x, y] is { } sprite)
+                tiles.SetTile(x, y, sprite);
+        return tiles;
+    }
+
+    private static Sprite?[,] Cells(LevelMap level)
     {
         var (columns, rows) = (level.Columns, level.Rows);
         var inside = Inside(level);
-        var tiles = new TileLayerRenderer(columns, rows) { SortingLayer = SortingLayer };
         var painted = new Lazy<Bitmap>(() =>
             Painted.GetValue(level, l => Paint(l, Runtime.Current.Graphics.Art.Palette))
         );
+        var sprites = new Sprite?[columns, rows];
         for (var x = 0; x < columns; x++)
         for (var y = 0; y < rows; y++)
         {
             if (level.IsSolid(x, y) || !Near(inside, x, y))
                 continue;
             var (left, top) = (x * Tile, (rows - 1 - y) * Tile);
-            tiles.SetTile(
-                x,
-                y,
-                new Sprite($"back wall {x},{y}", Tile, Tile, Vector2.Zero, () => Cut(painted.Value, left, top))
+            sprites[x, y] = new Sprite(
+                $"back wall {x},{y}",
+                Tile,
+                Tile,
+                Vector2.Zero,
+                () => Cut(painted.Value, left, top)
             );
         }
-        return tiles;
+        return sprites;
     }
 
     /// <summary>The whole back wall, one pixel to a unit, row 0 at the top of the map.</summary>

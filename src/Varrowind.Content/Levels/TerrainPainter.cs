@@ -114,11 +114,14 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
             cx < 0 || cy < 0 || cx >= columns || cy >= rows || solid[cx, cy] || inside[cx, cy];
         var picture = new Bitmap(width, height);
         var painted = new bool[width, height];
+        // Only the open cells that a stone of the wall may reach are visited, here and after.
+        var near = new List<(int X, int Y)>();
         for (var cy = 0; cy < rows; cy++)
         for (var cx = 0; cx < columns; cx++)
+            if (!solid[cx, cy] && NearInside(inside, cx, cy))
+                near.Add((cx, cy));
+        foreach (var (cx, cy) in near)
         {
-            if (solid[cx, cy] || !NearInside(inside, cx, cy))
-                continue;
             for (var y = cy * Tile; y < (cy + 1) * Tile; y++)
             for (var x = cx * Tile; x < (cx + 1) * Tile; x++)
             {
@@ -144,12 +147,14 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         }
         // The joint along the wall's end against the open air takes the stone's tone.
         var (joint, stone) = (Colour(wall.Ramp[0]), Colour(wall.Ramp[1]));
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            if (painted[x, y] && picture[x, y] == joint && Open(x, y))
-                picture[x, y] = stone;
+        foreach (var (cx, cy) in near)
+            for (var y = cy * Tile; y < (cy + 1) * Tile; y++)
+            for (var x = cx * Tile; x < (cx + 1) * Tile; x++)
+                if (painted[x, y] && picture[x, y] == joint && Open(x, y))
+                    picture[x, y] = stone;
         if (wall.Detail == BackWallDetail.Roots)
-            PaintRoots(picture, painted, IsSolid);
+            foreach (var (cx, cy) in near)
+                PaintRoots(picture, painted, IsSolid, cx, cy);
         return picture;
 
         bool Open(int x, int y)
@@ -173,13 +178,15 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         return false;
     }
 
-    /// <summary>Roots that reach down the back wall from the ground over it, wandering a pixel aside now and then.</summary>
-    private void PaintRoots(Bitmap picture, bool[,] painted, Func<int, int, bool> isSolid)
+    /// <summary>
+    /// Roots that reach down the back wall from the ground over a cell's pixels, wandering a pixel aside now and then.
+    /// </summary>
+    private void PaintRoots(Bitmap picture, bool[,] painted, Func<int, int, bool> isSolid, int cx, int cy)
     {
         var key = Colour(theme.BackWall.DetailKey);
         var shade = Colour(theme.BackWall.Ramp[0]);
-        for (var y = 1; y < picture.Height; y++)
-        for (var x = 1; x < picture.Width - 1; x++)
+        for (var y = Math.Max(1, cy * Tile); y < (cy + 1) * Tile; y++)
+        for (var x = Math.Max(1, cx * Tile); x < Math.Min(picture.Width - 1, (cx + 1) * Tile); x++)
         {
             if (!painted[x, y] || !isSolid(x, y - 1) || Hash(x * 97 + y, 13) > 0.06f)
                 continue;
