@@ -19,7 +19,8 @@ namespace Varrowind.Content.Levels;
 /// roofs as ground does; every cell hidden by a cover is inside. A plank, a ladder or a floating block that the ground
 /// holds up lids a cell only when the ground closes every other way from it too, down and aside, as around a cellar
 /// under a plank floor; over a pit, whose bottom is open, or out from a cliff it lids nothing, and the air under a ledge
-/// that floats free is never lidded.
+/// that floats free is never lidded. Only a passage of a few rows between the floor and a floating block is roofed by
+/// it as by the ground.
 /// </remarks>
 internal static class LevelBackWall
 {
@@ -37,6 +38,9 @@ internal static class LevelBackWall
     private const float Step = 0.25f;
 
     private const int SettlingPasses = 2;
+
+    /// <summary>Rows of the highest gap under floating ground that is a tunnel.</summary>
+    private const int TunnelRows = 3;
 
     /// <summary>The ways up that must all meet the ground, in degrees from straight up.</summary>
     private static readonly Vector2[] Ways =
@@ -134,6 +138,11 @@ internal static class LevelBackWall
         for (var x = 0; x < columns; x++)
         for (var y = 0; y < rows; y++)
             blocks[x, y] = lid[x, y] && level.IsSolid(x, y);
+        var ground = new bool[columns, rows];
+        for (var x = 0; x < columns; x++)
+        for (var y = 0; y < rows; y++)
+            ground[x, y] = level.IsSolid(x, y) || cover[x, y];
+        var low = LowGaps(ground);
         var inside = new bool[columns, rows];
         for (var x = 0; x < columns; x++)
         {
@@ -143,6 +152,8 @@ internal static class LevelBackWall
             {
                 if (cover[x, y])
                     inside[x, y] = true;
+                else if (low[x, y])
+                    inside[x, y] = Enclosed(ground, lid, blocks, x, y);
                 else if (!level.IsSolid(x, y) && clear <= Reach)
                     inside[x, y] = Enclosed(roof, lid, blocks, x, y);
                 clear =
@@ -244,6 +255,30 @@ internal static class LevelBackWall
                 return Met.Lid;
         }
         return Met.Nothing;
+    }
+
+    /// <summary>
+    /// Open cells in a gap of a few rows between ground below and ground above, floating or not: a passage under a
+    /// floating block is a tunnel, where the air under a ledge high over the floor is not.
+    /// </summary>
+    private static bool[,] LowGaps(bool[,] ground)
+    {
+        var (columns, rows) = (ground.GetLength(0), ground.GetLength(1));
+        var low = new bool[columns, rows];
+        for (var x = 0; x < columns; x++)
+        for (var y = 0; y < rows; y++)
+        {
+            if (ground[x, y] || y == 0 || !ground[x, y - 1])
+                continue;
+            var top = y;
+            while (top < rows && !ground[x, top])
+                top++;
+            if (top >= rows || top - y > TunnelRows)
+                continue;
+            for (var k = y; k < top; k++)
+                low[x, k] = true;
+        }
+        return low;
     }
 
     /// <summary>

@@ -54,6 +54,27 @@ public sealed class BackWallTests
         Assert.Equal(inside, LevelBackWall.Inside(level)[x, level.Rows - 1 - row]);
     }
 
+    [Fact]
+    public void A_low_passage_under_a_floating_block_is_a_tunnel_and_the_air_under_a_high_one_is_not()
+    {
+        const string text = """
+            world: 1
+            map: |
+              ........................................
+              ......................###############...
+              ....################....................
+              ....################....................
+              ........................................
+              @.......................................
+              ########################################
+            """;
+        var level = LevelReader.Read("content/levels/Test.yaml", "Test", text);
+        var inside = LevelBackWall.Inside(level);
+
+        Assert.True(inside[11, 1]);
+        Assert.False(inside[29, 1]);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
