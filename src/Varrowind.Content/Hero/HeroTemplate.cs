@@ -59,7 +59,8 @@ public static class HeroTemplate
 
     public static SceneObject Build(Rig rig, RigArt art)
     {
-        var solid = 1 << GameLayers.Solid;
+        // The level's ceiling closes its top to him alone.
+        var solid = 1 << GameLayers.Solid | 1 << GameLayers.Ceiling;
         var normal = new BoxCollider(BodySize.X, BodySize.Y, Pivot.Feet);
         var ducking = new BoxCollider(DuckingSize.X, DuckingSize.Y, Pivot.Feet) { Enabled = false };
         var player = new Player

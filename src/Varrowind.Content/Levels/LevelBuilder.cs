@@ -51,6 +51,8 @@ public static class LevelBuilder
             root,
             new SceneObject("Ground", GameLayers.Solid).With(LevelTerrain.Collider(level), LevelTerrain.Renderer(level))
         );
+        Child(root, new SceneObject("Ceiling", GameLayers.Ceiling).With(LevelTerrain.Ceiling(level)));
+        Child(root, new SceneObject("BackWall").With(LevelBackWall.Renderer(level)));
         Child(root, LevelDecor.Scatter(level));
         Child(root, Boundary(level));
         foreach (var name in (ReadOnlySpan<string>)[PropsGroup, PickupsGroup, SignsGroup])

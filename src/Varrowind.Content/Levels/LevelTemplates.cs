@@ -26,6 +26,17 @@ public static class LevelTemplates
         ];
     }
 
+    /// <summary>The level read, with its ground and back wall painted: the work of a load that a worker does.</summary>
+    public static LevelMap Prepared(string contentFolder, string name, Palette palette)
+    {
+        var level = LevelReader.Load(contentFolder, name);
+        Paint(level, palette);
+        return level;
+    }
+
+    /// <summary>Paints the level's ground and back wall, so that its first frame need not.</summary>
+    public static void Paint(LevelMap level, Palette palette) => LevelTerrain.Prepare(level, palette);
+
     /// <summary>The main menu's scene, at its own top-level address.</summary>
     public const string MenuSceneAddress = "Main.Menu.Level";
 
@@ -39,8 +50,7 @@ public static class LevelTemplates
             MenuSceneAddress,
             () =>
             {
-                var level = LevelReader.Load(contentFolder, MenuSceneAddress);
-                LevelTerrain.Prepare(level, palette);
+                var level = Prepared(contentFolder, MenuSceneAddress, palette);
                 return new Template(level.Name, () => LevelBuilder.Build(level));
             },
             offMainThread: true
@@ -51,8 +61,7 @@ public static class LevelTemplates
                 () =>
                 {
                     // Read apart from the scene, so that a long level does not hold up a frame.
-                    var level = LevelReader.Load(contentFolder, name);
-                    LevelTerrain.Prepare(level, palette);
+                    var level = Prepared(contentFolder, name, palette);
                     return new Template(level.Name, () => LevelBuilder.Build(level));
                 },
                 offMainThread: true

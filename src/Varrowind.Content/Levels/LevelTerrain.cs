@@ -37,6 +37,22 @@ internal static class LevelTerrain
         return ground;
     }
 
+    /// <summary>Rows of the ceiling over the map, so that no leap passes through it.</summary>
+    private const int CeilingRows = 4;
+
+    /// <summary>
+    /// The unseen ceiling just over the map's top row, from wall to wall: it closes the top to the hero, on a layer of
+    /// its own so that the camera, shots and flying enemies pass over the map as they always have.
+    /// </summary>
+    public static TileLayerCollider Ceiling(LevelMap level)
+    {
+        var ceiling = new TileLayerCollider();
+        for (var x = -1; x <= level.Columns; x++)
+        for (var y = level.Rows; y < level.Rows + CeilingRows; y++)
+            ceiling.SetCell(x, y);
+        return ceiling;
+    }
+
     /// <summary>
     /// The painted tiles of each level read, kept with it: the sprites of a level played again are already in the
     /// atlas, so that every new try at a level does not pack its ground afresh.
@@ -52,7 +68,11 @@ internal static class LevelTerrain
     private const int CoverReach = 3;
 
     /// <summary>Paints the level's ground now, on the thread that read it, so that its first frame need not.</summary>
-    public static void Prepare(LevelMap level, Palette palette) => Ground.AddOrUpdate(level, Paint(level, palette));
+    public static void Prepare(LevelMap level, Palette palette)
+    {
+        Ground.AddOrUpdate(level, Paint(level, palette));
+        LevelBackWall.Prepare(level, palette);
+    }
 
     public static TileLayerRenderer Renderer(LevelMap level)
     {

@@ -91,6 +91,120 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         return picture;
     }
 
+    /// <summary>Pixels below the ground over a back wall that lie in its shadow, the first two in the deepest.</summary>
+    private const int ShadowReach = 5;
+
+    private const int ShortestRoot = 4;
+    private const int RootReach = 12;
+
+    /// <summary>
+    /// The wall set back behind the open cells marked inside, row 0 at the top as for the ground: flat dark stones,
+    /// shaded under the ground above them. A stone is whole or not there, so the wall ends along its joints where the
+    /// cave meets the open air, and its last joint takes the stone's tone, so that no outline rims it.
+    /// </summary>
+    public Bitmap PaintBackWall(bool[,] solid, bool[,] inside)
+    {
+        var wall = theme.BackWall;
+        var (columns, rows) = (solid.GetLength(0), solid.GetLength(1));
+        var (width, height) = (columns * Tile, rows * Tile);
+        bool IsSolid(int x, int y) => x < 0 || x >= width || y < 0 || y >= height || solid[x / Tile, y / Tile];
+        bool Inside(int cx, int cy) => cx >= 0 && cy >= 0 && cx < columns && cy < rows && inside[cx, cy];
+        // Beside the map or in the ground, a stone belongs to the wall of the cave that it reaches into.
+        bool Walled(int cx, int cy) =>
+            cx < 0 || cy < 0 || cx >= columns || cy >= rows || solid[cx, cy] || inside[cx, cy];
+        var picture = new Bitmap(width, height);
+        var painted = new bool[width, height];
+        // Only the open cells that a stone of the wall may reach are visited, here and after.
+        var near = new List<(int X, int Y)>();
+        for (var cy = 0; cy < rows; cy++)
+        for (var cx = 0; cx < columns; cx++)
+            if (!solid[cx, cy] && NearInside(inside, cx, cy))
+                near.Add((cx, cy));
+        foreach (var (cx, cy) in near)
+        {
+            for (var y = cy * Tile; y < (cy + 1) * Tile; y++)
+            for (var x = cx * Tile; x < (cx + 1) * Tile; x++)
+            {
+                var (id, centreX, centreY, edge) = wall.Masonry
+                    ? NearestBrick(x, y, wall.StoneWidth, wall.StoneHeight)
+                    : NearestStone(x, y, wall.StoneWidth, wall.StoneHeight);
+                var (sx, sy) = ((int)MathF.Floor(centreX / Tile), (int)MathF.Floor(centreY / Tile));
+                if (!(inside[cx, cy] ? Walled(sx, sy) : Inside(sx, sy)))
+                    continue;
+                var tone = Hash(id, 9) < 0.35f ? 2 : 1;
+                if (edge < 1.2f)
+                    tone = 0;
+                else if (edge < 2.2f && y < centreY && x < centreX + 2)
+                    tone = wall.Detail == BackWallDetail.Frost && Hash(x / 3 + id, 10) < 0.5f ? -1 : 3;
+                for (var k = 1; k <= ShadowReach && tone != 0; k++)
+                    if (IsSolid(x, y - k))
+                        tone = k <= 2 ? 0 : Math.Min(tone, 1);
+                if (tone > 1 && (IsSolid(x - 1, y) || IsSolid(x + 1, y) || IsSolid(x - 2, y) || IsSolid(x + 2, y)))
+                    tone = 1;
+                picture[x, y] = Colour(tone < 0 ? wall.DetailKey : wall.Ramp[tone]);
+                painted[x, y] = true;
+            }
+        }
+        // The joint along the wall's end against the open air takes the stone's tone.
+        var (joint, stone) = (Colour(wall.Ramp[0]), Colour(wall.Ramp[1]));
+        foreach (var (cx, cy) in near)
+            for (var y = cy * Tile; y < (cy + 1) * Tile; y++)
+            for (var x = cx * Tile; x < (cx + 1) * Tile; x++)
+                if (painted[x, y] && picture[x, y] == joint && Open(x, y))
+                    picture[x, y] = stone;
+        if (wall.Detail == BackWallDetail.Roots)
+            foreach (var (cx, cy) in near)
+                PaintRoots(picture, painted, IsSolid, cx, cy);
+        return picture;
+
+        bool Open(int x, int y)
+        {
+            foreach (var (nx, ny) in (ReadOnlySpan<(int, int)>)[(x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1)])
+                if (nx >= 0 && ny >= 0 && nx < width && ny < height && !painted[nx, ny] && !IsSolid(nx, ny))
+                    return true;
+            return false;
+        }
+    }
+
+    private static bool NearInside(bool[,] inside, int cx, int cy)
+    {
+        for (var dy = -1; dy <= 1; dy++)
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            var (x, y) = (cx + dx, cy + dy);
+            if (x >= 0 && y >= 0 && x < inside.GetLength(0) && y < inside.GetLength(1) && inside[x, y])
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Roots that reach down the back wall from the ground over a cell's pixels, wandering a pixel aside now and then.
+    /// </summary>
+    private void PaintRoots(Bitmap picture, bool[,] painted, Func<int, int, bool> isSolid, int cx, int cy)
+    {
+        var key = Colour(theme.BackWall.DetailKey);
+        var shade = Colour(theme.BackWall.Ramp[0]);
+        for (var y = Math.Max(1, cy * Tile); y < (cy + 1) * Tile; y++)
+        for (var x = Math.Max(1, cx * Tile); x < Math.Min(picture.Width - 1, (cx + 1) * Tile); x++)
+        {
+            if (!painted[x, y] || !isSolid(x, y - 1) || Hash(x * 97 + y, 13) > 0.06f)
+                continue;
+            var reach = ShortestRoot + (int)(Hash(x * 29 + y, 14) * RootReach);
+            var at = x;
+            for (var k = 0; k < reach; k++)
+            {
+                if (k > 0 && Hash(x * 53 + k, 15) < 0.3f)
+                    at += Hash(x * 41 + k, 16) < 0.5f ? -1 : 1;
+                if (at < 0 || at >= picture.Width || y + k >= picture.Height || !painted[at, y + k])
+                    break;
+                picture[at, y + k] = key;
+                if (at + 1 < picture.Width && painted[at + 1, y + k])
+                    picture[at + 1, y + k] = shade;
+            }
+        }
+    }
+
     private const int ShortestVine = 3;
     private const int VineReach = 20;
 
@@ -180,9 +294,16 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     }
 
     /// <summary>The stone under a pixel: its number, centre, and how near the pixel lies to a joint.</summary>
-    private (int Id, float CentreX, float CentreY, float Edge) NearestStone(int x, int y)
+    private (int Id, float CentreX, float CentreY, float Edge) NearestStone(int x, int y) =>
+        NearestStone(x, y, theme.StoneWidth, theme.StoneHeight);
+
+    private static (int Id, float CentreX, float CentreY, float Edge) NearestStone(
+        int x,
+        int y,
+        int stoneWidth,
+        int stoneHeight
+    )
     {
-        var (stoneWidth, stoneHeight) = (theme.StoneWidth, theme.StoneHeight);
         var row = (int)MathF.Floor(y / (float)stoneHeight);
         var best = float.MaxValue;
         var second = float.MaxValue;
@@ -219,9 +340,16 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     }
 
     /// <summary>The brick under a pixel, in half-offset courses with jittered joints.</summary>
-    private (int Id, float CentreX, float CentreY, float Edge) NearestBrick(int x, int y)
+    private (int Id, float CentreX, float CentreY, float Edge) NearestBrick(int x, int y) =>
+        NearestBrick(x, y, theme.StoneWidth, theme.StoneHeight);
+
+    private static (int Id, float CentreX, float CentreY, float Edge) NearestBrick(
+        int x,
+        int y,
+        int brickWidth,
+        int brickHeight
+    )
     {
-        var (brickWidth, brickHeight) = (theme.StoneWidth, theme.StoneHeight);
         var row = (int)MathF.Floor((y - CourseDrop) / (float)brickHeight);
         var shift = (row & 1) * brickWidth / 2f;
         float Joint(int k) =>

@@ -30,6 +30,9 @@ public sealed record TerrainTheme
     /// <summary>The share of underside pixels that something hangs from.</summary>
     public float HangShare { get; init; } = 0.16f;
 
+    /// <summary>The wall behind the open cells that the ground encloses.</summary>
+    public BackWallTheme BackWall { get; init; } = new() { Ramp = "&@01" };
+
     public static TerrainTheme Of(int world) =>
         world switch
         {
@@ -46,6 +49,12 @@ public sealed record TerrainTheme
         Cap = TerrainCap.Grass,
         Hang = TerrainHang.Vines,
         HangRamp = "kml",
+        BackWall = new()
+        {
+            Ramp = "pqqr",
+            Detail = BackWallDetail.Roots,
+            DetailKey = 'r',
+        },
     };
 
     public static readonly TerrainTheme FrozenRuins = new()
@@ -59,6 +68,15 @@ public sealed record TerrainTheme
         Hang = TerrainHang.Icicles,
         HangRamp = "987",
         HangShare = 0.1f,
+        BackWall = new()
+        {
+            Ramp = "0122",
+            Masonry = true,
+            StoneWidth = 20,
+            StoneHeight = 10,
+            Detail = BackWallDetail.Frost,
+            DetailKey = '4',
+        },
     };
 
     public static readonly TerrainTheme DeepCaves = new()
@@ -72,6 +90,12 @@ public sealed record TerrainTheme
         Hang = TerrainHang.Stalactites,
         HangRamp = "321",
         HangShare = 0.08f,
+        BackWall = new()
+        {
+            Ramp = "IJJK",
+            StoneWidth = 20,
+            StoneHeight = 13,
+        },
     };
 
     public static readonly TerrainTheme Castle = new()
@@ -86,5 +110,12 @@ public sealed record TerrainTheme
         Hang = TerrainHang.Vines,
         HangRamp = "TUT",
         HangShare = 0.05f,
+        BackWall = new()
+        {
+            Ramp = "Sffg",
+            Masonry = true,
+            StoneWidth = 28,
+            StoneHeight = 12,
+        },
     };
 }

@@ -16,6 +16,9 @@ public static class GameLayers
     public const int FloatingCoins = 8;
     public const int UI = 9;
 
+    /// <summary>The unseen ceiling over a level, which stops the hero alone.</summary>
+    public const int Ceiling = 10;
+
     public static LayerTable Table() =>
         new(
             "Default",
@@ -27,6 +30,7 @@ public static class GameLayers
             "OnlyDefault",
             "OnlyDefaultAndEnemy",
             "FloatingCoins",
-            "UI"
+            "UI",
+            "Ceiling"
         );
 }

@@ -121,9 +121,12 @@ internal static class Benchmarks
             if (ratio > MostWideLevelRatio)
                 failures.Add($"a level {WideCopies} times as wide costs {ratio:0.00} times as much a frame");
         }
-        var (slowest, seconds) = LevelLoadBench.Slowest(contentFolder);
+        var (slowest, seconds, paint) = LevelLoadBench.Slowest(contentFolder);
         output.WriteLine(
-            string.Create(CultureInfo.InvariantCulture, $"slowest level load: {slowest}, {seconds * 1000:0} ms of work")
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"slowest level load: {slowest}, {seconds * 1000:0} ms of work, {paint * 1000:0} ms of it painting"
+            )
         );
         if (seconds > MostLoadSeconds)
             failures.Add($"{slowest} takes {seconds:0.00} s to load");

@@ -53,6 +53,7 @@ public sealed class BlockTests
             """
             map: |
               #.......#
+              #.......#
               #...e...#
               #.....###
               #.....###

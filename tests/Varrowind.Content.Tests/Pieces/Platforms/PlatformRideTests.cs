@@ -13,6 +13,8 @@ public sealed class PlatformRideTests
         map: |
           #...............#
           #...............#
+          #...............#
+          #...............#
           #.@.............#
           ###mmm......a####
           ###.........#####
@@ -81,6 +83,7 @@ public sealed class PlatformRideTests
         using var level = new PlatformLevel(
             """
             map: |
+              #.......#
               #.......#
               #...b...#
               #.....###
