@@ -94,7 +94,7 @@ internal static class Benchmarks
                     $"{measure.Level}: {measure.RealTimeFactor:0} x real time, {measure.MeanMs:0.000} ms a frame, "
                         + $"99% under {measure.P99Ms:0.000} ms (budget {budgetMs:0.000}), "
                         + $"{measure.BytesPerFrame:0.#} bytes a frame, {measure.FullCollections} full collections "
-                        + $"in {measure.Frames} frames, first frame {measure.FirstFrameMs:0.0} ms"
+                        + $"in {measure.Frames} frames, first frame {measure.FirstFrameMs:0.0} ms, {measure.Deaths} deaths"
                 )
             );
             output.Flush();

@@ -92,7 +92,7 @@ internal static class LevelBench
                 clock.Restart();
                 Frame(hands, game, drawn, warmUp + frame);
                 times[frame] = clock.Elapsed.TotalMilliseconds;
-                var dead = GameManager.Me?.Player is not { IsDead: false };
+                var dead = GameManager.Me?.Player is not { State: not Gameplay.Core.Hero.Player.States.Respawn };
                 if (dead && !wasDead)
                     deaths++;
                 wasDead = dead;
