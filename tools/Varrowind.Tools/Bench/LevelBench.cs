@@ -7,7 +7,6 @@ using Varrowind.Engine.Input;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Game;
-using Varrowind.Gameplay.Platform;
 using Varrowind.Tools.Play;
 
 namespace Varrowind.Tools.Bench;

@@ -2,7 +2,6 @@ using Varrowind.Content.Catalogue;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics.Art;
-using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Tools.Check;
 

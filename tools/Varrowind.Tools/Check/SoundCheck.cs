@@ -1,6 +1,5 @@
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Audio;
-using Varrowind.Engine.Audio.Synthesis;
 
 namespace Varrowind.Tools.Check;
 

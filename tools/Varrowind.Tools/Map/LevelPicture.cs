@@ -2,7 +2,6 @@ using System.Numerics;
 using Varrowind.Content;
 using Varrowind.Content.Levels;
 using Varrowind.Desktop.Drawing;
-using Varrowind.Engine;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Art;
 using Varrowind.Engine.Graphics.Cameras;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Varrowind.Content.Levels;
 using Varrowind.Engine.Input;

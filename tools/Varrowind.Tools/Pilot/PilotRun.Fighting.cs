@@ -1,20 +1,14 @@
-using System.Globalization;
 using System.Numerics;
-using Varrowind.Content;
-using Varrowind.Content.Levels;
-using Varrowind.Content.Startup;
 using Varrowind.Desktop.Drawing;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Input;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
-using Varrowind.Engine.Storage;
 using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Hero;
 using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Enemies.Bosses;
-using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Tools.Pilot;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Varrowind.Content.Levels;
 using Varrowind.Gameplay.World.Traps;
 

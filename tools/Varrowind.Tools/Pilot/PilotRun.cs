@@ -6,14 +6,9 @@ using Varrowind.Content.Startup;
 using Varrowind.Desktop.Drawing;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Input;
-using Varrowind.Engine.Physics;
-using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
 using Varrowind.Gameplay.Core.Characters;
-using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Hero;
-using Varrowind.Gameplay.Core.Projectiles;
-using Varrowind.Gameplay.Enemies.Bosses;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.World.Loot;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varrowind.Content;
-using Varrowind.Engine;
 using Varrowind.Engine.Input;
 using Varrowind.Engine.Widgets;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Varrowind.Content;
-using Varrowind.Engine;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Game.Data;
 

@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Globalization;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Audio;
-using Varrowind.Engine.Audio.Synthesis;
 using Varrowind.Tools.Sound;
 
 namespace Varrowind.Tools.Verbs;
