@@ -59,7 +59,7 @@ internal sealed partial class PilotRun
             return;
         }
         current = null;
-        var from = CellOf(Feet);
+        var from = StandingCell(hero);
         if (hero.State == Player.States.LadderClimb)
         {
             // On a ladder: up to its top, and off it on the side that the way goes on.
@@ -69,7 +69,12 @@ internal sealed partial class PilotRun
             )
                 top++;
             wanted.Add(Key.Up);
-            if (PlanToGoal(new LevelCell(from.X, top), out _) is [var next, ..] && next.To.X != from.X)
+            // The side is pressed only near the top, for the hop off it: lower down it would only pull him away.
+            if (
+                Feet.Y >= (top - 1) * Tile
+                && PlanToGoal(new LevelCell(from.X, top), out _) is [var next, ..]
+                && next.To.X != from.X
+            )
                 wanted.Add(next.To.X > from.X ? Key.Right : Key.Left);
             stuckReason = $"the climb up the ladder at column {from.X} to row {top} does not get there";
             return;
@@ -92,6 +97,21 @@ internal sealed partial class PilotRun
             $"the {move.Kind.ToString().ToLowerInvariant()} from {Text(move.From)} to {Text(move.To)} "
             + $"on the way to the {goal} does not get there";
         Begin(hero, move);
+    }
+
+    /// <summary>
+    /// The cell the hero stands in: the one under his feet, or, where he stands on the last units of a ledge with his
+    /// middle already over the drop, the ledge's cell that still holds him up.
+    /// </summary>
+    private LevelCell StandingCell(Player hero)
+    {
+        var cell = CellOf(Feet);
+        if (!hero.onGround || grid is null || grid.CanStand(cell.X, cell.Y))
+            return cell;
+        foreach (var side in (ReadOnlySpan<float>)[-HeroHalfWidth, HeroHalfWidth])
+            if (CellOf(Feet + new Vector2(side, 0)) is var under && grid.CanStand(under.X, under.Y))
+                return under;
+        return cell;
     }
 
     private static string Text(LevelCell cell) =>
