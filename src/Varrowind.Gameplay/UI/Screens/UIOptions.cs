@@ -194,6 +194,19 @@ public sealed partial class UIOptions : UIScreenBase
         RefreshSfxPicture();
     }
 
+    /// <summary>
+    /// The music picture's own button: the menu music is asked to play when the volume is 0, a request that the
+    /// music ignores at that volume, and to stop otherwise; then the picture follows the volume.
+    /// </summary>
+    public void OnMusicButtonClicked()
+    {
+        MusicManager.Me?.PlayMenuMusic(GameManager.Me is { MusicOn: false });
+        RefreshMusicPicture();
+    }
+
+    /// <summary>The effects picture's own button: the picture follows the volume.</summary>
+    public void OnSFXButtonClicked() => RefreshSfxPicture();
+
     /// <summary>Level 1, 2, 3 and round again.</summary>
     public void OnGraphicsButtonClicked()
     {
