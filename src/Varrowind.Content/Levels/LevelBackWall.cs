@@ -97,16 +97,8 @@ internal static class LevelBackWall
         for (var x = 0; x < columns; x++)
         for (var y = 0; y < rows; y++)
         {
-            if (level.IsSolid(x, y) || !Near(inside, x, y))
-                continue;
-            var (left, top) = (x * Tile, (rows - 1 - y) * Tile);
-            sprites[x, y] = new Sprite(
-                $"back wall {x},{y}",
-                Tile,
-                Tile,
-                Vector2.Zero,
-                () => Cut(painted.Value, left, top)
-            );
+            if (!level.IsSolid(x, y) && Near(inside, x, y))
+                sprites[x, y] = LevelTerrain.PictureTile("back wall", () => painted.Value, level, x, y);
         }
         return sprites;
     }
@@ -356,14 +348,5 @@ internal static class LevelBackWall
                 return true;
         }
         return false;
-    }
-
-    private static Bitmap Cut(Bitmap source, int left, int top)
-    {
-        var tile = new Bitmap(Tile, Tile);
-        for (var y = 0; y < Tile; y++)
-        for (var x = 0; x < Tile; x++)
-            tile[x, y] = source[left + x, top + y];
-        return tile;
     }
 }

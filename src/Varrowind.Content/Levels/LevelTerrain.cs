@@ -102,11 +102,7 @@ internal static class LevelTerrain
         {
             var (left, top) = (x * Tile, (rows - 1 - y) * Tile);
             if (cells.Contains(new LevelCell(x, y)) || Differs(covered, ground, left, top))
-                tiles.SetTile(
-                    x,
-                    y,
-                    new Sprite($"cover {x},{y}", Tile, Tile, Vector2.Zero, () => Cut(covered, left, top))
-                );
+                tiles.SetTile(x, y, PictureTile("cover", () => covered, level, x, y));
         }
         return tiles;
     }
@@ -188,17 +184,14 @@ internal static class LevelTerrain
     private static Sprite?[,] Tiles(LevelMap level)
     {
         var (columns, rows) = (level.Columns, level.Rows);
-        var theme = TerrainTheme.Of(level.World);
         var palette = Runtime.Current.Graphics.Art.Palette;
         var painted = new Lazy<Bitmap>(() => Ground.TryGetValue(level, out var ready) ? ready : Paint(level, palette));
         var tiles = new Sprite?[columns, rows];
         for (var x = 0; x < columns; x++)
         for (var y = 0; y < rows; y++)
         {
-            if (!Touched(level, x, y))
-                continue;
-            var (left, top) = (x * Tile, (rows - 1 - y) * Tile);
-            tiles[x, y] = new Sprite($"terrain {x},{y}", Tile, Tile, Vector2.Zero, () => Cut(painted.Value, left, top));
+            if (Touched(level, x, y))
+                tiles[x, y] = PictureTile("terrain", () => painted.Value, level, x, y);
         }
         return tiles;
     }
@@ -228,6 +221,13 @@ internal static class LevelTerrain
             if (level.IsSolid(x, y + k))
                 return true;
         return false;
+    }
+
+    /// <summary>The tile of a picture of the whole map at a cell, its pixels cut from the picture when first drawn.</summary>
+    public static Sprite PictureTile(string kind, Func<Bitmap> picture, LevelMap level, int x, int y)
+    {
+        var (left, top) = (x * Tile, (level.Rows - 1 - y) * Tile);
+        return new Sprite($"{kind} {x},{y}", Tile, Tile, Vector2.Zero, () => Cut(picture(), left, top));
     }
 
     private static Bitmap Cut(Bitmap source, int left, int top)

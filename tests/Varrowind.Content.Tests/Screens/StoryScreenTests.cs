@@ -9,6 +9,14 @@ namespace Varrowind.Content.Tests.Screens;
 
 public sealed class StoryScreenTests
 {
+    /// <summary>The game as the main menu leaves it when Play is pressed: no level, and the keys on the menus.</summary>
+    private static void AtTheMenu(RunningGame game)
+    {
+        game.UntilPlaying();
+        GameManager.Me!.Unload();
+        Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
+    }
+
     private static void Press(RunningGame game, Key key)
     {
         game.Runtime.Input.KeyDown(key);
@@ -51,10 +59,7 @@ public sealed class StoryScreenTests
     public void The_intro_dreams_of_the_final_boss_and_skipped_by_keys_starts_the_first_level()
     {
         using var game = RunningGame.InLevel();
-        game.UntilPlaying();
-        // As the main menu leaves things: no level, and the keys on the menus.
-        GameManager.Me!.Unload();
-        Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
+        AtTheMenu(game);
         var intro = UIStoryScreen.Me!;
         intro.InitializeStory();
         // A second Play during the fade starts nothing more.
@@ -70,14 +75,14 @@ public sealed class StoryScreenTests
         Assert.StartsWith("That was", intro.storyTextbox!.Text, StringComparison.Ordinal);
         var names = new List<Engine.Graphics.Renderers.WorldTextRenderer>();
         scene.GetComponentsInChildren(names);
-        Assert.Contains(names, name => name.Text == GameManager.Me.GetPlayerName());
+        Assert.Contains(names, name => name.Text == GameManager.Me!.GetPlayerName());
 
         // Next is selected; Skip stands above it.
         Press(game, Key.Up);
         Press(game, Key.Return);
         Assert.True(intro.skipStoryRequested);
         game.UntilPlaying();
-        Assert.Equal("World.1.Level.1", GameManager.Me.CurrentLevelName);
+        Assert.Equal("World.1.Level.1", GameManager.Me!.CurrentLevelName);
         Assert.Null(intro.storyLevelGo);
         Assert.False(scene.Exists());
     }
@@ -86,16 +91,14 @@ public sealed class StoryScreenTests
     public void Cancel_skips_the_intro_and_on_the_ending_only_finishes_the_line()
     {
         using var game = RunningGame.InLevel();
-        game.UntilPlaying();
-        GameManager.Me!.Unload();
-        Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
+        AtTheMenu(game);
         var intro = UIStoryScreen.Me!;
         intro.InitializeStory();
         game.Until(() => intro.storyTextbox is { Text.Length: > 3 });
         Press(game, Key.Escape);
         Assert.True(intro.skipStoryRequested);
         game.UntilPlaying();
-        Assert.Equal("World.1.Level.1", GameManager.Me.CurrentLevelName);
+        Assert.Equal("World.1.Level.1", GameManager.Me!.CurrentLevelName);
 
         var outro = UIFinalOutroStoryScreen.Me!;
         outro.InitializeStory();
@@ -157,9 +160,7 @@ public sealed class StoryScreenTests
     public void The_intro_shows_its_whole_scene_on_a_narrow_screen_too(int width, int height)
     {
         using var game = RunningGame.InLevel(new Content.Startup.LaunchOptions { Width = width, Height = height });
-        game.UntilPlaying();
-        GameManager.Me!.Unload();
-        Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
+        AtTheMenu(game);
         UIStoryScreen.Me!.InitializeStory();
         game.Until(() => UIManager.Me!.CurrentScreen == UIStoryScreen.StoryScreenName);
         var view = Gameplay.World.Cameras.MainCamera.Me!.Main!;

@@ -16,6 +16,9 @@ public sealed class ShortCaptionWhereNarrow : Component
     /// <summary>Canvas units kept free on each side of the word, for the frame's border and the text's outline.</summary>
     public float Clearance { get; set; } = 3;
 
+    // The box's width and the weight of the letters at the last fit: the words are laid out again only when they change.
+    private (float Width, bool Bold) fitted = (float.NaN, false);
+
     protected override void Awake() => Fit();
 
     protected override void LateUpdate() => Fit();
@@ -24,7 +27,11 @@ public sealed class ShortCaptionWhereNarrow : Component
     {
         if (GetComponent<Label>() is not { } label)
             return;
-        var room = label.RectTransform.LocalRect.Size.X - 2 * Clearance;
+        var width = label.RectTransform.LocalRect.Size.X;
+        if ((width, label.Bold) == fitted)
+            return;
+        fitted = (width, label.Bold);
+        var room = width - 2 * Clearance;
         label.Text = Long;
         if (
             label.PreferredSize.X > room
