@@ -16,4 +16,26 @@ public sealed class CatalogueCheckTests
 
         Assert.Equal("content/items.yaml:3: Range must be a whole number", problem.ToString());
     }
+
+    [Fact]
+    public void A_blade_that_is_not_drawn_is_reported_at_its_weapon()
+    {
+        using var repository = new TemporaryFolder();
+        var content = repository.File("content");
+        Directory.CreateDirectory(Path.Combine(content, "rigs"));
+        foreach (var file in (string[])["rigs/hero.txt", "palette.txt"])
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "content", file), Path.Combine(content, file));
+        File.WriteAllText(
+            Path.Combine(content, "items.yaml"),
+            "weapons:\n  - ItemId: Weapon.A\n\n  - ItemId: Weapon.B\n    SkeletonAttachmentName: cleaver\n"
+        );
+
+        var problems = ContentChecks.Run(content).Where(p => p.File == "content/items.yaml").ToList();
+
+        Assert.NotEmpty(problems);
+        Assert.All(
+            problems,
+            p => Assert.StartsWith("content/items.yaml:4: Weapon.B: no sprite \"cleaver_", p.ToString())
+        );
+    }
 }

@@ -39,11 +39,19 @@ internal sealed class CatalogueCheck : IContentCheck
             // The rig's own check reports it.
             return;
         }
-        var file = Path.Combine(contentFolder, ItemCatalogueReader.FileName);
+        var path = Path.Combine(contentFolder, ItemCatalogueReader.FileName);
+        var file = ContentChecks.Relative(contentFolder, path);
+        var lineOf = ItemLines(path);
         foreach (var skin in catalogue.Skins.Skins)
         foreach (var name in new[] { skin.GetSkinName(isMale: true), skin.GetSkinName(isMale: false) })
             if (!rig.Skins.ContainsKey(name))
-                problems.Add(new ContentProblem(file, 1, $"{skin.ItemId}: the hero's rig has no skin \"{name}\""));
+                problems.Add(
+                    new ContentProblem(
+                        file,
+                        lineOf(skin.ItemId),
+                        $"{skin.ItemId}: the hero's rig has no skin \"{name}\""
+                    )
+                );
         var sprites = SpriteNames(contentFolder);
         foreach (var weapon in catalogue.Weapons.Weapons)
         foreach (
@@ -59,14 +67,38 @@ internal sealed class CatalogueCheck : IContentCheck
             var variants = Variants(rig, slot, drawing).ToList();
             if (variants.Count == 0)
                 problems.Add(
-                    new ContentProblem(file, 1, $"{weapon.ItemId}: the hero's rig draws nothing of \"{drawing}\"")
+                    new ContentProblem(
+                        file,
+                        lineOf(weapon.ItemId),
+                        $"{weapon.ItemId}: the hero's rig draws nothing of \"{drawing}\""
+                    )
                 );
             foreach (var variant in variants.Where(v => sprites is not null && !sprites.Contains(v)))
                 problems.Add(
-                    new ContentProblem(file, 1, $"{weapon.ItemId}: no sprite \"{variant}\" for the hero to hold")
+                    new ContentProblem(
+                        file,
+                        lineOf(weapon.ItemId),
+                        $"{weapon.ItemId}: no sprite \"{variant}\" for the hero to hold"
+                    )
                 );
         }
     }
+
+    /// <summary>The line of each item's identifier in the catalogue, so that a problem points at its entry; 1 for one not found.</summary>
+    private static Func<string, int> ItemLines(string file)
+    {
+        var lines = new Dictionary<string, int>(StringComparer.Ordinal);
+        var text = File.ReadAllLines(file);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var at = text[i].IndexOf(ItemIdField, StringComparison.Ordinal);
+            if (at >= 0)
+                lines.TryAdd(text[i][(at + ItemIdField.Length)..].Trim(), i + 1);
+        }
+        return id => lines.GetValueOrDefault(id, 1);
+    }
+
+    private const string ItemIdField = "ItemId:";
 
     private const string WeaponSlot = "Weapon";
     private const string WhooshSlot = "Whoosh";
@@ -94,6 +126,8 @@ internal sealed class CatalogueCheck : IContentCheck
     /// <summary>The names of the sprites of the content; none when the art does not read, which its own check reports.</summary>
     private static HashSet<string>? SpriteNames(string contentFolder)
     {
+        if (!File.Exists(Path.Combine(contentFolder, "palette.txt")))
+            return null;
         try
         {
             return [.. ArtLibrary.Load(contentFolder).Sprites.Keys];

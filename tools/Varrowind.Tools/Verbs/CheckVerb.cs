@@ -28,7 +28,9 @@ internal sealed class CheckVerb : IVerb
             foreach (var problem in problems)
                 Console.Error.WriteLine(problem);
             Console.Out.WriteLine(
-                problems.Count == 0 ? $"check: {content} has no problems" : $"check: {problems.Count} problems"
+                problems.Count == 0
+                    ? $"check: {content} has no problems"
+                    : $"check: {problems.Count} problem{(problems.Count == 1 ? "" : "s")}"
             );
             return problems.Count == 0 ? 0 : 1;
         });
