@@ -17,9 +17,11 @@ internal static class GameProgram
     public static void Run(LaunchOptions options)
     {
         var runtime = Open(options);
+        // The content is read while the window opens: the two are most of the wait for the first frame.
+        var starting = Task.Run(() => StartGame(runtime, options));
         var icon = WindowIcon.Load(ContentFolder);
         using var window = GameWindow.Open(options, icon);
-        var game = StartGame(runtime, options);
+        var game = starting.GetAwaiter().GetResult();
         window.Run(game, showFrameStats: options.Developer);
         game.Quit();
     }

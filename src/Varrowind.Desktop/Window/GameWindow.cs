@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using SDL;
 using Varrowind.Content;
@@ -69,6 +70,7 @@ internal sealed unsafe class GameWindow : IDisposable
         using var audio = AudioOutput.Open(runtime.Audio);
         FollowWindowSize(runtime.Screen, devices);
         var lastStep = Stopwatch.GetTimestamp();
+        var firstFrame = true;
         SDL_Event e;
         while (true)
         {
@@ -111,10 +113,23 @@ internal sealed unsafe class GameWindow : IDisposable
             game.Render(frame);
             canvas.Draw(frame);
             SDL_RenderPresent(renderer);
+            if (firstFrame && showFrameStats)
+                Console.Out.WriteLine(FirstFrameLine());
+            firstFrame = false;
             pacer.WaitForNextFrame(runtime.Time.TargetFrameRate);
         }
         if (showFrameStats)
             Console.Out.WriteLine($"{SDL_GetRendererName(renderer)}: {pacer.Stats.Summary()}");
+    }
+
+    /// <summary>How long after the process began the first frame was shown.</summary>
+    private static string FirstFrameLine()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"first frame shown {sinceStart.TotalSeconds:F2} s after start"
+        );
     }
 
     public void Dispose()
