@@ -114,9 +114,10 @@ internal static class DevicePieces
                     [
                         .. site.Linked("targets")
                             .Select(piece => piece.GetComponent<InteractableTriggerBase>())
-                            .Where(device => device is not null),
+                            .OfType<InteractableTriggerBase>(),
                     ];
             },
+            Check = CheckGroup,
         },
         // A row of stone slabs that a switch shows and hides; "hidden: yes" waits for the switch.
         new("floor", [], ["hidden"], [])
@@ -181,6 +182,19 @@ internal static class DevicePieces
             yield return "a portal cannot lead to itself";
         else if (level.ThingMarked(mark) is { Kind: not "portal" } other)
             yield return $"to names '{mark}', a {other.Kind}, not a portal";
+    }
+
+    /// <summary>The kinds of piece that a group's clockwork works; it passes anything else by.</summary>
+    private static readonly string[] Clockwork = ["door", "cannon", "spikes", "moving-platform", "moving-block"];
+
+    private static IEnumerable<string> CheckGroup(LevelMap level, LevelThing thing)
+    {
+        if (thing["targets"] is not [var mark])
+            yield break;
+        var kind = level.ThingMarked(mark)?.Kind ?? ThingKind.BySymbol.GetValueOrDefault(mark)?.Name;
+        if (kind is not null && !Clockwork.Contains(kind))
+            yield return $"targets names '{mark}', a {kind}, which a group cannot work: it works doors, cannons, spikes "
+                + "and moving platforms and blocks";
     }
 
     /// <summary>The places of the entries of a kind that match.</summary>

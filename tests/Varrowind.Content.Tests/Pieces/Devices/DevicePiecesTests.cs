@@ -48,6 +48,12 @@ public sealed class DevicePiecesTests
         "target names 'd', which stands in 2 places; a switch works one piece"
     )]
     [InlineData("c.", "  - mark: c\n    kind: cannon\n    facing: up\n", 6, "facing is left or right, not \"up\"")]
+    [InlineData(
+        "qFF",
+        "  - mark: q\n    kind: group\n    targets: F\n  - mark: F\n    kind: floor\n",
+        6,
+        "targets names 'F', a floor, which a group cannot work"
+    )]
     public void A_device_entry_that_cannot_work_is_reported_at_its_line(
         string row,
         string things,
