@@ -15,7 +15,14 @@ namespace Varrowind.Engine.Graphics;
 public sealed class GraphicsSystem
 {
     private readonly Runtime runtime;
-    private readonly List<Renderer> renderers = [];
+
+    // Renderers visited every frame; those that stay put and wait to be filed by place at the end of the frame; the
+    // filed ones; and those of them that a camera saw at the last frame's end.
+    private readonly List<Renderer> loose = [];
+    private readonly List<Renderer> unfiled = [];
+    private readonly RendererGrid grid = new();
+    private readonly List<Renderer> seen = [];
+    private readonly List<Renderer> near = [];
     private readonly List<Camera> cameras = [];
     private readonly List<CameraImpulseListener> listeners = [];
     private readonly List<Renderer> drawOrder = [];
@@ -124,16 +131,78 @@ public sealed class GraphicsSystem
     /// <summary>The end of a frame: every renderer learns whether a camera sees it, and debug lines are handed over.</summary>
     internal void EndFrame()
     {
-        renderers.RemoveAll(static r => r.IsDestroyed);
-        foreach (var renderer in renderers)
+        loose.RemoveAll(static r => r.IsDestroyed);
+        FileUnfiled();
+        foreach (var renderer in seen)
+            renderer.IsVisible = false;
+        seen.Clear();
+        foreach (var renderer in loose)
             renderer.IsVisible = renderer.IsActiveAndEnabled && IsSeen(renderer);
+        foreach (var camera in cameras)
+        {
+            var view = camera.ViewBounds;
+            near.Clear();
+            grid.CollectNear(view, near);
+            foreach (var renderer in near)
+                if (!renderer.IsVisible && renderer.IsActiveAndEnabled && Sees(camera, view, renderer))
+                {
+                    renderer.IsVisible = true;
+                    seen.Add(renderer);
+                }
+        }
+        near.Clear();
         Debug.EndFrame();
     }
 
     internal void Register(Renderer renderer)
     {
         renderer.Sequence = nextSequence++;
-        renderers.Add(renderer);
+        renderer.Graphics = this;
+        renderer.Filing = RendererFiling.Unfiled;
+        unfiled.Add(renderer);
+    }
+
+    /// <summary>A filed renderer whose bounds changed waits to be filed again where they are now.</summary>
+    internal void OnMoved(Renderer renderer)
+    {
+        grid.Remove(renderer);
+        renderer.Filing = RendererFiling.Unfiled;
+        unfiled.Add(renderer);
+    }
+
+    /// <summary>A destroyed renderer leaves the cells it was filed under at once; the lists let it go as they pass it.</summary>
+    internal void Forget(Renderer renderer) => grid.Remove(renderer);
+
+    /// <summary>
+    /// Files each renderer that stays put under the cells its bounds cover now; one that does not, or whose bounds are
+    /// too large to file, is visited every frame.
+    /// </summary>
+    private void FileUnfiled()
+    {
+        foreach (var renderer in unfiled)
+        {
+            if (renderer.IsDestroyed || renderer.Filing != RendererFiling.Unfiled)
+                continue;
+            renderer.Filing = RendererFiling.Loose;
+            if (!renderer.StaysPut || !TryBounds(renderer, out var bounds) || !grid.TryAdd(renderer, bounds))
+                loose.Add(renderer);
+        }
+        unfiled.Clear();
+    }
+
+    private bool TryBounds(Renderer renderer, out Bounds bounds)
+    {
+        try
+        {
+            bounds = renderer.WorldBounds;
+            return true;
+        }
+        catch (Exception e)
+        {
+            runtime.Faults.Report(e, renderer);
+            bounds = default;
+            return false;
+        }
     }
 
     internal void AddCamera(Camera camera)
@@ -165,9 +234,13 @@ public sealed class GraphicsSystem
     {
         drawOrder.Clear();
         var view = camera.ViewBounds;
-        foreach (var renderer in renderers)
-            if (renderer.IsActiveAndEnabled && Sees(camera, view, renderer))
+        near.Clear();
+        grid.CollectNear(view, near);
+        foreach (var list in (ReadOnlySpan<List<Renderer>>)[loose, unfiled, near])
+        foreach (var renderer in list)
+            if (!renderer.IsDestroyed && renderer.IsActiveAndEnabled && Sees(camera, view, renderer))
                 drawOrder.Add(renderer);
+        near.Clear();
         drawOrder.Sort(DrawOrder.Comparison);
     }
 

@@ -1,3 +1,4 @@
+using Varrowind.Engine.Graphics.Rendering;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 
@@ -7,7 +8,7 @@ namespace Varrowind.Engine.Graphics;
 /// A component that draws: sprites, tiles, particles, a skeleton, text. Sorted by layer, then order, then the order
 /// in which renderers were made.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, ITransformListener
 {
     /// <summary>Joins the current game's drawing; a renderer made outside a game joins none and never draws.</summary>
     protected Renderer()
@@ -33,6 +34,33 @@ public abstract class Renderer : Component
 
     /// <summary>The world-space box that the drawing covers, for culling and visibility.</summary>
     public abstract Bounds WorldBounds { get; }
+
+    /// <summary>
+    /// Whether the picture's bounds change only when its object moves or <see cref="BoundsChanged"/> says so: such a
+    /// renderer is filed by place, and a view finds it without visiting the others.
+    /// </summary>
+    protected internal virtual bool StaysPut => false;
+
+    /// <summary>The game whose drawing this renderer joined; none for one made outside a game.</summary>
+    internal GraphicsSystem? Graphics { get; set; }
+
+    // How the graphics keep a renderer that stays put: filed under the cells it covers, and the last search that found it.
+    internal RendererFiling Filing { get; set; }
+
+    internal (int X, int Y) GridMin { get; set; }
+
+    internal (int X, int Y) GridMax { get; set; }
+
+    internal int GridStamp { get; set; }
+
+    /// <summary>Tells the graphics that the picture's bounds changed, when a sprite or a flip changes them.</summary>
+    protected void BoundsChanged()
+    {
+        if (Filing == RendererFiling.Filed)
+            Graphics?.OnMoved(this);
+    }
+
+    void ITransformListener.OnTransformChanged() => BoundsChanged();
 
     public abstract void Draw(DrawContext context);
 }

@@ -54,6 +54,9 @@ public abstract class Collider : Component, ITransformListener
 
     internal int QueryMark { get; set; }
 
+    /// <summary>Whether the physics looks for this collider's contacts: its object has a component that hears them.</summary>
+    internal bool Listening { get; set; }
+
     internal bool Moved { get; set; }
 
     internal SpatialHash.CellRange Cells { get; set; }

@@ -18,6 +18,10 @@ public sealed partial class PhysicsWorld
     private readonly List<(Contact Contact, Phase Phase)> events = [];
     private readonly List<Contact> ended = [];
     private readonly List<Collider> nearby = new(capacity: 64);
+
+    // The colliders whose objects have a component that hears contacts, so that a step looks for the contacts of
+    // those alone and not of every coin and slab in the level.
+    private readonly List<Collider> listening = [];
     private long stepCount;
     private bool dispatching;
 
@@ -41,9 +45,9 @@ public sealed partial class PhysicsWorld
     private void FindTriggerContacts()
     {
         FlushMoves();
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < listening.Count; i++)
         {
-            var collider = colliders[i];
+            var collider = listening[i];
             if (!HasContactListeners(collider.SceneObject))
                 continue;
             GatherTouching(collider);
@@ -244,6 +248,31 @@ public sealed partial class PhysicsWorld
                 runtime.Faults.Report(e, component);
             }
         }
+    }
+
+    /// <summary>A component that hears contacts joined an object: its colliders look for contacts from now on.</summary>
+    internal void OnContactComponentAdded(SceneObject owner)
+    {
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Listening: false } collider && collider.World == this)
+                Listen(collider);
+    }
+
+    private void Listen(Collider collider)
+    {
+        collider.Listening = true;
+        listening.Add(collider);
+    }
+
+    /// <summary>Whether any component of the object hears contacts, switched on or not.</summary>
+    private static bool HasContactComponents(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if ((components[i].Traits & ComponentTraits.Contacts) != 0)
+                return true;
+        return false;
     }
 
     private static bool HasContactListeners(SceneObject target)

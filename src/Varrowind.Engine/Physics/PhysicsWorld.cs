@@ -61,6 +61,8 @@ public sealed partial class PhysicsWorld
         if (collider.Id < 0)
             collider.Id = nextId++;
         colliders.Add(collider);
+        if (HasContactComponents(collider.SceneObject))
+            Listen(collider);
         if (collider is TileLayerCollider tiles)
             tileLayers.Add(tiles);
         else
@@ -73,6 +75,11 @@ public sealed partial class PhysicsWorld
             return;
         collider.World = null;
         colliders.Remove(collider);
+        if (collider.Listening)
+        {
+            collider.Listening = false;
+            listening.Remove(collider);
+        }
         if (collider is TileLayerCollider tiles)
             tileLayers.Remove(tiles);
         else

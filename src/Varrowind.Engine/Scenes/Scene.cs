@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Engine.Graphics;
 
 namespace Varrowind.Engine.Scenes;
 
@@ -119,6 +120,8 @@ public sealed class Scene
     internal void OnComponentAdded(Component component)
     {
         var owner = component.SceneObject;
+        if ((component.Traits & ComponentTraits.Contacts) != 0)
+            runtime.Physics.OnContactComponentAdded(owner);
         if (owner.Unborn || !owner.ActiveInHierarchy)
             return;
         Wake(component);
@@ -459,6 +462,8 @@ public sealed class Scene
             }
         }
         component.IsDestroyed = true;
+        if (component is Renderer renderer)
+            renderer.Graphics?.Forget(renderer);
         component.SceneObject.RemoveComponent(component);
     }
 

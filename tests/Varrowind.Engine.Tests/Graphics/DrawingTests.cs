@@ -108,6 +108,50 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Sprites_filed_by_place_follow_what_moves_or_reshapes_them_and_are_let_go_when_destroyed()
+    {
+        using var game = new TestGame();
+        game.Runtime.Graphics.Art = TestArt.Small();
+        // The view's right edge stands half a unit short of 256, where a new column of the filing begins.
+        const float Edge = 255.5f;
+        var halfWidth = Camera.DefaultSize * game.Runtime.Screen.Aspect;
+        new SceneObject("Camera").With(new Camera()).At(Edge - halfWidth, 0);
+        // Far along a wide level, under a parent that later brings it into view.
+        var far = new SpriteRenderer("quad");
+        var holder = new SceneObject("Holder").WithChildren(new SceneObject("Far").With(far)).At(5000, 0);
+        // Just past the edge: "quad" reaches 2 units right of its pivot, and mirrored 2 units left.
+        var flipped = new SpriteRenderer("quad");
+        new SceneObject("Flipped").With(flipped).At(Edge + 1, 0);
+        // Further out: "block" reaches 8 units either side of its pivot.
+        var swapped = new SpriteRenderer("quad");
+        new SceneObject("Swapped").With(swapped).At(Edge + 6, 0);
+        var gone = DestroyedSprite(game);
+        game.Frames(2);
+        Assert.Equal((false, false, false), (far.IsVisible, flipped.IsVisible, swapped.IsVisible));
+
+        holder.Transform.Position = new Vector3(Edge - 1, 0, 0);
+        flipped.FlipX = true;
+        swapped.Sprite = game.Runtime.Graphics.FindSprite("block");
+        game.Frames();
+        Assert.Equal((true, true, true), (far.IsVisible, flipped.IsVisible, swapped.IsVisible));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+    }
+
+    /// <summary>A sprite in view, filed by place and drawn, then destroyed; the reference does not keep it.</summary>
+    private static WeakReference DestroyedSprite(TestGame game)
+    {
+        var renderer = new SpriteRenderer("quad");
+        var shown = new SceneObject("Gone").With(renderer).At(200, 0);
+        game.Frames();
+        Assert.True(renderer.IsVisible);
+        SceneObject.Destroy(shown);
+        return new WeakReference(renderer);
+    }
+
+    [Fact]
     public void World_text_stands_centred_on_its_object_one_font_pixel_per_unit()
     {
         using var scene = new DrawingScene();

@@ -54,6 +54,23 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_trigger_whose_listener_joins_it_later_hears_what_it_meets()
+    {
+        using var game = new TestGame();
+        var lines = new List<string>();
+        // Two silent triggers overlapping: nothing of theirs listens yet.
+        var box = new BoxCollider(10, 10) { IsTrigger = true };
+        var late = new SceneObject("Late").With(box);
+        new SceneObject("Coin").With(new BoxCollider(4, 4) { IsTrigger = true });
+        game.Frames();
+        Assert.Empty(lines);
+
+        late.AddComponent(new Journal(lines));
+        game.Frames();
+        Assert.Equal(["Late enter Coin"], lines);
+    }
+
+    [Fact]
     public void A_destroyed_object_leaves_the_trigger_it_was_in()
     {
         using var game = new TestGame();

@@ -75,6 +75,8 @@ internal static class Benchmarks
         return failures.Count == 0 ? 0 : 1;
     }
 
+    private const int WideRounds = 3;
+
     private static void MeasureLevels(int frames, string contentFolder, TextWriter output, List<string> failures)
     {
         var budgetMs = LevelMeasure.FrameMs * FrameShare;
@@ -110,12 +112,24 @@ internal static class Benchmarks
         }
         using (var wide = new WideLevel(contentFolder, PlainLevel, WideCopies))
         {
-            var wideMeasure = LevelBench.Measure(WideLevel.Name, wide.Folder, frames, fight: false);
-            var ratio = wideMeasure.MeanMs / plain.MeanMs;
+            // The two are played by turns and each is taken at its quickest, so that a busy machine's moment does not
+            // fall on one of them alone.
+            var (narrowMs, wideMs) = (plain.MeanMs, double.MaxValue);
+            for (var round = 0; round < WideRounds; round++)
+            {
+                wideMs = Math.Min(wideMs, LevelBench.Measure(WideLevel.Name, wide.Folder, frames, fight: false).MeanMs);
+                if (round > 0)
+                    narrowMs = Math.Min(
+                        narrowMs,
+                        LevelBench.Measure(PlainLevel, contentFolder, frames, fight: false).MeanMs
+                    );
+            }
+            var ratio = wideMs / narrowMs;
             output.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{PlainLevel} {WideCopies} times as wide: {wideMeasure.MeanMs:0.000} ms a frame, {ratio:0.00} times the level's"
+                    $"{PlainLevel} {WideCopies} times as wide: {wideMs:0.000} ms a frame, {ratio:0.00} times the level's "
+                        + $"(each at its quickest of {WideRounds} plays)"
                 )
             );
             if (ratio > MostWideLevelRatio)

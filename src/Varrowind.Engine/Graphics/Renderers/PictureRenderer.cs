@@ -24,14 +24,34 @@ public sealed class PictureRenderer : Renderer
         {
             picture = value;
             pictureName = null;
+            BoundsChanged();
         }
     }
 
     /// <summary>Copies side by side without end, so that a tileable layer covers any view.</summary>
-    public bool RepeatX { get; set; }
+    public bool RepeatX
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>Repeats the top row upwards and the bottom row downwards to the edges of the view.</summary>
-    public bool ExtendEdges { get; set; }
+    public bool ExtendEdges
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
+
+    /// <summary>A backdrop that repeats or stretches covers every view: it is visited every frame.</summary>
+    protected internal override bool StaysPut => !RepeatX && !ExtendEdges;
 
     public override Bounds WorldBounds
     {
@@ -60,8 +80,10 @@ public sealed class PictureRenderer : Renderer
 
     protected internal override void Awake()
     {
-        if (pictureName is not null)
-            picture = Runtime.Current.Graphics.FindPicture(pictureName);
+        if (pictureName is null)
+            return;
+        picture = Runtime.Current.Graphics.FindPicture(pictureName);
+        BoundsChanged();
     }
 
     public override void Draw(DrawContext context)

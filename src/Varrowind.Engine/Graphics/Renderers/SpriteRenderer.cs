@@ -21,15 +21,46 @@ public sealed class SpriteRenderer : Renderer
         get => sprite;
         set
         {
+            // The frames of an animation share a size and a pivot, so turning them over leaves the bounds as they were.
+            var same =
+                sprite is { } old
+                && value is { } now
+                && old.Width == now.Width
+                && old.Height == now.Height
+                && old.Pivot == now.Pivot;
             sprite = value;
             spriteName = null;
+            if (!same)
+                BoundsChanged();
         }
     }
 
     /// <summary>Mirrors the sprite about its pivot.</summary>
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            BoundsChanged();
+        }
+    }
 
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            BoundsChanged();
+        }
+    }
+
+    protected internal override bool StaysPut => true;
 
     public override Bounds WorldBounds
     {
@@ -51,8 +82,10 @@ public sealed class SpriteRenderer : Renderer
 
     protected internal override void Awake()
     {
-        if (spriteName is not null)
-            sprite = Runtime.Current.Graphics.FindSprite(spriteName);
+        if (spriteName is null)
+            return;
+        sprite = Runtime.Current.Graphics.FindSprite(spriteName);
+        BoundsChanged();
     }
 
     public override void Draw(DrawContext context)
