@@ -17,9 +17,10 @@ internal static class EnemyPieces
         new("knight", [], ["guard"], [])
         {
             Group = "Enemies",
+            Enemy = _ => KnightTemplates.WalkingKnight,
             Build = site =>
             {
-                var knight = Enemy(KnightTemplates.WalkingKnight, site);
+                var knight = Dressed(KnightTemplates.WalkingKnight, site);
                 if (site["guard"] == "yes" && knight.GetComponent<EnemyWalkingMeleeKnight>() is { } controller)
                     controller.CanWalk = false;
                 return knight;
@@ -38,7 +39,16 @@ internal static class EnemyPieces
     ];
 
     private static ThingKind Knight(string name, string address) =>
-        new(name, [], [], []) { Group = "Enemies", Build = site => Enemy(address, site) };
+        new(name, [], [], [])
+        {
+            Group = "Enemies",
+            Enemy = _ => address,
+            Build = site => Dressed(address, site),
+        };
+
+    /// <summary>A common enemy, made and stood as <see cref="Enemy"/> makes it, in the look of the level's world.</summary>
+    internal static SceneObject Dressed(string address, PieceSite site) =>
+        EnemyLooks.Dress(Enemy(address, site), address, site.Level.World);
 
     /// <summary>The enemy's template, made and stood on the floor of the site's tile.</summary>
     internal static SceneObject Enemy(string address, PieceSite site)

@@ -1,13 +1,15 @@
+using Varrowind.Engine;
 using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Assets;
 
 namespace Varrowind.Content.Enemies;
 
-/// <summary>Files every enemy's template by its address, with the rigs that they are drawn with.</summary>
+/// <summary>Files every enemy's template by its address, with the rigs that they are drawn with, and their worlds' looks.</summary>
 public static class EnemyTemplates
 {
     public static void AddTo(AssetCatalog assets, string contentFolder, RigArt art)
     {
+        assets.Add(EnemyLooks.Address, () => EnemyLooks.Load(contentFolder, Runtime.Current.Graphics.Art.Palette));
         KnightTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         SmallEnemyTemplates.Register(assets, contentFolder, art);
         KnightBossTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);

@@ -22,6 +22,7 @@ internal static class SmallEnemyPieces
         new("bat", [], ["to"], ["to"])
         {
             Group = "Enemies",
+            Enemy = _ => BatTemplates.PatrolBat,
             Build = site => Raised(BatTemplates.PatrolBat, site, FlyerHeight),
             Wire = (site, bat) =>
             {
@@ -45,14 +46,24 @@ internal static class SmallEnemyPieces
 
     /// <summary>On the floor of its tile, or lifted that far above it.</summary>
     private static ThingKind Standing(string name, string address, float lift = 0) =>
-        new(name, [], [], []) { Group = "Enemies", Build = site => Raised(address, site, lift) };
+        new(name, [], [], [])
+        {
+            Group = "Enemies",
+            Enemy = _ => address,
+            Build = site => Raised(address, site, lift),
+        };
 
     private static ThingKind Flying(string name, string address) =>
-        new(name, [], [], []) { Group = "Enemies", Build = site => Raised(address, site, FlyerHeight) };
+        new(name, [], [], [])
+        {
+            Group = "Enemies",
+            Enemy = _ => address,
+            Build = site => Raised(address, site, FlyerHeight),
+        };
 
     private static SceneObject Raised(string address, PieceSite site, float lift)
     {
-        var enemy = EnemyPieces.Enemy(address, site);
+        var enemy = EnemyPieces.Dressed(address, site);
         enemy.Transform.LocalPosition += new Vector3(0, lift, 0);
         return enemy;
     }

@@ -29,6 +29,12 @@ public sealed record ThingKind(string Name, string[] Required, string[] Optional
     /// </summary>
     public Func<PieceSite, SceneObject?>? Build { get; init; }
 
+    /// <summary>
+    /// The common enemy that an entry of this kind places, by its template's address, which wears the look of the
+    /// level's world; null for the other kinds.
+    /// </summary>
+    public Func<LevelThing, string?>? Enemy { get; init; }
+
     /// <summary>Joins a built piece to those that its links name, once every piece of the level is built.</summary>
     public Action<PieceSite, SceneObject>? Wire { get; init; }
 

@@ -1,5 +1,6 @@
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
+using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Scenes;
 
 namespace Varrowind.Engine.Tests.Animation;
@@ -86,6 +87,38 @@ public sealed class SkeletonTests
         var error = Assert.Throws<KeyNotFoundException>(() => skeleton.SetSkin("golden"));
         Assert.Equal("Rig blinker has no skin \"golden\"", error.Message);
         Assert.Equal("plain", skeleton.Skin?.Name);
+    }
+
+    [Fact]
+    public void Skins_of_one_name_in_two_rigs_keep_their_own_colours()
+    {
+        // One drawing of one pixel in key A, shared by both rigs and recoloured by each rig's "frost" skin.
+        var art = new RigArt(
+            name => new Sprite(
+                name,
+                1,
+                1,
+                System.Numerics.Vector2.Zero,
+                () =>
+                {
+                    var pixel = new Bitmap(1, 1);
+                    pixel.Pixels[0] = 'A';
+                    return pixel;
+                }
+            ),
+            key => key
+        );
+        Rig Frosted(string swap) =>
+            RigParser.Parse(
+                $"order body\nrest body 0,0\nrecolour body\nskin frost body {swap}\npose a\n  body body 0,0 0\n",
+                "r.txt",
+                "r" + swap
+            );
+
+        var blue = art.Find("body", Frosted("A>B").Skins["frost"]);
+        var white = art.Find("body", Frosted("A>C").Skins["frost"]);
+
+        Assert.Equal([(uint)'B', (uint)'C'], [blue!.Pixels.Pixels[0], white!.Pixels.Pixels[0]]);
     }
 
     [Fact]

@@ -29,7 +29,13 @@ internal static class SpawnZoneTemplate
         };
         if (site["enemy"] is { } address && Runtime.Current.Assets.Contains(address))
             if (Runtime.Current.Assets.LoadNow<Template>(address) is { } enemy)
-                spawner.EnemyPrefabs.Add(enemy);
+            {
+                // What the zone calls up wears the look of the level's world, as placed enemies do.
+                var world = site.Level.World;
+                spawner.EnemyPrefabs.Add(
+                    new Template(enemy.Name, () => Enemies.EnemyLooks.Dress(enemy.Build(), address, world))
+                );
+            }
         return new SceneObject("Spawn Zone", GameLayers.OnlyDefault)
             .With(new BoxCollider(size, new Vector2(0, size.Y / 2)) { IsTrigger = true }, spawner)
             .WithChildren(at)

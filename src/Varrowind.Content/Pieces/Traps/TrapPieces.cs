@@ -82,6 +82,7 @@ internal static class TrapPieces
         {
             Runs = true,
             Group = Obstacles,
+            Enemy = thing => thing["enemy"],
             Build = SpawnZoneTemplate.Build,
             Wire = SpawnZoneTemplate.Wire,
         },

@@ -5,13 +5,16 @@ namespace Varrowind.Engine.Animation.Skeletons;
 
 /// <summary>
 /// Where skeletons find their drawings: sprites by name, and the palette colours that a skin's key swaps stand for.
-/// One is shared by every skeleton of a game, so that a skin's recoloured sprites are made once.
+/// One is shared by every skeleton of a game, so that a skin's recoloured sprites are made once. Skins are told apart
+/// by themselves, not by name: two rigs may each have a skin of the same name in colours of its own.
 /// </summary>
 public sealed class RigArt(Func<string, Sprite?> findSprite, Func<char, uint?> paletteColour)
 {
     private readonly Dictionary<string, Sprite?> plain = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Dictionary<string, Sprite?>> skinned = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Dictionary<uint, uint>> coloursBySkin = new(StringComparer.Ordinal);
+    private readonly Dictionary<RigSkin, Dictionary<string, Sprite?>> skinned = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RigSkin, Dictionary<uint, uint>> coloursBySkin = new(
+        ReferenceEqualityComparer.Instance
+    );
 
     /// <summary>The sprite of an attachment; a missing one is a fault, reported the first time it is asked for.</summary>
     public Sprite? Find(string attachment)
@@ -30,8 +33,8 @@ public sealed class RigArt(Func<string, Sprite?> findSprite, Func<char, uint?> p
     {
         if (skin.Swaps.Count == 0)
             return Find(attachment);
-        if (!skinned.TryGetValue(skin.Name, out var sprites))
-            skinned[skin.Name] = sprites = new Dictionary<string, Sprite?>(StringComparer.Ordinal);
+        if (!skinned.TryGetValue(skin, out var sprites))
+            skinned[skin] = sprites = new Dictionary<string, Sprite?>(StringComparer.Ordinal);
         if (sprites.TryGetValue(attachment, out var known))
             return known;
         var made = Find(attachment) is { } original ? Recoloured(original, skin) : null;
@@ -54,7 +57,7 @@ public sealed class RigArt(Func<string, Sprite?> findSprite, Func<char, uint?> p
 
     private Dictionary<uint, uint> ColoursOf(RigSkin skin)
     {
-        if (coloursBySkin.TryGetValue(skin.Name, out var known))
+        if (coloursBySkin.TryGetValue(skin, out var known))
             return known;
         var colours = new Dictionary<uint, uint>();
         foreach (var swap in skin.Swaps)
@@ -64,7 +67,7 @@ public sealed class RigArt(Func<string, Sprite?> findSprite, Func<char, uint?> p
             else if (Runtime.HasCurrent)
                 Runtime.Current.Faults.Report($"Skin {skin.Name} swaps {swap.From}>{swap.To}, not both in the palette");
         }
-        coloursBySkin[skin.Name] = colours;
+        coloursBySkin[skin] = colours;
         return colours;
     }
 
