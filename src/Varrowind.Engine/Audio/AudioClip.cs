@@ -6,13 +6,19 @@ namespace Varrowind.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<float[]> samples;
+    private readonly Func<float[]> make;
+    private readonly bool remakeable;
+    private readonly Lock gate = new();
+    private float[]? made;
     private Task? background;
 
     /// <summary>A clip of samples already made.</summary>
     public AudioClip(string name, int channels, float[] samples, int loopStartFrame = 0)
-        : this(name, channels, samples.Length / CheckChannels(channels), () => samples, loopStartFrame) =>
-        _ = this.samples.Value;
+        : this(name, channels, samples.Length / CheckChannels(channels), () => samples, loopStartFrame)
+    {
+        made = samples;
+        remakeable = false;
+    }
 
     /// <summary>A clip whose samples a function makes on first need: exactly frames times channels of them.</summary>
     public AudioClip(string name, int channels, int frames, Func<float[]> synthesise, int loopStartFrame = 0)
@@ -26,18 +32,16 @@ public sealed class AudioClip
         Channels = channels;
         Frames = frames;
         LoopStartFrame = loopStartFrame;
-        this.samples = new Lazy<float[]>(
-            () =>
-            {
-                var made = synthesise();
-                if (made.Length != frames * channels)
-                    throw new InvalidOperationException(
-                        $"{name} made {made.Length} samples where {frames * channels} were promised"
-                    );
-                return made;
-            },
-            LazyThreadSafetyMode.ExecutionAndPublication
-        );
+        make = () =>
+        {
+            var samples = synthesise();
+            if (samples.Length != frames * channels)
+                throw new InvalidOperationException(
+                    $"{name} made {samples.Length} samples where {frames * channels} were promised"
+                );
+            return samples;
+        };
+        remakeable = true;
     }
 
     public string Name { get; }
@@ -54,29 +58,64 @@ public sealed class AudioClip
     public int LoopStartFrame { get; }
 
     /// <summary>The samples, made now on the calling thread if they were not yet.</summary>
-    public float[] Samples => samples.Value;
+    public float[] Samples
+    {
+        get
+        {
+            if (Volatile.Read(ref made) is { } ready)
+                return ready;
+            // Made outside the lock, so that letting go of another clip never waits for this one.
+            var samples = make();
+            lock (gate)
+                return made ??= samples;
+        }
+    }
 
-    public bool IsSynthesised => samples.IsValueCreated;
+    public bool IsSynthesised => Volatile.Read(ref made) is not null;
+
+    /// <summary>
+    /// Lets go of a synthesised clip's samples, a long piece of music that nothing plays now; they are made again when
+    /// it next plays. A voice still on the clip falls silent.
+    /// </summary>
+    public void Release()
+    {
+        if (!remakeable)
+            return;
+        lock (gate)
+        {
+            // A clip still being made is let go of once it is.
+            if (background is { IsCompleted: false })
+                return;
+            made = null;
+            background = null;
+        }
+    }
 
     /// <summary>The samples when they are made, without waiting: what the sound device's thread may ask.</summary>
-    internal float[]? ReadySamples => samples.IsValueCreated ? samples.Value : null;
+    internal float[]? ReadySamples => Volatile.Read(ref made);
 
     /// <summary>Starts making the samples on a worker thread, if nobody has yet.</summary>
     internal void SynthesiseInBackground()
     {
-        if (!samples.IsValueCreated && background is null)
-            background = Task.Run(() =>
+        lock (gate)
+        {
+            if (made is not null || background is not null)
+                return;
+            background = Task.Run(Make);
+        }
+
+        void Make()
+        {
+            try
             {
-                try
-                {
-                    _ = samples.Value;
-                }
-                catch (Exception e)
-                {
-                    // Kept for the main thread, which reports it the next time the clip is played.
-                    Failure = e;
-                }
-            });
+                _ = Samples;
+            }
+            catch (Exception e)
+            {
+                // Kept for the main thread, which reports it the next time the clip is played.
+                Failure = e;
+            }
+        }
     }
 
     /// <summary>Why making the samples failed on a worker thread, if it did; the clip then stays silent.</summary>

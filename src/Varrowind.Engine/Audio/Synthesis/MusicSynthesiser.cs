@@ -21,10 +21,7 @@ internal static class MusicSynthesiser
     {
         var notes = NotesOf(piece);
         var frames = piece.Frames;
-        var end = frames;
-        foreach (var note in notes)
-            end = Math.Max(end, note.Frame + note.Instrument.FramesFor(note.Seconds));
-        var stereo = new float[end * 2];
+        var clip = new float[frames * 2];
         var scratch = Array.Empty<float>();
         foreach (var note in notes)
         {
@@ -36,14 +33,14 @@ internal static class MusicSynthesiser
             note.Instrument.Add(mono, note.Hz, note.Seconds, 1, note.Seed);
             var angle = (note.Instrument.Pan + 1) * MathF.PI / 4;
             var (left, right) = (MathF.Cos(angle), MathF.Sin(angle));
-            for (var i = 0; i < length; i++)
+            // What rings past the clip's end is never heard: the repeat starts where the same notes ring.
+            var heard = Math.Min(length, frames - note.Frame);
+            for (var i = 0; i < heard; i++)
             {
-                stereo[(note.Frame + i) * 2] += mono[i] * left;
-                stereo[(note.Frame + i) * 2 + 1] += mono[i] * right;
+                clip[(note.Frame + i) * 2] += mono[i] * left;
+                clip[(note.Frame + i) * 2 + 1] += mono[i] * right;
             }
         }
-        // What rings past the clip's end is never heard: the repeat starts where the same notes ring.
-        var clip = stereo.AsSpan(0, frames * 2).ToArray();
         Normalise(clip, piece.LoopStartFrame);
         return clip;
     }

@@ -65,7 +65,11 @@ public sealed class MusicManager : Component
             return;
         var clip = clips[Rng.Cosmetic.Range(0, clips.Length)];
         if (clip is not null && audioGamePlayMusic is { } source)
+        {
+            if (source.Clip != clip)
+                LetGo(source);
             source.Clip = clip;
+        }
     }
 
     /// <summary>
@@ -104,6 +108,17 @@ public sealed class MusicManager : Component
             gameplay.Volume = audioGameplayMusicVolume;
     }
 
+    /// <summary>
+    /// A piece that its source no longer plays lets go of its samples, some megabytes a minute of music, unless the
+    /// other source plays it; it is made again the next time it plays.
+    /// </summary>
+    private void LetGo(AudioSource source)
+    {
+        var other = source == audioMenuMusic ? audioGamePlayMusic : audioMenuMusic;
+        if (source.Clip is { } clip && other?.Clip != clip)
+            clip.Release();
+    }
+
     protected override void Awake()
     {
         Runtime.Current.Singletons.Set(this);
@@ -135,6 +150,7 @@ public sealed class MusicManager : Component
             {
                 other.Stop();
                 other.Volume = 0;
+                LetGo(other);
             }
         }
         else if (chosen is not null)

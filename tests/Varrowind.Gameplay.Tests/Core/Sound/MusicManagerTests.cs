@@ -31,6 +31,25 @@ public sealed class MusicManagerTests
         Assert.Equal(0, game.Menu.Volume);
     }
 
+    [Fact]
+    public void The_piece_that_a_start_of_the_other_music_stops_lets_go_of_its_samples()
+    {
+        using var game = new SoundGame();
+        _ = game.Menu.Clip!.Samples;
+        _ = game.Track.Samples;
+
+        game.Music.PlayMenuMusic(true);
+        game.Frames();
+        Assert.Equal((true, false), (game.Menu.Clip.IsSynthesised, game.Track.IsSynthesised));
+
+        game.Music.PlayMenuMusic(false);
+        game.Seconds(FadeOut + 0.1f);
+        _ = game.Track.Samples;
+        game.Music.PlayGameplayMusic(true);
+        game.Frames();
+        Assert.Equal((false, true), (game.Menu.Clip.IsSynthesised, game.Track.IsSynthesised));
+    }
+
     [Theory]
     [InlineData(1f, 0.2f, 0.7f)]
     [InlineData(0.1f, 0.2f, 0.1f)]
