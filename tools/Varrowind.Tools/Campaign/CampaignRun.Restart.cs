@@ -102,7 +102,7 @@ internal sealed partial class CampaignRun
     }
 
     /// <summary>The shop: every item bought shows as owned, and the last ones chosen as equipped.</summary>
-    private static string Items(CampaignGame game, Kept kept)
+    internal static string Items(CampaignGame game, Kept kept)
     {
         game.Click("SHOP");
         game.Until(() => game.Screen == Home.ShopScreen && !game.Fading, 10, "the shop from the main menu");

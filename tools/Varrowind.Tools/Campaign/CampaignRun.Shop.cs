@@ -15,7 +15,7 @@ internal sealed partial class CampaignRun
         [ItemIds.SkinKind] = "SKINS",
     };
 
-    private void Shop(CampaignGame game, List<Bought> bought)
+    internal void Shop(CampaignGame game, List<Bought> bought)
     {
         DismissCards(game);
         var coins = ShopCoins(game);

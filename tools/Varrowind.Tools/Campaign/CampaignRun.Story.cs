@@ -51,7 +51,7 @@ internal sealed partial class CampaignRun
     }
 
     /// <summary>The privacy notice accepted, and the age question answered with a grown-up's age.</summary>
-    private void Questions(CampaignGame game)
+    internal void Questions(CampaignGame game)
     {
         game.Click("Accept", 60);
         game.Until(() => game.Shown("AgeSlider"), 30, "the age question");

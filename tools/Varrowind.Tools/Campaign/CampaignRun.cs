@@ -73,7 +73,7 @@ internal sealed partial class CampaignRun(CampaignOptions options, string conten
     }
 
     /// <summary>A start of the game on the campaign's data folder, as the program makes one.</summary>
-    private CampaignGame Start(string stage, string? developerSwitch = null)
+    internal CampaignGame Start(string stage, string? developerSwitch = null)
     {
         var game = new CampaignGame(
             new LaunchOptions
