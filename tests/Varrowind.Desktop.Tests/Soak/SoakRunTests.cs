@@ -2,6 +2,11 @@ using Varrowind.Tools.Soak;
 
 namespace Varrowind.Desktop.Tests.Soak;
 
+/// <summary>The soak watches the heap of the whole process, so that no other test may run beside it.</summary>
+[CollectionDefinition(DisableParallelization = true)]
+public sealed class ProcessHeap;
+
+[Collection(typeof(ProcessHeap))]
 public sealed class SoakRunTests
 {
     [Fact]

@@ -30,17 +30,7 @@ internal static class Gear
     /// </summary>
     public static IReadOnlyList<string> Equip(GameManager game, string levelName)
     {
-        var budget = Budget(levelName);
-        var items = ItemsManager.Me;
-        var weapons = (items?.WeaponList?.Weapons ?? []).Where(InShop).Where(w => w.Cost <= budget);
-        var skins = (items?.SkinList?.Skins ?? []).Where(InShop).Where(s => s.Cost <= budget).ToList();
-        var pair = weapons
-            .SelectMany(w => skins.Where(s => w.Cost + s.Cost <= budget).Select(s => (Weapon: w, Skin: s)))
-            .OrderByDescending(p => Worth(p.Weapon, p.Skin))
-            .ThenBy(p => p.Weapon.Cost + p.Skin.Cost)
-            .Cast<(BuyableWeapon Weapon, BuyableSkin Skin)?>()
-            .FirstOrDefault();
-        if (pair is not { } chosen)
+        if (Choose(Budget(levelName), _ => false) is not { } chosen)
             return [];
         foreach (
             var (kind, item) in (ReadOnlySpan<(string, BuyableItem)>)
@@ -51,6 +41,30 @@ internal static class Gear
             game.SetItemEquipped(kind, item.ItemId);
         }
         return [chosen.Weapon.ItemId, chosen.Skin.ItemId];
+    }
+
+    /// <summary>
+    /// The weapon and coat of the shop that the coins cover together, what is owned already costing nothing, and that
+    /// fight best; the cheaper pair of two as good. Null when the coins cover no pair. Items that the shop holds back
+    /// (locked until more is bought) are left out where <paramref name="offered"/> says so.
+    /// </summary>
+    public static (BuyableWeapon Weapon, BuyableSkin Skin)? Choose(
+        int coins,
+        Func<BuyableItem, bool> owned,
+        Func<BuyableItem, bool>? offered = null
+    )
+    {
+        var items = ItemsManager.Me;
+        int Cost(BuyableItem item) => owned(item) ? 0 : item.Cost;
+        bool Within(BuyableItem item) => InShop(item) && Cost(item) <= coins && (offered?.Invoke(item) ?? true);
+        var weapons = (items?.WeaponList?.Weapons ?? []).Where(Within);
+        var skins = (items?.SkinList?.Skins ?? []).Where(Within).ToList();
+        return weapons
+            .SelectMany(w => skins.Where(s => Cost(w) + Cost(s) <= coins).Select(s => (Weapon: w, Skin: s)))
+            .OrderByDescending(p => Worth(p.Weapon, p.Skin))
+            .ThenBy(p => Cost(p.Weapon) + Cost(p.Skin))
+            .Cast<(BuyableWeapon Weapon, BuyableSkin Skin)?>()
+            .FirstOrDefault();
     }
 
     /// <summary>

@@ -344,12 +344,38 @@ internal sealed partial class PilotRun
             var best = reachable.MinBy(cell => floats ? ReckonUnder(Centre(cell), at, body) : Reckon(Centre(cell), at));
             return best == from ? [] : walk.Plan(from, cell => cell == best);
         }
+        if (options.Waves)
+            return PlanToWave(from, out goal);
         goal = "exit";
         var exits = map.CellsOf(LevelLegend.Exit).ToHashSet();
         return PlanOrDeed(from, exits.Contains, ref goal);
     }
 
     /// <summary>The way to the goal as the pieces stand, or else to the deed that opens one.</summary>
+    /// <summary>
+    /// In an arena: to the standing place nearest the nearest foe, or, while the next wave keeps away, to the
+    /// spawn, where waiting is no lack of progress.
+    /// </summary>
+    private IReadOnlyList<Move>? PlanToWave(LevelCell from, out string goal)
+    {
+        var walk = grid!;
+        var feet = Feet;
+        var foe = Targets()
+            .Where(t => t.GetComponent<CrateBase>() is null && t.GetComponent<Entity>() is not null)
+            .MinBy(t => Vector2.Distance(t.Transform.Position.Flat(), feet));
+        if (foe is null)
+        {
+            goal = "spawn, waiting for the next wave";
+            Progress();
+            var spawn = map.CellsOf(LevelLegend.Spawn).FirstOrDefault(from);
+            return from == spawn ? [] : walk.Plan(from, cell => cell == spawn);
+        }
+        goal = "foe";
+        var at = foe.Transform.Position.Flat();
+        var best = walk.Reachable(from).MinBy(cell => Reckon(Centre(cell), at));
+        return best == from ? [] : walk.Plan(from, cell => cell == best);
+    }
+
     private IReadOnlyList<Move>? PlanOrDeed(LevelCell from, Func<LevelCell, bool> isGoal, ref string goal)
     {
         if (grid!.Plan(from, isGoal) is { } plan)

@@ -10,6 +10,8 @@ using Varrowind.Engine.Storage;
 using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Hero;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.UI.Results;
+using Varrowind.Gameplay.UI.Screens;
 using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Tools.Pilot;
@@ -33,6 +35,11 @@ internal sealed record PilotOptions
 
     /// <summary>Game seconds without progress that count as stuck.</summary>
     public double StuckLimit { get; init; } = 10;
+
+    /// <summary>
+    /// An arena's run: the foes that come in waves are the goal, and the run lasts until its result shows.
+    /// </summary>
+    public bool Waves { get; init; }
 }
 
 /// <summary>
@@ -51,7 +58,6 @@ internal sealed partial class PilotRun : IDisposable
 
     private readonly string levelName;
     private readonly PilotOptions options;
-    private readonly string dataFolder;
     private readonly Game game;
     private readonly LevelMap map;
     private readonly DrawList frame = new();
@@ -74,28 +80,16 @@ internal sealed partial class PilotRun : IDisposable
     private string stuckReason = "";
     private int treasureTotal;
 
-    private PilotRun(string levelName, PilotOptions options, string contentFolder)
+    // Set for a run in a game of its own, which it quits and whose data folder it removes when done.
+    private readonly string? dataFolder;
+
+    private PilotRun(Game game, string levelName, PilotOptions options, string contentFolder, string? dataFolder)
     {
+        this.game = game;
         this.levelName = levelName;
         this.options = options;
+        this.dataFolder = dataFolder;
         map = LevelReader.Load(contentFolder, levelName);
-        dataFolder = Directory.CreateTempSubdirectory("varrowind-pilot-").FullName;
-        var launch = new LaunchOptions
-        {
-            DataFolder = dataFolder,
-            Width = 640,
-            Height = 360,
-            Level = levelName,
-            Seed = options.Seed,
-            Switch = options.Tour ? nameof(SettingsManager.GodMode) : null,
-        };
-        var runtime = Game.CreateRuntime(launch.Seed);
-        game = Game.Start(
-            runtime,
-            launch,
-            PreferenceStore.Open(Path.Combine(dataFolder, "preferences.json")),
-            contentFolder
-        );
         if (options.Shots is not null)
         {
             Directory.CreateDirectory(options.Shots);
@@ -106,15 +100,54 @@ internal sealed partial class PilotRun : IDisposable
     /// <summary>Plays the level to its end, or until the hero is stuck or out of time, in a game of its own.</summary>
     public static PilotResult Play(string levelName, PilotOptions options, string contentFolder)
     {
-        using var run = new PilotRun(levelName, options, contentFolder);
-        using var scope = run.game.Runtime.Enter();
+        var dataFolder = Directory.CreateTempSubdirectory("varrowind-pilot-").FullName;
+        var launch = new LaunchOptions
+        {
+            DataFolder = dataFolder,
+            Width = 640,
+            Height = 360,
+            Level = levelName,
+            Seed = options.Seed,
+            Switch = options.Tour ? nameof(SettingsManager.GodMode) : null,
+        };
+        var game = Game.Start(
+            Game.CreateRuntime(launch.Seed),
+            launch,
+            PreferenceStore.Open(Path.Combine(dataFolder, "preferences.json")),
+            contentFolder
+        );
+        using var run = new PilotRun(game, levelName, options, contentFolder, dataFolder);
+        using var scope = game.Runtime.Enter();
         return run.Play();
+    }
+
+    /// <summary>
+    /// Plays the level that the game is in, as the menus left it, with the difficulty and gear that the player chose:
+    /// to its end, until the run's result shows, or until the hero is stuck or out of time. The keys are let go after.
+    /// </summary>
+    public static PilotResult PlayCurrent(Game game, PilotOptions options, string contentFolder)
+    {
+        using var scope = game.Runtime.Enter();
+        if (GameManager.Me?.CurrentLevelName is not { Length: > 0 } level)
+            return new PilotResult("no level", options.Tour) { Problem = "the game is in no level" };
+        using var run = new PilotRun(game, level, options, contentFolder, dataFolder: null);
+        try
+        {
+            return run.PlayLevel();
+        }
+        finally
+        {
+            run.wanted.Clear();
+            run.Step(1);
+        }
     }
 
     public void Dispose()
     {
-        game.Quit();
         pictures?.Dispose();
+        if (dataFolder is null)
+            return;
+        game.Quit();
         try
         {
             Directory.Delete(dataFolder, recursive: true);
@@ -140,6 +173,14 @@ internal sealed partial class PilotRun : IDisposable
         Step(FramesPerSecond);
         if (gear.Count > 0 && Hero.EquippedWeapon?.ItemId != gear[0])
             return Failed($"the hero does not wield the {gear[0]} bought for him");
+        return PlayLevel();
+    }
+
+    /// <summary>The level in play, from the hero's measures to its end.</summary>
+    private PilotResult PlayLevel()
+    {
+        if (!Until(() => GameManager.Me is { IsInGameplayMode: true, Player: not null }, 60))
+            return Failed("the level never began");
         var startFrame = frames;
         reach = Measure();
         ReadBlade();
@@ -152,10 +193,16 @@ internal sealed partial class PilotRun : IDisposable
         var noExit = !map.CellsOf(LevelLegend.Exit).Any();
         while (true)
         {
-            if (Manager.GameStatus == GameManager.GamePlayStatus.Ended)
+            if (Manager.GameStatus == GameManager.GamePlayStatus.Ended || RunResultShown())
                 break;
-            // A gallery with no exit is done when nothing is left to do in it.
-            if (noExit && Boss() is null && LeftOpen().Count == 0 && (!options.Tour || QuestGoal() is null))
+            // A gallery with no exit is done when nothing is left to do in it; an arena when its waves are.
+            if (
+                noExit
+                && !options.Waves
+                && Boss() is null
+                && LeftOpen().Count == 0
+                && (!options.Tour || QuestGoal() is null)
+            )
                 break;
             if (deaths > 0 && Manager.IsBossLevel())
             {
@@ -203,6 +250,11 @@ internal sealed partial class PilotRun : IDisposable
             Used = used,
         };
     }
+
+    /// <summary>An endless or survival run's result, which a won level and the hero's last fall both bring.</summary>
+    private static bool RunResultShown() =>
+        UIManager.Me?.CurrentPopupGo is { ActiveInHierarchy: true } popup
+        && popup.GetComponent<UIRunResultPopup>() is not null;
 
     private PilotResult Failed(string problem) => Result(frames / (double)FramesPerSecond) with { Problem = problem };
 
