@@ -28,6 +28,12 @@ internal static class PickupTemplates
     /// <summary>Units above the ground at which a waiting pickup floats.</summary>
     private const float FloatHeight = 8;
 
+    /// <summary>
+    /// Coins that a chest, a crate or a fallen foe flings out are each worth this many, those waiting along the way
+    /// one: a level pays 80 to 200 on Casual, most of it for the fights won and the chests found.
+    /// </summary>
+    private const int FlungCoinWorth = 5;
+
     public static IReadOnlyList<(string Address, Func<SceneObject> Build)> Pooled { get; } =
     [
         (LootAddresses.Coin, () => Flung("Coin", GemItems.ItemTypes.Gem, "Coin", CoinSpin)),
@@ -87,6 +93,7 @@ internal static class PickupTemplates
                 new GemItems
                 {
                     ItemType = type,
+                    ItemAmount = type == GemItems.ItemTypes.Gem ? FlungCoinWorth : 1,
                     ItemSfx = sound,
                     ItemVfx = type == GemItems.ItemTypes.Health ? EffectAddresses.HealHearts : EffectAddresses.Coin,
                 }
