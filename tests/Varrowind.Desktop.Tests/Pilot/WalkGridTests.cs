@@ -31,7 +31,7 @@ public sealed class WalkGridTests
             },
             {
                 "a ladder",
-                "##......E..##|##.....H#####|##.....H#####|##.....H#####|##.....H#####|##@....H#####|#############",
+                "##.........##|##......E..##|##.....H#####|##.....H#####|##.....H#####|##.....H#####|##@....H#####|#############",
                 "Climb"
             },
             {
@@ -39,6 +39,8 @@ public sealed class WalkGridTests
                 "##.........##|##@........##|#####=#######|##.........##|##......E..##|#############",
                 "Drop"
             },
+            // A spur that reaches the top row: the unseen ceiling over the map leaves no way over it.
+            { "a spur up to the top", "##....###....##|##....###....##|##@...###..E.##|##############", null },
             // The only way on lies over a pit too wide to clear: it kills, so it is no way.
             {
                 "a pit that kills",

@@ -116,8 +116,13 @@ internal sealed class WalkGrid
     /// </summary>
     public HashSet<LevelCell> Shut { get; } = [];
 
+    /// <summary>Whether the cell is solid: the map's ground, its sides, the unseen ceiling over its top, or a shut cell.</summary>
     public bool IsSolid(int x, int y) =>
-        x < 0 || x >= map.Columns || map.IsSolid(x, y) || Shut.Count > 0 && Shut.Contains(new LevelCell(x, y));
+        x < 0
+        || x >= map.Columns
+        || y >= map.Rows
+        || map.IsSolid(x, y)
+        || Shut.Count > 0 && Shut.Contains(new LevelCell(x, y));
 
     private bool IsOpen(int x, int y) => !IsSolid(x, y) && !IsDeadly(x, y);
 
