@@ -31,7 +31,7 @@ public sealed class WalkGridTests
             },
             {
                 "a ladder",
-                "##......E..##|##.....H#####|##.....H#####|##.....H#####|##.....H#####|##@....H#####|#############",
+                "##.........##|##......E..##|##.....H#####|##.....H#####|##.....H#####|##.....H#####|##@....H#####|#############",
                 "Climb"
             },
             {
@@ -39,6 +39,8 @@ public sealed class WalkGridTests
                 "##.........##|##@........##|#####=#######|##.........##|##......E..##|#############",
                 "Drop"
             },
+            // A spur that reaches the top row: the unseen ceiling over the map leaves no way over it.
+            { "a spur up to the top", "##....###....##|##....###....##|##@...###..E.##|##############", null },
             // The only way on lies over a pit too wide to clear: it kills, so it is no way.
             {
                 "a pit that kills",
@@ -73,6 +75,34 @@ public sealed class WalkGridTests
             Assert.Null(plan);
             Assert.DoesNotContain(exit, grid.Reachable(Mark(grid, '@')));
         }
+    }
+
+    [Theory]
+    // A wall over any jump, with a ledge on top: climbed by jumps off it.
+    [InlineData(
+        "##.........##|##......E..##|##......#####|##......#####|##......#####|##@.....#####|#############",
+        true
+    )]
+    // Spikes on its face close the column that the climb goes up.
+    [InlineData(
+        "##.........##|##......E..##|##.....<#####|##......#####|##......#####|##@.....#####|#############",
+        false
+    )]
+    // A wall that meets the unseen ceiling has no top to climb onto.
+    [InlineData("##.....#####|##.....#####|##.....#####|##@....#####|############", false)]
+    public void A_hero_who_climbs_walls_goes_up_a_plain_wall_onto_its_top(string rows, bool climbs)
+    {
+        var climber = Hero with { WallClimb = [.. Enumerable.Range(0, 60).Select(frame => 40f + 2 * frame)] };
+        var text = "map: |\n" + string.Join('\n', rows.Split('|').Select(row => "  " + row)) + "\n";
+        var grid = new WalkGrid(LevelReader.Read("test.yaml", "Test", text), climber);
+        var start = Mark(grid, '@');
+        var top = new LevelCell(8, start.Y + 4);
+
+        var plan = grid.Plan(start, cell => cell.Y > start.Y + 1);
+
+        Assert.Equal(climbs, plan is not null);
+        if (climbs)
+            Assert.Contains(new Move(MoveKind.WallJump, new LevelCell(7, start.Y), top), plan!);
     }
 
     [Fact]

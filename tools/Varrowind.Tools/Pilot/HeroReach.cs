@@ -115,6 +115,28 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
     public bool CanDashUp(int columns, int rows) =>
         Math.Abs(columns) <= 2 && rows > JumpTiles && rows * Tile + Clearance <= DashUpHeight;
 
+    /// <summary>
+    /// The feet over the take-off each frame of a climb up a wall, pressed against it with the jump tapped; empty
+    /// where none was measured.
+    /// </summary>
+    public IReadOnlyList<float> WallClimb { get; init; } = [];
+
+    /// <summary>Units a second that the climb gains once the first jump is spent; none where it gains nothing.</summary>
+    public float WallRise
+    {
+        get
+        {
+            var start = Math.Min(WallClimb.Count - 1, Rise.Count == 0 ? 0 : Rise.ToList().IndexOf(Rise.Max()));
+            if (WallClimb.Count < FramesPerSecond / 2 || start < 0)
+                return 0;
+            var gained = WallClimb[^1] - WallClimb[start];
+            return MathF.Max(0, gained / (WallClimb.Count - 1 - start) * FramesPerSecond);
+        }
+    }
+
+    /// <summary>Whether the hero climbs a wall by jumps off it: the measured climb goes on rising past a jump's height.</summary>
+    public bool ClimbsWalls => WallRise > 30 && WallClimb.Max() > JumpHeight + Tile;
+
     /// <summary>Units per second that the hero's run gains each second from a standstill.</summary>
     public float RunPickUp { get; init; } = 1000;
 

@@ -72,6 +72,7 @@ internal sealed record PilotResult(string Level, bool Tour)
                 $"  measured: a held jump {reach.JumpHeight:0.0} units ({reach.JumpTiles} tiles) for {reach.AirSeconds:0.00} s, "
                     + $"a run {reach.RunSpeed:0} units/s ({reach.RunPickUp:0}/s² to it), {reach.AirSpeed:0} across in a jump at most and {reach.AirCruise:0} as it flies, "
                     + $"a running jump {reach.ReachTiles} tiles, "
-                    + $"a jump and a dash {reach.DashTiles} tiles across or {reach.DashUpHeight:0.0} units up ({reach.Dash.Sum():0} along the floor)"
+                    + $"a jump and a dash {reach.DashTiles} tiles across or {reach.DashUpHeight:0.0} units up ({reach.Dash.Sum():0} along the floor), "
+                    + $"a climb up a wall {(reach.WallClimb.Count == 0 ? 0 : reach.WallClimb.Max()):0} units in {reach.WallClimb.Count} frames ({reach.WallRise:0} units/s)"
             ) + (Gear.Count > 0 ? "; with " + string.Join(" and ", Gear) : "");
 }

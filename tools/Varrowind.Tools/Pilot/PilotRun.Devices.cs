@@ -26,6 +26,9 @@ internal sealed partial class PilotRun
 
     private Deed? deed;
 
+    // Units between the hero's middle and a switch's or bars' within which a strike reaches them.
+    private const float DeedReach = Tile + 6;
+
     /// <summary>Reads the doors, bars and switched floors as they stand now into the grid's shut cells.</summary>
     private void ReadDevices()
     {
@@ -169,7 +172,11 @@ internal sealed partial class PilotRun
             }
     }
 
-    /// <summary>The standing cells on the row from which the sword reaches a piece: one or two tiles to its side.</summary>
+    /// <summary>
+    /// The standing cells on the row from which the sword reaches a piece: one or two tiles to its side, on a floor
+    /// that holds the hero still. The top of a ladder with air beside it is none: he only hops off it, and a strike
+    /// is made from the ground.
+    /// </summary>
     private HashSet<LevelCell> Beside(LevelCell at, int nearest = 0)
     {
         var spots = new HashSet<LevelCell>();
@@ -179,13 +186,17 @@ internal sealed partial class PilotRun
                 var cell = new LevelCell(at.X + side * d, at.Y);
                 if (grid!.IsSolid(cell.X, cell.Y))
                     break;
-                if (grid.CanStand(cell.X, cell.Y))
+                if (grid.CanStand(cell.X, cell.Y) && OnFloor(cell))
                     spots.Add(cell);
             }
-        if (nearest == 0 && grid!.CanStand(at.X, at.Y))
+        if (nearest == 0 && grid!.CanStand(at.X, at.Y) && OnFloor(at))
             spots.Add(at);
         return spots;
     }
+
+    /// <summary>Whether the cell stands on ground or a plank, not on a ladder's top alone.</summary>
+    private bool OnFloor(LevelCell cell) =>
+        grid!.IsSolid(cell.X, cell.Y - 1) || map[cell.X, cell.Y - 1] == LevelLegend.Plank;
 
     /// <summary>The cells of the keys still waiting in the level that give the item.</summary>
     private IEnumerable<LevelCell> KeysFor(string? itemId)
@@ -230,6 +241,13 @@ internal sealed partial class PilotRun
         if (MathF.Abs(across) < 6)
         {
             wanted.Add(side > 0 ? Key.Left : Key.Right);
+            return true;
+        }
+        // Two tiles off, the blade falls short of a lever: the hero steps up to the tile beside it first.
+        var cell = CellOf(Feet);
+        if (MathF.Abs(across) > DeedReach && at.Spots.Contains(new LevelCell(cell.X + side, cell.Y)))
+        {
+            wanted.Add(side > 0 ? Key.Right : Key.Left);
             return true;
         }
         if (hero.Facing != side)

@@ -61,6 +61,7 @@ internal sealed partial class PilotRun
         Jump(out var airSpeed, out var cruise, side, FramesPerSecond / 6);
         wanted.Clear();
         Step(FramesPerSecond / 4);
+        var wall = Manager.IsBossLevel() ? [] : MeasureWallClimb();
         return new HeroReach(rise, speed, airSpeed)
         {
             RunPickUp = speed * 0.9f * FramesPerSecond / Math.Max(1, pickUp),
@@ -69,6 +70,7 @@ internal sealed partial class PilotRun
             AirCruise = cruise < speed * 0.8f ? speed : cruise,
             DashUp = dashUp,
             Dash = dash,
+            WallClimb = wall,
         };
     }
 

@@ -151,6 +151,9 @@ internal sealed partial class PilotRun
                 }
                 wanted.Add(Key.Up);
                 break;
+            case MoveKind.WallJump:
+                BeginWallJump(move);
+                break;
             case MoveKind.Bounce:
                 // A hop in place, to come down onto the spring, which throws him up.
                 wanted.Add(Key.Space);
@@ -222,6 +225,11 @@ internal sealed partial class PilotRun
 
     private void Fly(Player hero, Move move)
     {
+        if (move.Kind == MoveKind.WallJump)
+        {
+            WallJumpInAir(hero, move);
+            return;
+        }
         jumpFrames++;
         var target = Centre(move.To);
         var feet = Feet;

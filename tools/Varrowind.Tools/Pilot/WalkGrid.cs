@@ -16,6 +16,9 @@ internal enum MoveKind
 
     /// <summary>A hop onto a spring, which throws the hero up, and the flight from it.</summary>
     Bounce,
+
+    /// <summary>A climb up a wall by jumps off it, onto its top or off it to a ledge across.</summary>
+    WallJump,
 }
 
 /// <summary>One step of a way: from a standing cell to the next, and how.</summary>
@@ -116,8 +119,13 @@ internal sealed class WalkGrid
     /// </summary>
     public HashSet<LevelCell> Shut { get; } = [];
 
+    /// <summary>Whether the cell is solid: the map's ground, its sides, the unseen ceiling over its top, or a shut cell.</summary>
     public bool IsSolid(int x, int y) =>
-        x < 0 || x >= map.Columns || map.IsSolid(x, y) || Shut.Count > 0 && Shut.Contains(new LevelCell(x, y));
+        x < 0
+        || x >= map.Columns
+        || y >= map.Rows
+        || map.IsSolid(x, y)
+        || Shut.Count > 0 && Shut.Contains(new LevelCell(x, y));
 
     private bool IsOpen(int x, int y) => !IsSolid(x, y) && !IsDeadly(x, y);
 
@@ -191,6 +199,55 @@ internal sealed class WalkGrid
             yield return new Move(MoveKind.Jump, from, to);
         foreach (var to in JumpsFrom(from, dashes, dashHigh, dashAcross))
             yield return new Move(MoveKind.Dash, from, to);
+        if (reach.ClimbsWalls)
+            foreach (var to in WallClimbsFrom(from))
+                yield return new Move(MoveKind.WallJump, from, to);
+    }
+
+    // Columns across that a jump off a wall carries the hero to a ledge at the height he left it.
+    private const int OffWall = 4;
+
+    // Rows over the floor at which a wall may begin for a climb up it.
+    private const int WallAbove = 2;
+
+    /// <summary>
+    /// Where a climb up the wall beside the cell leads: up the open column over the cell, the wall solid beside it
+    /// all the way, to the wall's top, or off the wall to a ledge across at the height of the climb.
+    /// </summary>
+    private IEnumerable<LevelCell> WallClimbsFrom(LevelCell from)
+    {
+        var (x, y) = (from.X, from.Y);
+        foreach (var side in Sides)
+        {
+            // The wall may begin a little over the floor: the first jump lifts the hero along it.
+            var foot = y;
+            while (foot <= y + WallAbove && !(IsSolid(x + side, foot) && IsSolid(x + side, foot + 1)))
+                foot++;
+            if (foot > y + WallAbove || Enumerable.Range(y, foot - y + 2).Any(row => !IsOpen(x, row)))
+                continue;
+            for (var row = foot + 1; row < map.Rows && IsOpen(x, row) && IsOpen(x, row + 1); row++)
+            {
+                if (!IsSolid(x + side, row))
+                {
+                    if (CanStand(x + side, row))
+                        yield return new LevelCell(x + side, row);
+                    break;
+                }
+                if (row <= y + reach.JumpTiles)
+                    continue;
+                for (var d = 1; d <= OffWall; d++)
+                {
+                    var across = x - side * d;
+                    if (!IsOpen(across, row) || !IsOpen(across, row + 1))
+                        break;
+                    if (CanStand(across, row))
+                    {
+                        yield return new LevelCell(across, row);
+                        break;
+                    }
+                }
+            }
+        }
     }
 
     private IEnumerable<LevelCell> JumpsFrom(LevelCell from, bool[,] table, int height, int furthest)
@@ -251,6 +308,7 @@ internal sealed class WalkGrid
             MoveKind.Climb => 3 + (move.To.Y - move.From.Y),
             // A dash is flown as measured from the edge: a step nearer to the landing is worth more than it costs.
             MoveKind.Dash => 14 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
+            MoveKind.WallJump => 12 + Math.Abs(move.To.X - move.From.X) + 2 * Math.Abs(move.To.Y - move.From.Y),
             _ => 6 + Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
         };
 
