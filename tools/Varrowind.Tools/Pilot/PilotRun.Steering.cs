@@ -87,6 +87,8 @@ internal sealed partial class PilotRun
         }
         if (plan.Count == 0)
         {
+            if (StepOut(hero))
+                return;
             stuckReason = $"at the {goal}, which does not give way";
             if (deed is { } here)
                 DoDeed(hero, here);
@@ -105,6 +107,8 @@ internal sealed partial class PilotRun
     /// </summary>
     private LevelCell StandingCell(Player hero)
     {
+        if (RiderCell(hero) is { } riding)
+            return riding;
         var cell = CellOf(Feet);
         if (!hero.onGround || grid is null || grid.CanStand(cell.X, cell.Y))
             return cell;
@@ -120,6 +124,8 @@ internal sealed partial class PilotRun
     private void Begin(Player hero, Move move)
     {
         used.Add(move.Kind);
+        if (!CarriersAllow(hero, move))
+            return;
         var feet = Feet;
         var toward = Centre(move.To).X - feet.X;
         var side = toward > 0 ? Key.Right : Key.Left;
@@ -150,6 +156,9 @@ internal sealed partial class PilotRun
                     break;
                 }
                 wanted.Add(Key.Up);
+                break;
+            case MoveKind.Portal:
+                EnterPortal(move);
                 break;
             case MoveKind.Bounce:
                 // A hop in place, to come down onto the spring, which throws him up.
