@@ -23,6 +23,9 @@ internal sealed partial class PilotRun
 
     private List<Carried> carried = [];
 
+    // The frame at which the hero last came to a new cell by himself, not carried there.
+    private int movedFrame;
+
     /// <summary>Reads every moving platform and block, near or switched off far away, and matches it to the map's.</summary>
     private void ReadCarriers()
     {
@@ -180,8 +183,7 @@ internal sealed partial class PilotRun
             if (!ThereIn(coming, at, lead))
             {
                 stuckReason = $"waiting for the {Name(coming)} to come to {Text(target.Stop(at))}";
-                if (coming.Speed != 0)
-                    Progress();
+                Waiting(coming);
                 return false;
             }
         }
@@ -193,9 +195,20 @@ internal sealed partial class PilotRun
     {
         stuckReason =
             $"riding the {Name(riding)} to {Text(riding.Carrier.Stop(heading))}, on the way to {Text(move.To)}";
-        if (riding.Speed != 0)
-            Progress();
+        Waiting(riding);
         return false;
+    }
+
+    /// <summary>
+    /// A wait on a carrier counts as progress for two rounds of its way since the hero last moved by himself: a
+    /// carrier that never comes, or a ride to and fro for ever, is stuck.
+    /// </summary>
+    private void Waiting(Carried c)
+    {
+        var span = MathF.Abs(c.Carrier.Along(1) - c.Carrier.Along(0));
+        var round = 2 * span / MathF.Max(MathF.Abs(c.Speed), c.Carrier.Speed / Tile) + 2;
+        if (c.Speed != 0 && frames - movedFrame < 2 * round * FramesPerSecond)
+            Progress();
     }
 
     /// <summary>A step along the carrier to the nearest of its cells whose ride is clear.</summary>

@@ -33,7 +33,12 @@ internal sealed partial class PilotRun
             if (cell != lastCell)
             {
                 lastCell = cell;
-                Progress();
+                // Carried along, he gets nowhere by himself: the ride's own wait tells whether it goes on.
+                if (Riding(hero) is null)
+                {
+                    movedFrame = frames;
+                    Progress();
+                }
             }
         }
     }
