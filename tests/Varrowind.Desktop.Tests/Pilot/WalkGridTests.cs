@@ -139,4 +139,26 @@ public sealed class WalkGridTests
     [InlineData(12, 0, false)]
     public void A_measured_jump_reaches_as_far_and_as_high_as_its_flight(int across, int up, bool reaches) =>
         Assert.Equal(reaches, Hero.CanJump(across, up));
+
+    [Fact]
+    public void A_ride_crosses_what_no_jump_does_from_a_stop_to_the_other_clear_of_a_shafts_spikes()
+    {
+        // A ferry over a wide pit, and a block of three that lifts the hero up a shaft whose walls bear spikes.
+        var grid = Grid(
+            "##.................###|##...........E.....###|##..........####.2.###|##..........####>.<###|"
+                + "##..............>.<###|##@................###|####mmm......1##vvv###|####,,,,,,,,,,########",
+            "things:\n  - mark: m\n    kind: moving-platform\n    to: \"1\"\n  - mark: \"1\"\n    kind: point\n"
+                + "  - mark: v\n    kind: moving-block\n    to: \"2\"\n  - mark: \"2\"\n    kind: point\n"
+        );
+        var exit = Mark(grid, 'E');
+
+        var plan = grid.Plan(Mark(grid, '@'), cell => cell == exit);
+
+        Assert.NotNull(plan);
+        var rides = plan.Where(move => move.Kind == MoveKind.Ride).ToList();
+        Assert.Equal(2, rides.Count);
+        // The lift is ridden in its middle, clear of the spikes on either side.
+        Assert.Equal(17, rides[1].From.X);
+        Assert.Equal(exit, plan[^1].To);
+    }
 }

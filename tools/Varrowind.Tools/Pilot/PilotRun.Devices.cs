@@ -34,6 +34,8 @@ internal sealed partial class PilotRun
     {
         var shut = grid!.Shut;
         shut.Clear();
+        // Moving blocks are not shut cells: the grid keeps the hero out of their way but for their stops.
+        ReadCarriers();
         foreach (var door in Scene<DoorInteractable>())
             if (door.GetComponent<BoxCollider>() is { Enabled: true } box)
                 shut.UnionWith(CellsOf(door, box));

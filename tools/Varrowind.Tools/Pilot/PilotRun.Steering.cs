@@ -33,7 +33,12 @@ internal sealed partial class PilotRun
             if (cell != lastCell)
             {
                 lastCell = cell;
-                Progress();
+                // Carried along, he gets nowhere by himself: the ride's own wait tells whether it goes on.
+                if (Riding(hero) is null)
+                {
+                    movedFrame = frames;
+                    Progress();
+                }
             }
         }
     }
@@ -87,6 +92,8 @@ internal sealed partial class PilotRun
         }
         if (plan.Count == 0)
         {
+            if (StepOut(hero))
+                return;
             stuckReason = $"at the {goal}, which does not give way";
             if (deed is { } here)
                 DoDeed(hero, here);
@@ -105,6 +112,8 @@ internal sealed partial class PilotRun
     /// </summary>
     private LevelCell StandingCell(Player hero)
     {
+        if (RiderCell(hero) is { } riding)
+            return riding;
         var cell = CellOf(Feet);
         if (!hero.onGround || grid is null || grid.CanStand(cell.X, cell.Y))
             return cell;
@@ -120,6 +129,8 @@ internal sealed partial class PilotRun
     private void Begin(Player hero, Move move)
     {
         used.Add(move.Kind);
+        if (!CarriersAllow(hero, move))
+            return;
         var feet = Feet;
         var toward = Centre(move.To).X - feet.X;
         var side = toward > 0 ? Key.Right : Key.Left;
@@ -153,6 +164,9 @@ internal sealed partial class PilotRun
                 break;
             case MoveKind.WallJump:
                 BeginWallJump(move);
+                break;
+            case MoveKind.Portal:
+                EnterPortal(move);
                 break;
             case MoveKind.Bounce:
                 // A hop in place, to come down onto the spring, which throws him up.

@@ -19,6 +19,12 @@ internal enum MoveKind
 
     /// <summary>A climb up a wall by jumps off it, onto its top or off it to a ledge across.</summary>
     WallJump,
+
+    /// <summary>A ride on a moving platform or block from one of its stops to the other.</summary>
+    Ride,
+
+    /// <summary>A step into a portal, which sends the hero to its partner.</summary>
+    Portal,
 }
 
 /// <summary>One step of a way: from a standing cell to the next, and how.</summary>
@@ -27,8 +33,9 @@ internal readonly record struct Move(MoveKind Kind, LevelCell From, LevelCell To
 /// <summary>
 /// The map read as places to stand and the moves between them, with the hero's measured reach: a walk to the next
 /// cell, a fall off an edge, a jump up to <see cref="HeroReach.JumpTiles"/> and across to
-/// <see cref="HeroReach.ReachTiles"/>, a drop through a plank, and a climb up a ladder. Falls into a pit, spikes or
-/// lava are no moves at all.
+/// <see cref="HeroReach.ReachTiles"/>, a drop through a plank, a climb up a ladder, a ride on a moving platform or
+/// block between its stops, where it holds him up as a plank does, and a step into a portal. Falls into a pit, spikes
+/// or lava are no moves at all, and nor is a stand in the way of a moving block.
 /// </summary>
 internal sealed class WalkGrid
 {
@@ -73,6 +80,11 @@ internal sealed class WalkGrid
     private readonly HeroReach spring;
     private readonly HashSet<LevelCell> springs;
 
+    // The cells of each carrier at its stops, and every cell that a moving block passes through.
+    private readonly Dictionary<LevelCell, (Carrier Carrier, int Stop)> decks = [];
+    private readonly HashSet<LevelCell> sweeps = [];
+    private readonly Dictionary<LevelCell, LevelCell> portals = [];
+
     public WalkGrid(LevelMap map, HeroReach reach)
     {
         this.map = map;
@@ -91,6 +103,20 @@ internal sealed class WalkGrid
             Math.Max(reach.JumpTiles, reach.DashUpTiles),
             spring.JumpTiles
         );
+        Carriers = Carrier.Read(map);
+        foreach (var carrier in Carriers)
+        {
+            foreach (var stop in (int[])[0, 1])
+            foreach (var cell in carrier.Cells(stop))
+                decks.TryAdd(cell, (carrier, stop));
+            if (carrier.Solid)
+                foreach (var at in carrier.Way())
+                    for (var i = 0; i < carrier.Width; i++)
+                        sweeps.Add(new LevelCell(at.X + i, at.Y));
+        }
+        foreach (var thing in map.Things.Where(t => t.Kind == "portal"))
+            if (thing["to"] is [var to] && map.CellsOf(thing.Mark).Any() && map.CellsOf(to).Any())
+                portals[map.CellsOf(thing.Mark).First()] = map.CellsOf(to).First();
         across = Math.Max(jumpAcross, Math.Max(dashAcross, springAcross));
         var high = Math.Max(jumpHigh, Math.Max(dashHigh, springHigh));
         jumps = new bool[across + 1, map.Rows + high + 1];
@@ -109,6 +135,16 @@ internal sealed class WalkGrid
     public bool IsSpring(LevelCell cell) => springs.Contains(cell);
 
     public LevelMap Map => map;
+
+    /// <summary>The moving platforms and blocks of the map.</summary>
+    public IReadOnlyList<Carrier> Carriers { get; }
+
+    /// <summary>The carrier and stop that hold up a hero standing in the cell, if one does.</summary>
+    public (Carrier Carrier, int Stop)? DeckUnder(LevelCell standing) =>
+        decks.TryGetValue(new LevelCell(standing.X, standing.Y - 1), out var deck) ? deck : null;
+
+    /// <summary>The partner of the portal that stands in the cell, if one does.</summary>
+    public LevelCell? PortalTo(LevelCell cell) => portals.TryGetValue(cell, out var to) ? to : null;
 
     private string? KindOf(char c) =>
         map.ThingMarked(c)?.Kind ?? (ThingKind.BySymbol.TryGetValue(c, out var kind) ? kind.Name : null);
@@ -145,14 +181,55 @@ internal sealed class WalkGrid
 
     private bool IsPlank(int x, int y) => map[x, y] == LevelLegend.Plank;
 
+    // A plank, or a carrier at one of its stops: what the hero stands on and jumps up through.
+    private bool Holds(int x, int y) => IsPlank(x, y) || decks.Count > 0 && decks.ContainsKey(new LevelCell(x, y));
+
     private bool IsLadder(int x, int y) => map[x, y] == LevelLegend.Ladder;
 
-    /// <summary>Whether the hero can stand in the cell: open, with room above, on ground, a plank or a ladder's top.</summary>
+    /// <summary>
+    /// Whether the hero can stand in the cell: open, with room above, on ground, a plank, a carrier's stop or a
+    /// ladder's top; and out of a moving block's way unless he stands on it.
+    /// </summary>
     public bool CanStand(int x, int y) =>
         y >= 0
         && IsOpen(x, y)
         && !IsSolid(x, y + 1)
-        && (IsSolid(x, y - 1) || IsPlank(x, y - 1) || (IsLadder(x, y - 1) && !IsLadder(x, y)));
+        && (IsSolid(x, y - 1) || Holds(x, y - 1) || (IsLadder(x, y - 1) && !IsLadder(x, y)))
+        && (
+            sweeps.Count == 0
+            || decks.ContainsKey(new LevelCell(x, y - 1))
+            || !sweeps.Contains(new LevelCell(x, y)) && !sweeps.Contains(new LevelCell(x, y + 1))
+        );
+
+    /// <summary>
+    /// Whether a hero standing on the carrier, so many cells from its left, rides clear of walls and traps from a
+    /// place along its way (in tiles) to a stop: the two cells of his body open at every tile between.
+    /// </summary>
+    public bool RideClear(Carrier carrier, int offset, float from, int stop)
+    {
+        var to = carrier.Along(stop);
+        var (low, high) = ((int)MathF.Floor(MathF.Min(from, to)), (int)MathF.Ceiling(MathF.Max(from, to)));
+        foreach (var at in carrier.Way())
+        {
+            var along = carrier.Vertical ? at.Y : at.X;
+            if (along < low || along > high)
+                continue;
+            for (var row = at.Y + 1; row <= at.Y + 2; row++)
+                if (!OpenBeside(carrier, at.X + offset, row))
+                    return false;
+        }
+        return true;
+    }
+
+    // Open, or shut only by the carrier itself where it stands now in its own way.
+    private bool OpenBeside(Carrier carrier, int x, int y) =>
+        IsOpen(x, y)
+        || !map.IsSolid(x, y)
+            && !IsDeadly(x, y)
+            && x >= carrier.Start.X
+            && x < carrier.Start.X + carrier.Width
+            && y >= Math.Min(carrier.Start.Y, carrier.End.Y)
+            && y <= Math.Max(carrier.Start.Y, carrier.End.Y);
 
     /// <summary>Where a hero falling down the column from the cell comes to stand, or null when he falls to his death.</summary>
     public LevelCell? LandingBelow(int x, int y)
@@ -168,7 +245,20 @@ internal sealed class WalkGrid
     }
 
     /// <summary>The moves that lead out of a standing cell.</summary>
-    public IEnumerable<Move> MovesFrom(LevelCell from)
+    public IEnumerable<Move> MovesFrom(LevelCell from) =>
+        decks.Count == 0 || DeckUnder(from) is null ? Moves(from) : Moves(from).Where(NotAcrossOwnStops);
+
+    // A carrier is at one stop at a time: only a ride takes the hero from the one to the other.
+    private bool NotAcrossOwnStops(Move move) =>
+        move.Kind == MoveKind.Ride
+        || !(
+            DeckUnder(move.From) is var (from, one)
+            && DeckUnder(move.To) is var (to, other)
+            && from == to
+            && one != other
+        );
+
+    private IEnumerable<Move> Moves(LevelCell from)
     {
         var (x, y) = (from.X, from.Y);
         foreach (var side in Sides)
@@ -181,6 +271,15 @@ internal sealed class WalkGrid
         }
         if (IsPlank(x, y - 1) && LandingBelow(x, y - 2) is { } below)
             yield return new Move(MoveKind.Drop, from, below);
+        if (DeckUnder(from) is var (carrier, stop))
+        {
+            var offset = x - carrier.Stop(stop).X;
+            var there = carrier.Stop(1 - stop);
+            if (RideClear(carrier, offset, carrier.Along(stop), 1 - stop))
+                yield return new Move(MoveKind.Ride, from, new LevelCell(there.X + offset, there.Y + 1));
+        }
+        if (portals.TryGetValue(from, out var partner) && CanStand(partner.X, partner.Y))
+            yield return new Move(MoveKind.Portal, from, partner);
         if (IsLadder(x, y) || IsLadder(x, y - 1) && IsLadder(x, y))
         {
             var top = y;
@@ -197,7 +296,7 @@ internal sealed class WalkGrid
         }
         foreach (var to in JumpsFrom(from, jumps, jumpHigh, jumpAcross))
             yield return new Move(MoveKind.Jump, from, to);
-        foreach (var to in JumpsFrom(from, dashes, dashHigh, dashAcross))
+        foreach (var to in JumpsFrom(from, dashes, dashHigh, dashAcross, fullRise: true))
             yield return new Move(MoveKind.Dash, from, to);
         if (reach.ClimbsWalls)
             foreach (var to in WallClimbsFrom(from))
@@ -250,7 +349,13 @@ internal sealed class WalkGrid
         }
     }
 
-    private IEnumerable<LevelCell> JumpsFrom(LevelCell from, bool[,] table, int height, int furthest)
+    private IEnumerable<LevelCell> JumpsFrom(
+        LevelCell from,
+        bool[,] table,
+        int height,
+        int furthest,
+        bool fullRise = false
+    )
     {
         var across = Math.Min(this.across, furthest);
         var (x, y) = (from.X, from.Y);
@@ -258,6 +363,9 @@ internal sealed class WalkGrid
         var rise = 0;
         while (rise < height && IsOpen(x, y + rise + 2))
             rise++;
+        // A dash is flown from the height of a whole jump, as it was measured: under a low roof there is none.
+        if (fullRise && rise < jumpHigh)
+            yield break;
         for (var dx = -across; dx <= across; dx++)
         for (var dy = rise; dy >= -map.Rows; dy--)
         {
@@ -290,7 +398,7 @@ internal sealed class WalkGrid
         }
         // A plank holds whoever comes down onto it: the landing must be the first floor under the arc.
         for (var row = ty; row < cross; row++)
-            if (IsPlank(tx, row))
+            if (Holds(tx, row))
                 return false;
         // A jump straight up and over onto a ledge needs the take-off column open to the ledge's height.
         for (var row = y; row <= cross + 1; row++)
@@ -299,9 +407,27 @@ internal sealed class WalkGrid
         return true;
     }
 
-    private static int Cost(Move move) =>
-        move.Kind switch
+    private int Cost(Move move) =>
+        // From one carrier straight onto another, both must be at their stops at once: a way only when no other is.
+        (
+            move.Kind != MoveKind.Ride
+            && DeckUnder(move.From) is var (from, _)
+            && DeckUnder(move.To) is var (to, _)
+            && from != to
+                ? 60
+                : 0
+        )
+        + move.Kind switch
         {
+            // The ride's time, and as long again on the whole for the wait till the carrier comes.
+            MoveKind.Ride => 6
+                + (int)(
+                    26
+                    * HeroReach.Tile
+                    * (Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y))
+                    / (DeckUnder(move.From)?.Carrier.Speed ?? Carrier.DefaultSpeed)
+                ),
+            MoveKind.Portal => 4,
             MoveKind.Walk => 2,
             MoveKind.Fall => 3 + (move.From.Y - move.To.Y),
             MoveKind.Drop => 5 + (move.From.Y - move.To.Y),
