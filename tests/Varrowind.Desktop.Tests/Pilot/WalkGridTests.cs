@@ -106,6 +106,20 @@ public sealed class WalkGridTests
     }
 
     [Fact]
+    public void A_jump_down_is_not_planned_over_a_plank_that_would_hold_the_hero_before_the_landing()
+    {
+        var grid = Grid(
+            "##..........##|##@.........##|####........##|####........##|####..===...##|####........##|####......E.##|##############"
+        );
+        var (start, exit) = (Mark(grid, '@'), Mark(grid, 'E'));
+
+        var plan = grid.Plan(start, cell => cell == exit);
+
+        Assert.NotNull(plan);
+        Assert.DoesNotContain(plan, move => move.From.Y == start.Y && move.To == exit);
+    }
+
+    [Fact]
     public void A_fall_into_a_pit_or_onto_spikes_is_no_move_at_all()
     {
         var grid = Grid("##........##|##@.......##|####^^######|############");

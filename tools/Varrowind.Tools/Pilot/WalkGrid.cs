@@ -396,9 +396,14 @@ internal sealed class WalkGrid
                 if (!IsOpen(column, row))
                     return false;
         }
-        // A plank holds whoever comes down onto it: the landing must be the first floor under the arc.
+        // A plank holds whoever comes down onto it: the landing must be the first floor under the arc, and a jump
+        // down meets no plank below the take-off on its way, since he comes down before he gets to the landing.
         for (var row = ty; row < cross; row++)
             if (Holds(tx, row))
+                return false;
+        for (var column = x + step; ty < y && column != tx; column += step)
+        for (var row = ty; row < y; row++)
+            if (Holds(column, row))
                 return false;
         // A jump straight up and over onto a ledge needs the take-off column open to the ledge's height.
         for (var row = y; row <= cross + 1; row++)
