@@ -68,6 +68,15 @@ public sealed partial class Player
         ChangeState(States.Normal);
     }
 
+    /// <summary>Ends a running dash cooldown at once; true when there was one to end.</summary>
+    public bool UseRefillDash()
+    {
+        if (dashCooldownTimer <= 0)
+            return false;
+        dashCooldownTimer = 0;
+        return true;
+    }
+
     private void Dash_Exit() => SetSpriteScale(spriteScaleLand, true);
 
     /// <summary>The input's direction, normalised: the facing way with none, up and forward for up on the ground.</summary>

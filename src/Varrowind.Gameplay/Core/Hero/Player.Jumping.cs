@@ -130,6 +130,8 @@ public sealed partial class Player
     /// A spring pad's launch. The grace time is refilled, so a press soon after it is a ground jump at the
     /// plain jump speed.
     /// </summary>
+    public void ResetNumJumpsPerformed() => numJumpsPerformed = 0;
+
     public void SpringBounce()
     {
         Speed = new Vector2(0, SpringJumpSpeed);

@@ -140,6 +140,9 @@ public sealed partial class Player
         return true;
     }
 
+    /// <summary>Standing on the ground, holding down and nothing else, with no jump pending.</summary>
+    public bool CanDuck() => onGround && moveX == 0 && moveY < 0 && !jumpIsInsideBuffer;
+
     private void Ducking_Enter()
     {
         SetDuckingShape(true);

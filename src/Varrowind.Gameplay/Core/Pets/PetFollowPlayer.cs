@@ -4,6 +4,7 @@ using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Projectiles;
+using Varrowind.Gameplay.Enemies.Simple;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.Core.Pets;
@@ -48,6 +49,10 @@ public sealed partial class PetFollowPlayer : Component, IScriptReplacement
     public bool ShouldGoToEnemyTarget;
 
     public Entity? petEntity;
+
+    /// <summary>The lighter entity that a pet built like the lighter enemies has in place of a character.</summary>
+    public SimpleEntity? petSimpleEntity;
+
     public ProjectileSpawner? projectileSpawner;
     public int rangedAttackDamage;
 
@@ -89,7 +94,11 @@ public sealed partial class PetFollowPlayer : Component, IScriptReplacement
             petEntity?.PlayAnim(IdleAnim, false);
     }
 
-    protected override void Awake() => petEntity = GetComponent<Entity>();
+    protected override void Awake()
+    {
+        petEntity = GetComponent<Entity>();
+        petSimpleEntity = GetComponent<SimpleEntity>();
+    }
 
     protected override void Start()
     {
@@ -98,6 +107,11 @@ public sealed partial class PetFollowPlayer : Component, IScriptReplacement
             rangedAttackDamage = petEntity.RangedAttackDamage;
             moveSpeed = petEntity.MaxRun;
             petEntity.PlayAnim(IdleAnim, false);
+        }
+        else if (petSimpleEntity is not null)
+        {
+            rangedAttackDamage = petSimpleEntity.Combat?.RangedAttackDamage ?? 0;
+            moveSpeed = petSimpleEntity.Movement?.MoveSpeed ?? 0;
         }
         projectileSpawner = GetComponentInChildren<ProjectileSpawner>();
     }
@@ -159,23 +173,42 @@ public sealed partial class PetFollowPlayer : Component, IScriptReplacement
     /// <summary>The enemy that the pet's vision sees, when it chases, is not returning and the enemy still lives.</summary>
     private SceneObject? EnemyToGoFor()
     {
-        if (!ShouldGoToEnemyTarget || stopMovingToTargetTimer > 0 || petEntity is null)
+        if (!ShouldGoToEnemyTarget || stopMovingToTargetTimer > 0)
             return null;
-        if (!petEntity.IsTargetInVisionRange || !petEntity.Target.Exists())
-            return null;
-        var target = petEntity.Target;
-        return target.GetComponent<Health>() is { dead: false } ? target : null;
+        var target = SeenTarget();
+        return target.Exists() && target.GetComponent<Health>() is { dead: false } ? target : null;
     }
+
+    /// <summary>What the character's sight, or the lighter entity's combat sight, sees now.</summary>
+    private SceneObject? SeenTarget()
+    {
+        if (petEntity is not null)
+            return petEntity.IsTargetInVisionRange ? petEntity.Target : null;
+        if (petSimpleEntity?.Combat is { } combat)
+            return combat.IsTargetInVisionRange ? combat.Target : null;
+        return null;
+    }
+
+    private bool IsReadyToAttack() =>
+        petEntity?.IsReadyToAttack() ?? petSimpleEntity?.Combat?.IsReadyToAttack() ?? false;
 
     private void GoFor(SceneObject target)
     {
-        if (petEntity is not { } entity)
-            return;
         var targetPosition = target.Transform.Position;
-        if (!entity.IsReadyToAttack())
+        if (!IsReadyToAttack())
         {
             if (Vector2.Distance(Flat(Transform.Position), Flat(targetPosition)) > TargetApproachDistance)
                 MoveToward(targetPosition);
+            return;
+        }
+        if (petEntity is not { } entity)
+        {
+            // A lighter pet fires through its own combat, which restarts the cooldown it has just finished.
+            if (ShouldAttackDirectly && petSimpleEntity?.Combat is { } combat)
+            {
+                combat.SetRangedAttackCooldown();
+                combat.PerformRangeAttack();
+            }
             return;
         }
         if (ShouldAttackDirectly)
@@ -210,6 +243,8 @@ public sealed partial class PetFollowPlayer : Component, IScriptReplacement
         var position = Transform.Position;
         if (petEntity is not null)
             petEntity.Facing = FacingToward(position.X, point.X);
+        else if (petSimpleEntity?.Movement is { } movement)
+            movement.Facing = (Facings)FacingToward(position.X, point.X);
         var flat = Flat(position);
         var toward = Flat(point) - flat;
         var remaining = toward.Length();

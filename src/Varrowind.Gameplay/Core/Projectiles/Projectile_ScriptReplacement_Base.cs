@@ -6,6 +6,7 @@ using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Gameplay.Core.Projectiles;
 
@@ -20,6 +21,15 @@ public abstract class Projectile_ScriptReplacement_Base : Component, IScriptRepl
 
     /// <summary>The damage factor between non-hero sides when there is no projectile data beside the mover.</summary>
     private const int NonPlayerDamageMultWithoutData = 3;
+
+    /// <summary>Units above the projectile where its drops and debris burst out.</summary>
+    private static readonly Vector3 DropOffset = new(0, 8, 0);
+
+    /// <summary>Debris that bursts out where the projectile ends; never scaled by the difficulty.</summary>
+    public SpawnRandomObjects? RandomDebris;
+
+    /// <summary>Rewards that burst out where the projectile ends, as many as the difficulty gives.</summary>
+    public SpawnRandomObjects? RandomRewards;
 
     /// <summary>At its death the projectile also hurts what stands around it.</summary>
     public bool ApplySplashDamage;
@@ -134,6 +144,8 @@ public abstract class Projectile_ScriptReplacement_Base : Component, IScriptRepl
                 TryDamage(results[i].SceneObject);
             Array.Clear(results);
         }
+        RandomRewards?.SpawnObjects(SceneObject, DropOffset, applyDifficulty: true);
+        RandomDebris?.SpawnObjects(SceneObject, DropOffset, applyDifficulty: false);
         if (spriteRenderer is { IsVisible: true } && projectile is not null)
         {
             Utils.PlayVFX(projectile.DeathVFX, position);

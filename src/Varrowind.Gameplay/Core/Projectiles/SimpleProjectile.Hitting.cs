@@ -85,6 +85,8 @@ public sealed partial class SimpleProjectile
             Utils.PlayVFX(VfxId, position + Offset);
         if (!string.IsNullOrEmpty(SfxId))
             GameManager.PlaySound(SfxId);
+        RandomRewards?.SpawnObjects(SceneObject, DropOffset, applyDifficulty: true);
+        RandomDebris?.SpawnObjects(SceneObject, DropOffset, applyDifficulty: false);
         Utils.ReturnToPoolOrDestroyGO(SceneObject, shouldReturnToPool: true, destroyDelay: 0, shouldSetInactive: true);
     }
 }

@@ -7,6 +7,7 @@ using Varrowind.Gameplay.Core.Buffs;
 using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Gameplay.Core.Projectiles;
 
@@ -32,8 +33,17 @@ public sealed partial class SimpleProjectile : Component
     /// <summary>Directions shorter than this count as none.</summary>
     private const float ShortestDirection = 1e-5f;
 
+    /// <summary>Units above the projectile where its drops and debris burst out.</summary>
+    private static readonly Vector3 DropOffset = new(0, 8, 0);
+
     /// <summary>Degrees; what a left-facing thrower's angle is mirrored about.</summary>
     private const float HalfTurn = 180;
+
+    /// <summary>Rewards that burst out where the projectile ends, as many as the difficulty gives.</summary>
+    public SpawnRandomObjects? RandomRewards;
+
+    /// <summary>Debris that bursts out where the projectile ends; never scaled by the difficulty.</summary>
+    public SpawnRandomObjects? RandomDebris;
 
     public MovementTypes MovementType;
 

@@ -1,8 +1,11 @@
+using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Pets;
 using Varrowind.Gameplay.Core.Projectiles;
+using Varrowind.Gameplay.Enemies.Simple;
 
 namespace Varrowind.Gameplay.Tests.Core.Pets;
 
@@ -68,6 +71,40 @@ public sealed class PetFollowPlayerTests
         // Fired on the first frame and not again on the second, while the timer runs.
         Assert.Equal(1 - 2f / 60, scene.Entity.AttackTimer, 3);
         Assert.Equal(0, scene.X);
+    }
+
+    [Fact]
+    public void A_pet_built_as_a_lighter_entity_walks_at_its_movement_speed_and_fires_through_its_combat()
+    {
+        using var scene = new ActorScene();
+        var owner = new SceneObject("Hero").With(new BoxCollider(12, 28, Pivot.Feet)).AddComponent(new Entity());
+        var movement = new SimpleEntityMovement
+        {
+            MoveSpeed = 60,
+            FallDueToGravity = false,
+            CheckCollisionWithGround = false,
+        };
+        var combat = new SimpleEntityCombat { RangedAttackCooldownTime = 1 };
+        var pet = new SceneObject("Pet")
+            .At(100, 0)
+            .With(
+                new BoxCollider(10, 10, Pivot.Feet) { IsTrigger = true },
+                combat,
+                movement,
+                new SimpleEntity(),
+                new PetFollowPlayer { Owner = owner, ShouldGoToEnemyTarget = true }
+            );
+
+        scene.Frames();
+        Assert.Equal(99, pet.Transform.Position.X, 3);
+        Assert.Equal(Facings.Left, movement.Facing);
+
+        combat.Target = new SceneObject("Enemy", GameLayers.Enemy).At(150, 0).With(new Health());
+        combat.IsTargetInVisionRange = true;
+        scene.Frames();
+
+        Assert.Equal(99, pet.Transform.Position.X, 3);
+        Assert.InRange(combat.attackTimer, 1 - 1.5f / 60, 1);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Pooling;
 using Varrowind.Gameplay.Core.Projectiles;
+using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Gameplay.Tests.Core.Projectiles;
 
@@ -174,6 +176,38 @@ public sealed class ProjectileHitTests
         Assert.Equal("Projectiles/Bolt", shot.Transform.Parent?.SceneObject.Name);
         scene.Frames(2);
         Assert.Equal(smokes, scene.Built(ProjectileScene.Smoke));
+    }
+
+    [Fact]
+    public void A_shot_that_dies_off_screen_bursts_its_rewards_and_debris_but_shows_no_smoke()
+    {
+        using var scene = new ProjectileScene();
+        scene.AddCounted("Items/Coin", go => go);
+        scene.AddCounted("Particles/Debris", go => go);
+        scene.StartPlay();
+        new SceneObject("Spawner").With(new ItemSpawnerManager());
+        var (shot, mover) = scene.Fire(
+            ProjectileScene.OffScreen,
+            0,
+            Vector2.Zero,
+            owner: null,
+            p => p.LifeTimeInSecs = 1
+        );
+        mover.RandomRewards = new SpawnRandomObjects { prefabs = ["Items/Coin"], probabilities = [1] };
+        mover.RandomDebris = new SpawnRandomObjects
+        {
+            prefabs = ["Particles/Debris"],
+            probabilities = [1],
+            NumObjectsMin = 1,
+            NumObjectsMax = 2,
+        };
+
+        scene.Seconds(1.5);
+
+        Assert.False(shot.SceneObject.ActiveSelf);
+        Assert.Equal(2, scene.Built("Items/Coin"));
+        Assert.Equal(1, scene.Built("Particles/Debris"));
+        Assert.Equal(0, scene.Built(ProjectileScene.Smoke));
     }
 
     [Fact]

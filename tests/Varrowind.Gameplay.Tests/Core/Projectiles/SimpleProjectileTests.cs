@@ -6,6 +6,7 @@ using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Game;
+using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Gameplay.Tests.Core.Projectiles;
 
@@ -95,9 +96,12 @@ public sealed class SimpleProjectileTests
     }
 
     [Fact]
-    public void A_splash_hurts_the_others_within_48_units_and_the_end_comes_once()
+    public void A_splash_hurts_the_others_within_48_units_and_the_end_and_its_drops_come_once()
     {
         using var scene = new ProjectileScene();
+        scene.StartPlay();
+        scene.AddCounted("Items/Coin", go => go);
+        new SceneObject("Spawner").With(new ItemSpawnerManager());
         var hero = scene.Victim("Hero", -100, 0, GameLayers.Default, isHero: true);
         var first = scene.Victim("First", 30, 0);
         var near = scene.Victim("Near", 30, 40);
@@ -112,6 +116,7 @@ public sealed class SimpleProjectileTests
             {
                 p.ApplySplashDamage = true;
                 p.VfxId = ProjectileScene.Smoke;
+                p.RandomRewards = new SpawnRandomObjects { prefabs = ["Items/Coin"], probabilities = [1] };
             }
         );
 
@@ -121,6 +126,7 @@ public sealed class SimpleProjectileTests
         Assert.Equal([(2, false)], near.Taken);
         Assert.Empty(far.Taken);
         Assert.Equal(1, scene.Built(ProjectileScene.Smoke));
+        Assert.Equal(2, scene.Built("Items/Coin"));
     }
 
     [Fact]
