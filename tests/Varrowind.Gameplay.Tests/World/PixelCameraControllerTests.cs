@@ -72,4 +72,17 @@ public sealed class PixelCameraControllerTests
         scene.Frames(120);
         Assert.Equal(300, camera.Transform.Position.X);
     }
+
+    [Fact]
+    public void A_camera_already_on_its_target_is_not_pulled_into_its_bounds()
+    {
+        var (scene, camera) = Still();
+        using var _ = scene;
+        camera.m_Target = new SceneObject("Target").At(10.4f, 20.9f).Transform;
+        camera.m_EnableBounds = true;
+        (camera.m_MinX, camera.m_MaxX, camera.m_MinY, camera.m_MaxY) = (50, 300, 40, 100);
+
+        scene.Frames(10);
+        Assert.Equal(new Vector3(10, 20, -10), camera.Transform.Position);
+    }
 }

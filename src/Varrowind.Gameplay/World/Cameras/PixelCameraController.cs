@@ -131,8 +131,10 @@ public sealed class PixelCameraController : Component
 
     private float Follow(float current, float goal, float step, int min, int max)
     {
-        if (current != goal)
-            current = MathF.Truncate(current + (goal - current) * step);
+        // The bounds hold only a camera on the move; one already on its goal stays there.
+        if (current == goal)
+            return current;
+        current = MathF.Truncate(current + (goal - current) * step);
         return m_EnableBounds ? Math.Clamp(current, min, max) : current;
     }
 }

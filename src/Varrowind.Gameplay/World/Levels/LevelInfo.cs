@@ -59,8 +59,8 @@ public sealed class LevelInfo : Component
             return;
         eventSent = true;
         UIGameHUD.Me?.ShowMessageText(ShownName + " Defeated!", MessageSeconds);
+        GameManager.Me?.SendBossLevelEndedEvent();
         if (GameManager.Me is { } game)
             Platform.GameServicesManager.Me?.UnlockBossAchievement(game.CurrentWorldNumber);
-        GameManager.Me?.SendBossLevelEndedEvent();
     }
 }

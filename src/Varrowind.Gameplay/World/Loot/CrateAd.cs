@@ -151,15 +151,15 @@ public sealed class CrateAd : CrateBase
 
     private void OnAdEnded(ShowResult result)
     {
+        // The splinters flew with the third hit; a watched ad pays the contents alone.
         if (result == ShowResult.Finished)
-            PayOut();
+            SpawnAllItems();
         else
-        {
             GameManager.ShowGlobalMessage(PlatformManager.NoAdsMessage, large: false);
-            Utils.ReturnToPoolOrDestroyGO(SceneObject, false, RemoveDelay, false);
-        }
+        Utils.ReturnToPoolOrDestroyGO(SceneObject, false, RemoveDelay, false);
     }
 
+    /// <summary>The ad is skipped: the contents and a last burst of splinters at once.</summary>
     private void PayOut()
     {
         SpawnAllItems();
