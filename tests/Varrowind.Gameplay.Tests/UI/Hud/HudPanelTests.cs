@@ -252,6 +252,11 @@ public sealed class HudPanelTests
         Assert.True(bar?.ActiveSelf);
         game.Hud.UnloadLevel();
         Assert.False(bar?.ActiveSelf);
+
+        // The game manager's unload of a level takes the bar away too.
+        game.Hud.ShowBossHealthBar(true);
+        game.Manager.Unload();
+        Assert.False(bar?.ActiveSelf);
     }
 
     private sealed class PlainPopup : UIScreenBase;
