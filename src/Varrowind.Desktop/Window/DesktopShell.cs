@@ -21,4 +21,7 @@ internal sealed unsafe class DesktopShell : IApplicationShell
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
     }
+
+    /// <summary>A desktop window has no apps to step behind; the game asks this only of a phone.</summary>
+    public void MoveToBack() { }
 }

@@ -7,7 +7,11 @@ public sealed class HeadlessShell : IApplicationShell
 
     public bool QuitRequested { get; private set; }
 
+    public int MovedToBackCount { get; private set; }
+
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 
     public void Quit() => QuitRequested = true;
+
+    public void MoveToBack() => MovedToBackCount++;
 }

@@ -106,8 +106,25 @@ public sealed partial class GameManager
     /// <summary>An endless level is over: the takings are banked and the run's result shows.</summary>
     public void LevelEndedEndlessMode()
     {
+        if (BankRunLevel())
+            GameStateGameplayEndlessAdventure.Me?.OnEndlessLevelEnded();
+    }
+
+    /// <summary>
+    /// A survival run is over, as an endless level ends. The arena's spawner reports a won run to the survival state
+    /// itself, so this is for a run that ends some other way.
+    /// </summary>
+    public void LevelEndedSurvivalMode()
+    {
+        if (BankRunLevel())
+            GameStateGameplaySurvival.Me?.OnSurvivalLevelEnded();
+    }
+
+    /// <summary>Ends a level of a run: the run counts it, the takings are banked and saved; false when it had ended.</summary>
+    private bool BankRunLevel()
+    {
         if (GameStatus == GamePlayStatus.Ended)
-            return;
+            return false;
         GameStatus = GamePlayStatus.Ended;
         if (playerGO.Exists())
         {
@@ -115,7 +132,7 @@ public sealed partial class GameManager
             SaveLevelEndGlimmetsAndCoins();
         }
         DataManager.Me?.Save(true);
-        GameStateGameplayEndlessAdventure.Me?.OnEndlessLevelEnded();
+        return true;
     }
 
     public void GameModeLevelEnded() =>

@@ -76,10 +76,11 @@ public sealed partial class GameManager
         };
     }
 
-    /// <summary>Everything of the level goes: its flattened objects, the hero, the pet and the root.</summary>
+    /// <summary>Everything of the level goes: its boss bar, its flattened objects, the hero, the pet and the root.</summary>
     public void Unload()
     {
         CurrentLevelName = null;
+        UIGameHUD.Me?.UnloadLevel();
         DestroyAllGoFromFlattenedList();
         UnloadPlayer();
         DestroyLevel();

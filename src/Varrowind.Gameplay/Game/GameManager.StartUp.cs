@@ -44,6 +44,7 @@ public sealed partial class GameManager
 
     protected override void Update()
     {
+        AndroidBackKeyCheck();
         CullFarObjects();
         ScreenOrientationCheck();
     }

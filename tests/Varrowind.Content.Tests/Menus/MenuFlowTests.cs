@@ -120,6 +120,20 @@ public sealed class MenuFlowTests
     }
 
     [Fact]
+    public void With_the_overworld_switched_on_the_modes_play_asks_for_the_world_map_instead_of_the_worlds()
+    {
+        using var game = new MenuGame();
+        MenuGame.Manager.UnlockLevel(1, 2);
+        game.Click("PLAY");
+        SettingsManager.Me!.EnableOverWorld = true;
+        game.Click("PLAY");
+
+        // Nothing loads the map, so it is never ready and says so; the mode screen stays.
+        Assert.Contains(game.Runtime.Log.Recent, line => line.Contains(GameStateMapScreen.NotReadyError));
+        Assert.Equal(GameStateHomeScreen.ChooseGameModeScreen, MenuGame.Screen);
+    }
+
+    [Fact]
     public void Back_on_the_mode_screen_first_returns_to_the_chosen_mode_and_then_leaves()
     {
         using var game = new MenuGame();

@@ -75,12 +75,17 @@ public sealed class GameStateHomeScreen : GameStateBase
             StartIntroStory();
     }
 
-    /// <summary>The story goes on through the worlds; an endless or survival run starts at once, its level drawn.</summary>
+    /// <summary>
+    /// The story goes on through the worlds; an endless or survival run starts at once, its level drawn. With the
+    /// developer's overworld switched on, the world map opens instead.
+    /// </summary>
     public void OnChooseGameModePlayClicked()
     {
         if (GameManager.Me is null)
             return;
-        if (GameManager.IsGameModeStory)
+        if (SettingsManager.Me is { EnableOverWorld: true })
+            GameStateMapScreen.Me?.ShowMap();
+        else if (GameManager.IsGameModeStory)
             UIManager.Me?.SwitchScreen(WorldSelectionScreen);
         else
             StartGame();

@@ -141,11 +141,11 @@ public sealed partial class UIGameHUD
 
     public void OnLevelEndRestartClicked() => GameStateGameplayBase.Current?.On_GameHUD_LevelEnd_Restart_Clicked();
 
-    /// <summary>The rate button: the store's rating page, which this build has no way to open.</summary>
-    public void OnRateButtonClicked() { }
+    /// <summary>The rate button: the game's page in the store.</summary>
+    public void OnRateButtonClicked() => PlatformManager.Me?.OpenRatingPageDirectly();
 
-    /// <summary>The sequel's button: its store page, which this build has no way to open.</summary>
-    public void OnVarrowind3ButtonClicked() { }
+    /// <summary>The sequel's button: its store page.</summary>
+    public void OnVarrowind3ButtonClicked() => PlatformManager.Me?.OpenVarrowind3Page();
 
     /// <summary>
     /// Whether the level after the current one exists and is open: the next in its world, or after the world's

@@ -92,6 +92,23 @@ public sealed class LivesAndLevelEndTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_level_ends_once_with_a_save_and_opens_nothing(bool survival)
+    {
+        using var scene = new UtilsGame();
+        var game = scene.AddGameManager();
+        game.SetWorldLevelNumberAndName(1, 4);
+        game.GameStatus = GamePlayStatus.Started;
+        Action end = survival ? game.LevelEndedSurvivalMode : game.LevelEndedEndlessMode;
+
+        end();
+        Assert.Equal(GamePlayStatus.Ended, game.GameStatus);
+        Assert.True(Varrowind.Gameplay.Game.Data.DataManager.Me?.IsSavePending);
+        Assert.False(game.IsLevelUnlocked(1, 5));
+    }
+
+    [Theory]
     [InlineData(2400, 1080, 96)]
     [InlineData(1280, 960, 134.4f)]
     [InlineData(1000, 600, 134.4f)]

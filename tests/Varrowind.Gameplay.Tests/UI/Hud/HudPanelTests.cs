@@ -252,6 +252,36 @@ public sealed class HudPanelTests
         Assert.True(bar?.ActiveSelf);
         game.Hud.UnloadLevel();
         Assert.False(bar?.ActiveSelf);
+
+        // The game manager's unload of a level takes the bar away too.
+        game.Hud.ShowBossHealthBar(true);
+        game.Manager.Unload();
+        Assert.False(bar?.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_end_panels_rate_and_sequel_buttons_open_their_store_pages()
+    {
+        using var game = new HudScreenGame();
+        new SceneObject("Pages").With(
+            new PlatformManager
+            {
+                Pages = new PageLinks
+                {
+                    ApplicationId = "game",
+                    StorePage = "market://details?id={0}",
+                    SequelPage = "https://example.com/sequel",
+                },
+            }
+        );
+
+        game.Hud.OnRateButtonClicked();
+        game.Hud.OnVarrowind3ButtonClicked();
+
+        Assert.Equal(
+            ["market://details?id=game", "https://example.com/sequel"],
+            ((Engine.Services.HeadlessShell)game.Runtime.Shell).OpenedUrls
+        );
     }
 
     private sealed class PlainPopup : UIScreenBase;
