@@ -97,6 +97,7 @@ public sealed class SaveSlotsTests
         Assert.Equal(Row(next).SlotButton!.SceneObject, EventSystem.Current?.Selected);
         Assert.True(UISaveSlotSelectionPopup.Me.IsVisible);
         Assert.Equal("Deleted Save File " + (deleted + 1), UIMessagePopupBar.Me!.MessageText?.Text);
+        Assert.Equal("Save File: " + (next + 1), Gameplay.UI.Menus.UIMainMenu.Me!.SaveSlotsText?.Text);
     }
 
     [Fact]

@@ -90,7 +90,11 @@ public sealed class UISaveSlotSelectionPopup : UIScreenBase
         var inUse = data.GetCurrentSlot();
         data.DeleteSlot(slot);
         if (slot == inUse)
+        {
             data.SwitchToSlot(FindPreviousNonEmptySlot(slot), save: true);
+            Menus.UIMainMenu.Me?.UpdateSaveSlotsText();
+            GameManager.RefreshCoinsUI();
+        }
         RefreshSlotDisplay();
         // The deleted row's buttons are gone: the selection goes to its own slot button, or to the one now in use.
         SelectSlot(slot == inUse ? data.GetCurrentSlot() : slot);
