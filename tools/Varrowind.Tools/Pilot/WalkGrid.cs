@@ -396,13 +396,15 @@ internal sealed class WalkGrid
                 if (!IsOpen(column, row))
                     return false;
         }
-        // A plank holds whoever comes down onto it: the landing must be the first floor under the arc, and a jump
-        // down meets no plank below the take-off on its way, since he comes down before he gets to the landing.
+        // A plank holds whoever comes down onto it: the landing must be the first floor under the arc. A jump down
+        // bows over the straight line from the take-off to the landing, so a plank under that line is passed over,
+        // and one over it, below the take-off, may catch him on his way down.
         for (var row = ty; row < cross; row++)
             if (Holds(tx, row))
                 return false;
+        var (span, drop) = (Math.Abs(tx - x), y - ty);
         for (var column = x + step; ty < y && column != tx; column += step)
-        for (var row = ty; row < y; row++)
+        for (var row = y - 1; (y - row) * span <= drop * Math.Abs(column - x); row--)
             if (Holds(column, row))
                 return false;
         // A jump straight up and over onto a ledge needs the take-off column open to the ledge's height.
