@@ -232,6 +232,12 @@ internal sealed partial class PilotRun
             wanted.Add(side > 0 ? Key.Left : Key.Right);
             return true;
         }
+        // From the far side of a spot two tiles off the blade falls short: a step nearer first.
+        if (MathF.Abs(across) > StrikeAcross)
+        {
+            wanted.Add(side > 0 ? Key.Right : Key.Left);
+            return true;
+        }
         if (hero.Facing != side)
         {
             wanted.Add(side > 0 ? Key.Right : Key.Left);
