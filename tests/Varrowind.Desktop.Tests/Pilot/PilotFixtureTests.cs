@@ -41,6 +41,12 @@ public sealed class PilotFixtureTests : IDisposable
     [InlineData("Pilot.Walls", "WallJump")]
     [InlineData("Pilot.Ride", "Ride")]
     [InlineData("Pilot.Portal", "Portal")]
+    // A slanting saw passed under while it is up, and a wheel jumped where the arc clears it.
+    [InlineData("Pilot.Saws", "Walk Jump")]
+    // Two pillars under a low roof, each passed while it is up, with a wait in the pocket between them.
+    [InlineData("Pilot.Pillars", "Walk")]
+    // A wave of spikes fired left to right by a clockwork box, followed close behind, and a spike on its own clock.
+    [InlineData("Pilot.Waves", "Walk")]
     public void The_pilot_wins_a_level_by_the_moves_it_asks_for(string level, string asked)
     {
         var result = PilotRun.Play(level, new PilotOptions { StuckLimit = 10, TimeLimit = 60 }, content);

@@ -73,6 +73,11 @@ internal sealed partial class PilotRun
 
     private int waitingSince = -1;
     private Dictionary<HealthBase, Vector2> foes = [];
+
+    // The frame at which the foes were last seen, and the frames after which what was seen then tells nothing of
+    // how they move now: after a death, or a long dodge that left no time to look.
+    private int foesSeen;
+    private const int FoesForgotten = 30;
     private (int Side, bool Jump) dodge;
     private int dodgeUntil;
     private Dictionary<Component, Vector2> flying = [];
@@ -114,7 +119,7 @@ internal sealed partial class PilotRun
             if (target != bossHealth && target.GetComponent<CrateBase>() is null && MathF.Abs(at.X) < bestHelper)
                 (helper, bestHelper) = (target, MathF.Abs(at.X));
         }
-        foes = seen;
+        (foes, foesSeen) = (seen, frames);
         if (boss is not null)
         {
             // The boss's bats and mages come at the hero wherever he fights him: they are struck first.
@@ -195,7 +200,7 @@ internal sealed partial class PilotRun
         }
         (lastFlying, flying) = (flying, seen);
         // A foe that rushes at the hero, dashing or diving, is dodged as a shot is, by the middle of its body.
-        foreach (var (foe, before) in foes)
+        foreach (var (foe, before) in frames - foesSeen <= FoesForgotten ? foes : [])
         {
             var now = foe.Transform.Position.Flat();
             var velocity = (now - before) * FramesPerSecond;

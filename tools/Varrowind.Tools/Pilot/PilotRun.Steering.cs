@@ -56,6 +56,7 @@ internal sealed partial class PilotRun
             throwCooldown--;
         WatchBoss();
         ReadDevices();
+        ReadStillTraps();
         if (Dodge(hero) || Fight(hero))
             return;
         if (!hero.onGround && hero.State != Player.States.LadderClimb && current is { } flying)
@@ -213,10 +214,12 @@ internal sealed partial class PilotRun
                 }
                 // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
                 // A wall on the near side of the edge stops the hero short of it: there he leaves from the middle.
-                var edge =
+                var edge = TakeOff(
+                    move,
                     Centre(move.From).X
-                    + Math.Sign(dx)
-                        * (Math.Abs(dx) >= 3 && !grid!.IsSolid(move.From.X + Math.Sign(dx), move.From.Y) ? 5 : 0);
+                        + Math.Sign(dx)
+                            * (Math.Abs(dx) >= 3 && !grid!.IsSolid(move.From.X + Math.Sign(dx), move.From.Y) ? 5 : 0)
+                );
                 // At speed he may leave a little before it; from a standstill, only from the edge itself.
                 var lead = hero.Speed.X * Math.Sign(dx) >= 60 ? 2 : 0;
                 if (Math.Abs(dx) >= 2 && (edge - feet.X) * Math.Sign(dx) > lead)
@@ -224,6 +227,8 @@ internal sealed partial class PilotRun
                     wanted.Add(dx > 0 ? Key.Right : Key.Left);
                     break;
                 }
+                if (move.Kind == MoveKind.Jump && !TrapsAllowLeap(move))
+                    break;
                 wanted.Add(Key.Space);
                 if (dx != 0)
                     wanted.Add(side);

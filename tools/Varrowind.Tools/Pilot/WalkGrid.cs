@@ -177,7 +177,18 @@ internal sealed class WalkGrid
         && KindOf(map[cell.X, cell.Y]) is { } kind
         && TimedKinds.Contains(kind);
 
-    public bool IsDeadly(int x, int y) => x >= 0 && y >= 0 && x < map.Columns && y < map.Rows && deadly[x, y];
+    /// <summary>
+    /// Standing cells where a trap that never stops, a wheel or a saw turning in place, would touch the hero: the
+    /// pilot sets them as it sees the traps, and they are jumped as spikes are.
+    /// </summary>
+    public HashSet<LevelCell> Hurting { get; } = [];
+
+    public bool IsDeadly(int x, int y) =>
+        x >= 0
+        && y >= 0
+        && x < map.Columns
+        && y < map.Rows
+        && (deadly[x, y] || Hurting.Count > 0 && Hurting.Contains(new LevelCell(x, y)));
 
     private bool IsPlank(int x, int y) => map[x, y] == LevelLegend.Plank;
 
