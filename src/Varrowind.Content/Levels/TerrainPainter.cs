@@ -18,6 +18,9 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     /// <summary>The depth in pixels at which a stone has reached the darkest tone.</summary>
     private const float Reach = 36;
 
+    /// <summary>Pixels under the air that the ground keeps its lightest tones before it darkens over the reach.</summary>
+    private const int DarkBelow = 3;
+
     private const int GrassDepth = 5;
 
     /// <summary>How far grass hangs below the top edge, column by column.</summary>
@@ -63,11 +66,22 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
 
         var depth = DepthBelowAir(width, height, IsSolid);
         var picture = new Bitmap(width, height);
+        // Deep in the ground every stone takes the darkest tone. A pixel is nearer its stone's centre than the centre
+        // of its own place in the pattern, so that centre lies within these many steps; a pixel that far deeper than
+        // the darkest stones lie, and that far inside the painted columns, is painted dark without finding its stone.
+        var centreReach = CentreReach(theme.StoneWidth, theme.StoneHeight);
+        var darkDepth = (int)Reach + DarkBelow + centreReach;
+        var dark = Colour(Ramp[0]);
         for (var y = 0; y < height; y++)
         for (var x = fromX; x < toX; x++)
         {
             if (!IsSolid(x, y))
                 continue;
+            if (depth[x, y] >= darkDepth && x - fromX >= centreReach && toX - x > centreReach)
+            {
+                picture[x, y] = dark;
+                continue;
+            }
             picture[x, y] = Colour(Stone(x, y, depth, width, height, IsSolid));
             if (!IsSolid(x - 1, y) || !IsSolid(x + 1, y) || !IsSolid(x, y + 1))
                 picture[x, y] = Colour(theme.Outline);
@@ -89,6 +103,16 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         else
             PaintSpikes(picture, IsSolid);
         return picture;
+    }
+
+    /// <summary>
+    /// The most steps, across and up or down, from a pixel to the centre of its stone or brick: a stone's centre lies
+    /// in the middle three fifths of its place, and distances across count 1.4 times less.
+    /// </summary>
+    private static int CentreReach(int stoneWidth, int stoneHeight)
+    {
+        var own = MathF.Sqrt(Sq(0.8f * stoneWidth / 1.4f) + Sq(0.8f * stoneHeight));
+        return (int)MathF.Ceiling(2.4f * own) + 2;
     }
 
     /// <summary>Pixels below the ground over a back wall that lie in its shadow, the first two in the deepest.</summary>
@@ -282,7 +306,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         var cy = Math.Clamp((int)centreY, 0, height - 1);
         var centreDepth = isSolid(cx, cy) ? depth[cx, cy] : depth[x, y];
         var jitter = (Hash(id, 7) - 0.5f) * 1.0f;
-        var level = (Ramp.Length - 1.7f) * (1 - Math.Max(centreDepth - 3, 0) / Reach) + jitter + 0.25f;
+        var level = (Ramp.Length - 1.7f) * (1 - Math.Max(centreDepth - DarkBelow, 0) / Reach) + jitter + 0.25f;
         var tone = (int)Math.Clamp(MathF.Floor(level), 0, Ramp.Length - 2);
         if (edge < 1.2f)
             tone = Math.Max(0, tone - 2);
@@ -321,7 +345,8 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
                 var id = c * 7919 + r * 104729;
                 var sx = shift + (c + 0.2f + 0.6f * Hash(id, 1)) * stoneWidth;
                 var sy = (r + 0.2f + 0.6f * Hash(id, 2)) * stoneHeight;
-                var distance = MathF.Sqrt(Sq((x + 0.5f - sx) / 1.4f) + Sq(y + 0.5f - sy));
+                // Squared, so that only the two nearest are rooted.
+                var distance = Sq((x + 0.5f - sx) / 1.4f) + Sq(y + 0.5f - sy);
                 if (distance < best)
                 {
                     second = best;
@@ -336,7 +361,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
                 }
             }
         }
-        return (bestId, bestX, bestY, second - best);
+        return (bestId, bestX, bestY, MathF.Sqrt(second) - MathF.Sqrt(best));
     }
 
     /// <summary>The brick under a pixel, in half-offset courses with jittered joints.</summary>
@@ -440,31 +465,34 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         }
     }
 
-    /// <summary>For every solid pixel, how far the open air is, in pixels, stepping to the four neighbours.</summary>
+    /// <summary>
+    /// For every solid pixel, how far the open air is, in pixels, stepping to the four neighbours within the painted
+    /// columns: one beside the air, none in it. Two sweeps, down and right and then back up and left, find every
+    /// pixel's nearest air.
+    /// </summary>
     private int[,] DepthBelowAir(int width, int height, Func<int, int, bool> isSolid)
     {
+        const int Far = int.MaxValue / 2;
         var depth = new int[width, height];
-        var queue = new Queue<(int X, int Y)>();
-        for (var y = 0; y < height; y++)
+        // Past the painted columns the air still counts where it touches them, but nothing is stepped through.
+        int Beyond(int x, int y) => isSolid(x, y) ? Far : 0;
         for (var x = fromX; x < toX; x++)
+        for (var y = 0; y < height; y++)
         {
             if (!isSolid(x, y))
                 continue;
-            var open = !isSolid(x - 1, y) || !isSolid(x + 1, y) || !isSolid(x, y - 1) || !isSolid(x, y + 1);
-            depth[x, y] = open ? 1 : int.MaxValue;
-            if (open)
-                queue.Enqueue((x, y));
+            var up = y == 0 ? Beyond(x, -1) : depth[x, y - 1];
+            var left = x == fromX ? Beyond(x - 1, y) : depth[x - 1, y];
+            depth[x, y] = Math.Min(Far, Math.Min(up, left) + 1);
         }
-        while (queue.Count > 0)
+        for (var x = toX - 1; x >= fromX; x--)
+        for (var y = height - 1; y >= 0; y--)
         {
-            var (x, y) = queue.Dequeue();
-            foreach (var (nx, ny) in (ReadOnlySpan<(int, int)>)[(x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1)])
-            {
-                if (nx < fromX || ny < 0 || nx >= toX || ny >= height || depth[nx, ny] <= depth[x, y] + 1)
-                    continue;
-                depth[nx, ny] = depth[x, y] + 1;
-                queue.Enqueue((nx, ny));
-            }
+            if (!isSolid(x, y))
+                continue;
+            var down = y == height - 1 ? Beyond(x, height) : depth[x, y + 1];
+            var right = x == toX - 1 ? Beyond(x + 1, y) : depth[x + 1, y];
+            depth[x, y] = Math.Min(depth[x, y], Math.Min(down, right) + 1);
         }
         return depth;
     }
