@@ -41,6 +41,7 @@ public sealed class PilotFixtureTests : IDisposable
     [InlineData("Pilot.Walls", "WallJump")]
     [InlineData("Pilot.Ride", "Ride")]
     [InlineData("Pilot.Portal", "Portal")]
+    [InlineData("Pilot.Blocks", "Walk")]
     public void The_pilot_wins_a_level_by_the_moves_it_asks_for(string level, string asked)
     {
         var result = PilotRun.Play(level, new PilotOptions { StuckLimit = 10, TimeLimit = 60 }, content);
