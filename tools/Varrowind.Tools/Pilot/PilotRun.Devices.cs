@@ -6,6 +6,7 @@ using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.World;
 using Varrowind.Gameplay.World.Devices;
 using Varrowind.Gameplay.World.Platforms;
 
@@ -43,6 +44,7 @@ internal sealed partial class PilotRun
             if (bars.GetComponent<BoxCollider>() is { } box && bars.GetComponent<HealthBase>() is { dead: false })
                 shut.UnionWith(CellsOf(bars, box));
         shut.UnionWith(SuperWalls());
+        shut.UnionWith(BlockCells());
         // Crumbling stone and fading glass are floors while they are there: gone, they are no way until they are back.
         foreach (var stone in Scene<FallingPlatform>())
             if (stone.myCollider is { Enabled: true } box)
@@ -102,7 +104,7 @@ internal sealed partial class PilotRun
         var walk = grid!;
         var reachable = walk.Reachable(from);
         (IReadOnlyList<Move> Plan, int Rank)? best = null;
-        foreach (var (candidate, opens) in Deeds())
+        foreach (var (candidate, opens) in Deeds().Concat(PushDeeds()))
         {
             if (!reachable.Overlaps(candidate.Spots))
                 continue;
@@ -237,6 +239,8 @@ internal sealed partial class PilotRun
     {
         if (at.Piece is not { } piece)
             return false;
+        if (piece is PushBlock)
+            return BeginPush(at);
         var across = piece.Transform.Position.X - Feet.X;
         var side = across >= 0 ? 1 : -1;
         stuckReason = $"the {at.What} does not give way to the sword";

@@ -65,6 +65,8 @@ internal sealed partial class PilotRun
             return;
         }
         current = null;
+        if (KeepPushing(hero))
+            return;
         var from = StandingCell(hero);
         if (hero.State == Player.States.LadderClimb)
         {
@@ -142,6 +144,8 @@ internal sealed partial class PilotRun
                 if (!TrapsAllow(move))
                     break;
                 wanted.Add(side);
+                if (HopsOntoBlock(move))
+                    wanted.Add(Key.Space);
                 current = move;
                 break;
             case MoveKind.Drop:
