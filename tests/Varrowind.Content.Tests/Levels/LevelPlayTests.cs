@@ -40,6 +40,24 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Fact]
+    public void With_the_rogue_lite_switch_a_developer_reaching_the_exit_goes_on_to_another_level_unwon()
+    {
+        using var game = RunningGame.InLevel(
+            new LaunchOptions { Developer = true, Switch = nameof(SettingsManager.IsRogueLiteMode) }
+        );
+        game.UntilPlaying();
+        var manager = GameManager.Me!;
+        var exit = game.Runtime.Scene.FindComponent<LevelExit>()!;
+        manager.PlayerGO!.Transform.Position = exit.Transform.Position;
+        game.Frames(2);
+
+        Assert.NotEqual(GameManager.GamePlayStatus.Ended, manager.GameStatus);
+        Assert.False(manager.IsLevelUnlocked(1, 2));
+        Assert.NotEqual("World.1.Level.1", manager.NextLevelToLoad);
+        Assert.True(Gameplay.Game.Flow.GameStateGameplayBase.Current!.isLoading);
+    }
+
+    [Fact]
     public void A_checkpoint_taken_becomes_the_place_where_the_hero_stands_up_again()
     {
         using var game = RunningGame.InLevel();

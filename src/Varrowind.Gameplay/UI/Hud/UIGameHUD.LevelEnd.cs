@@ -29,9 +29,6 @@ public sealed partial class UIGameHUD
     public const string GameOverRegularChestCountTextName = "GameOverRegularChestCountText";
     public const string GameOverTreasureChestCountTextName = "GameOverTreasureChestCountText";
 
-    /// <summary>Treasure chests that every level holds.</summary>
-    public const int MaxTreasureChestsInThisLevel = 2;
-
     public const string NoAdsMessage = "No Ads Available.";
 
     public SceneObject? GameOverPopup { get; private set; }
@@ -164,11 +161,11 @@ public sealed partial class UIGameHUD
     private SceneObject? LevelEndDefaultButton() =>
         ButtonNextLevelOnGameOverPopup is { ActiveSelf: true } next ? next : ButtonHomeOnGameOverPopup;
 
+    /// <summary>The level's own counts, so that a replay finding fewer chests than the record says so.</summary>
     private void FillLevelEndTexts()
     {
         if (GameManager.Me is not { } game)
             return;
-        var (world, level) = (game.CurrentWorldNumber, game.CurrentLevelNumber);
         SetText(TimeElapsedText, FormatElapsedTime(Time.Now - startTime));
         SetText(
             GameOverGlimmetCountText,
@@ -183,8 +180,8 @@ public sealed partial class UIGameHUD
             string.Format(
                 CultureInfo.InvariantCulture,
                 "CHESTS: {0}/{1}",
-                game.GetNumRegularChestsFound(world, level),
-                game.GetNumRegularChestsTotal(world, level)
+                game.CurLevelNumRegularChestsFound,
+                game.CurLevelNumRegularChestsTotal
             )
         );
         SetText(
@@ -192,8 +189,8 @@ public sealed partial class UIGameHUD
             string.Format(
                 CultureInfo.InvariantCulture,
                 "SECRET CHESTS: {0}/{1}",
-                game.GetNumTreasureChests(world, level),
-                MaxTreasureChestsInThisLevel
+                game.CurLevelNumTreasureChestsFound,
+                game.MaxTreasureChestsInThisLevel
             )
         );
     }

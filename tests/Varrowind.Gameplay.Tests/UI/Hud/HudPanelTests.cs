@@ -42,6 +42,28 @@ public sealed class HudPanelTests
         Assert.Equal("COINS: 20 + 5", game.Hud.GameOverCoinCountText?.Text);
     }
 
+    [Fact]
+    public void The_level_end_counts_the_chests_of_this_run_and_not_the_best_on_record()
+    {
+        using var game = new HudScreenGame();
+        var manager = game.Manager;
+        manager.SetWorldLevelNumberAndName(2, 5);
+        manager.SetNumRegularChestsFound(2, 5, 3);
+        manager.SetNumRegularChestsTotal(2, 5, 3);
+        manager.SetNumTreasureChests(2, 5, 2);
+        game.Hud.GameStarted();
+        manager.CurLevelNumRegularChestsFound = 1;
+        manager.CurLevelNumRegularChestsTotal = 4;
+        manager.CurLevelNumTreasureChestsFound = 1;
+        manager.MaxTreasureChestsInThisLevel = 3;
+        game.Hud.ShowGameOver(true);
+
+        Assert.Equal(
+            ("CHESTS: 1/4", "SECRET CHESTS: 1/3"),
+            (game.Hud.GameOverRegularChestCountText?.Text, game.Hud.GameOverTreasureChestCountText?.Text)
+        );
+    }
+
     public static TheoryData<int, int, (int World, int Level)[], bool> NextLevels() =>
         new()
         {

@@ -155,6 +155,7 @@ internal sealed class HudScreenGame : IDisposable
                     Text(UIGameHUD.TimeElapsedTextName),
                     Text(UIGameHUD.GameOverCoinCountTextName),
                     Text(UIGameHUD.GameOverRegularChestCountTextName),
+                    Text(UIGameHUD.GameOverTreasureChestCountTextName),
                     LabelledButton(UIGameHUD.CoinDoublerName, UIGameHUD.CostName),
                     new SceneObject("Buttons").WithChildren(Button(UIGameHUD.NextLevelName), Button(UIGameHUD.HomeName))
                 ),
