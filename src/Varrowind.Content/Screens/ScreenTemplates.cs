@@ -29,11 +29,13 @@ public static class ScreenTemplates
             (EventSystemAddress, EventSystemTemplate.Build),
         ];
 
-    /// <summary>The options' privacy button opens the build's privacy page.</summary>
+    /// <summary>The options' privacy button, and the main menu's handler of one, open the build's privacy page.</summary>
     private static SceneObject WithLinks(SceneObject canvas, ScreenLinks links)
     {
         if (canvas.GetComponentInChildren<Gameplay.UI.Screens.UIOptions>(includeInactive: true) is { } options)
             options.PrivacyPolicyUrl = links.PrivacyPolicy;
+        if (canvas.GetComponentInChildren<Gameplay.UI.Menus.UIMainMenu>(includeInactive: true) is { } menu)
+            menu.PrivacyPolicyUrl = links.PrivacyPolicy;
         return canvas;
     }
 

@@ -66,7 +66,7 @@ public sealed class BuildSettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_privacy_link_reaches_the_options_privacy_button()
+    public void The_privacy_link_reaches_the_options_privacy_button_and_the_main_menus_handler()
     {
         using var game = RunningGame.InLevel();
         game.UntilStarted();
@@ -77,7 +77,9 @@ public sealed class BuildSettingsTests : IDisposable
             .Build();
 
         var options = canvas.GetComponentInChildren<Gameplay.UI.Screens.UIOptions>(includeInactive: true)!;
+        var menu = canvas.GetComponentInChildren<Gameplay.UI.Menus.UIMainMenu>(includeInactive: true)!;
         Assert.Equal("https://example.com/privacy", options.PrivacyPolicyUrl);
+        Assert.Equal("https://example.com/privacy", menu.PrivacyPolicyUrl);
     }
 
     [Fact]

@@ -200,6 +200,12 @@ public sealed class UIMainMenu : UIScreenBase
 
     public void OnStandaloneExitButtonClicked() => UIManager.Me?.ShowPopup(StandaloneQuitPopupName);
 
+    /// <summary>The build's privacy page, set with the screens.</summary>
+    public string PrivacyPolicyUrl { get; set; } = "";
+
+    /// <summary>Opens the privacy page in the system's browser; the menu's layout gives it no button of its own.</summary>
+    public void OnPrivacyPolicyClicked() => PageLink.Open(PrivacyPolicyUrl);
+
     public void OnTwitterButtonClicked() => PlatformManager.Me?.OpenTwitterPage();
 
     public void OnYouTubeButtonClicked() => PlatformManager.Me?.OpenYoutubePage();
