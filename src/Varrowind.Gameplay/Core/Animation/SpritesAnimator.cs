@@ -17,9 +17,10 @@ public sealed partial class SpritesAnimator : FrameAnimator
 
     protected override void Awake() => spriteRenderer ??= GetComponent<SpriteRenderer>();
 
+    // Set again only when it differs: most frames show the sprite already shown.
     protected override void Show(Sprite sprite)
     {
-        if (spriteRenderer is not null)
+        if (spriteRenderer is not null && spriteRenderer.Sprite != sprite)
             spriteRenderer.Sprite = sprite;
     }
 }
