@@ -8,6 +8,8 @@ public sealed class SpriteRenderer : Renderer
 {
     private string? spriteName;
     private Sprite? sprite;
+    private bool flipX;
+    private bool flipY;
 
     public SpriteRenderer() { }
 
@@ -38,26 +40,14 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Mirrors the sprite about its pivot.</summary>
     public bool FlipX
     {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            BoundsChanged();
-        }
+        get => flipX;
+        set => Flip(ref flipX, value);
     }
 
     public bool FlipY
     {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            BoundsChanged();
-        }
+        get => flipY;
+        set => Flip(ref flipY, value);
     }
 
     protected internal override bool StaysPut => true;
@@ -94,6 +84,14 @@ public sealed class SpriteRenderer : Renderer
             return;
         var world = Flipping() * Transform.LocalToWorld;
         context.DrawSprite(sprite, world, Tint, Flash);
+    }
+
+    private void Flip(ref bool flip, bool value)
+    {
+        if (flip == value)
+            return;
+        flip = value;
+        BoundsChanged();
     }
 
     private Vector2 Position2D => Transform.LocalToWorld.Translation;
