@@ -9,6 +9,7 @@ using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Hero;
 using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Enemies.Bosses;
+using Varrowind.Gameplay.Enemies.Crawlers;
 using Varrowind.Gameplay.World.Loot;
 
 namespace Varrowind.Tools.Pilot;
@@ -94,6 +95,9 @@ internal sealed partial class PilotRun
     /// </summary>
     private bool Fight(Player hero)
     {
+        // On a ladder he can neither turn nor strike: he climbs on, and fights at its top.
+        if (hero.State == Player.States.LadderClimb)
+            return false;
         var feet = Feet;
         var boss = Boss();
         var bossHealth = boss?.GetComponent<HealthBase>();
@@ -120,6 +124,8 @@ internal sealed partial class PilotRun
                 (helper, bestHelper) = (target, MathF.Abs(at.X));
         }
         (foes, foesSeen) = (seen, frames);
+        if (boss is null && KeepOutOfBlows(hero))
+            return true;
         if (boss is not null)
         {
             // The boss's bats and mages come at the hero wherever he fights him: they are struck first.
@@ -169,17 +175,24 @@ internal sealed partial class PilotRun
     /// </summary>
     private bool WithinBlade(HealthBase target, Vector2 at)
     {
-        // Only what flies is judged by its body: what walks is met at its feet, and a boss is fought apart.
+        // Only what flies or crawls is judged by its body: what walks is met at its feet, and a boss is fought apart.
         if (
             target.GetComponent<Entity>() is not { FallDueToGravity: false }
+                && target.GetComponent<CrawlingEnemy>() is null
             || target.GetComponent<BossEnemy>() is not null
             || target.GetComponent<BoxCollider>() is not { } body
         )
-            return MathF.Abs(at.X) <= StrikeAcross && at.Y >= -StrikeBelow && at.Y <= StrikeAbove;
+        {
+            // A knight's feet no higher than the top of the blade: one on a ledge over the hero's head is out of it.
+            var above = target.GetComponent<BossEnemy>() is null && Walking(target) ? SwordTop : StrikeAbove;
+            return MathF.Abs(at.X) <= StrikeAcross && at.Y >= -StrikeBelow && at.Y <= MathF.Min(StrikeAbove, above);
+        }
         var centre = at + body.Offset;
         var (halfX, halfY) = (body.Size.X / 2, body.Size.Y / 2);
         var gap = MathF.Abs(centre.X) - halfX - HeroHalfWidth;
-        return gap < SwordReach + 2 && centre.Y - halfY < SwordTop + 2 && centre.Y + halfY > SwordBottom - 2;
+        // A crawler comes along the floor fast and low: the blade meets it well inside its length, not at the tip.
+        var depth = target.GetComponent<CrawlingEnemy>() is null ? 2 : -6;
+        return gap < SwordReach + depth && centre.Y - halfY < SwordTop + 2 && centre.Y + halfY > SwordBottom - 2;
     }
 
     /// <summary>
@@ -204,7 +217,7 @@ internal sealed partial class PilotRun
         {
             var now = foe.Transform.Position.Flat();
             var velocity = (now - before) * FramesPerSecond;
-            if (foe.dead || velocity.Length() < RushSpeed)
+            if (foe.dead || velocity.Length() < RushSpeed && !Charging(foe))
                 continue;
             var raise = foe.GetComponent<BoxCollider>()?.Offset ?? new Vector2(0, HeroHeight / 2);
             coming.Add((now + raise, velocity));
@@ -513,7 +526,9 @@ internal sealed partial class PilotRun
 
     private static readonly HashSet<string> CalmAnimations = ["Idle", "Run", "Walk", "Hurt", "Fly"];
 
-    /// <summary>What the sword is for: living foes and shut chests of the level.</summary>
+    /// <summary>
+    /// What the sword is for: living foes, the crawlers among them where they can hurt, and shut chests of the level.
+    /// </summary>
     private IEnumerable<HealthBase> Targets()
     {
         foreach (var health in Scene<HealthBase>())
@@ -523,6 +538,7 @@ internal sealed partial class PilotRun
             if (
                 health.GetComponent<Entity>() is not null and not Player
                 || health.GetComponent<CrateBase>() is not null
+                || health.GetComponent<CrawlingEnemy>() is not null && !options.Tour
             )
                 yield return health;
             else if (health.simpleEntity is not null)

@@ -55,6 +55,7 @@ internal sealed partial class PilotRun
         if (throwCooldown > 0)
             throwCooldown--;
         WatchBoss();
+        WatchFoes();
         ReadDevices();
         ReadStillTraps();
         if (Dodge(hero) || Fight(hero))
@@ -132,7 +133,7 @@ internal sealed partial class PilotRun
     private void Begin(Player hero, Move move)
     {
         used.Add(move.Kind);
-        if (!CarriersAllow(hero, move))
+        if (FoeInTheWay(hero, move) || !CarriersAllow(hero, move))
             return;
         var feet = Feet;
         var toward = Centre(move.To).X - feet.X;
