@@ -240,6 +240,13 @@ internal sealed partial class PilotRun
                 }
                 if (move.Kind == MoveKind.Jump && !TrapsAllowLeap(move))
                     break;
+                // A press that left him on the ground is let go of for a frame: held on, it never jumps again.
+                heldOnGround = held.Contains(Key.Space) ? heldOnGround + 1 : 0;
+                if (heldOnGround > StaleJump)
+                {
+                    heldOnGround = 0;
+                    break;
+                }
                 wanted.Add(Key.Space);
                 if (dx != 0)
                     wanted.Add(side);
@@ -248,6 +255,10 @@ internal sealed partial class PilotRun
                 break;
         }
     }
+
+    // Frames that jump may stay held on the ground before it is pressed afresh.
+    private const int StaleJump = 4;
+    private int heldOnGround;
 
     // Units off the middle of a tile from which a rise straight up still clears the edges of a slot one tile wide,
     // and units a second of drift along the floor with which he may leave for it.
