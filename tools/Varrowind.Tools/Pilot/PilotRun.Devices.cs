@@ -27,6 +27,10 @@ internal sealed partial class PilotRun
 
     private Deed? deed;
 
+    // Every cell that the hero could reach at some time: a switch that only gives back what an earlier strike took
+    // (a floor shown over a hollow, and hidden again) opens nothing new.
+    private readonly HashSet<LevelCell> everReachable = [];
+
     // Units between the hero's middle and a switch's or bars' within which a strike reaches them.
     private const float DeedReach = Tile + 6;
 
@@ -94,7 +98,7 @@ internal sealed partial class PilotRun
 
     /// <summary>
     /// When no way leads to the goal as the pieces stand: the deed nearest to hand that opens one, or failing that,
-    /// one that opens more of the level. A switch whose target, worked, lets the hero through (its key fetched first
+    /// one that opens cells never reached before. A switch whose target, worked, lets the hero through (its key fetched first
     /// when it is a lock and he has none), or a barred door that stands in the way. Null when there is none; the
     /// plan leads to the deed's spot.
     /// </summary>
@@ -103,6 +107,7 @@ internal sealed partial class PilotRun
         found = null;
         var walk = grid!;
         var reachable = walk.Reachable(from);
+        everReachable.UnionWith(reachable);
         (IReadOnlyList<Move> Plan, int Rank)? best = null;
         foreach (var (candidate, opens) in Deeds().Concat(PushDeeds()))
         {
@@ -112,7 +117,7 @@ internal sealed partial class PilotRun
                 opens,
                 () =>
                     walk.Plan(from, isGoal) is not null ? 0
-                    : walk.Reachable(from).Except(reachable).Any() ? 1
+                    : walk.Reachable(from).Except(everReachable).Any() ? 1
                     : 2
             );
             if (rank == 2 || walk.Plan(from, candidate.Spots.Contains) is not { } plan)

@@ -210,11 +210,22 @@ internal sealed partial class PilotRun
                 }
                 waitingSince = -1;
                 var dx = move.To.X - move.From.X;
-                // Straight up out of a cell, the hero first stands in its middle, clear of a ceiling beside it.
+                // Straight up out of a cell, the hero first stands in its middle, clear of a ceiling beside it. Where
+                // the rise passes ground beside the column, as through a slot, his body leaves two units to each side
+                // and one more off the middle, or any drift as he leaves, catches its edge.
                 var middle = Centre(move.From).X;
-                if (Math.Abs(dx) <= 2 && move.To.Y > move.From.Y && MathF.Abs(middle - feet.X) > 3)
+                var off = middle - feet.X;
+                if (
+                    Math.Abs(dx) <= 2
+                    && move.To.Y > move.From.Y
+                    && (
+                        MathF.Abs(off) > 3
+                        || Slot(move) && (MathF.Abs(off) > UpRightSlack || MathF.Abs(hero.Speed.X) > UpRightDrift)
+                    )
+                )
                 {
-                    wanted.Add(middle > feet.X ? Key.Right : Key.Left);
+                    if (MathF.Abs(off) > UpRightSlack || MathF.Sign(hero.Speed.X) != MathF.Sign(off))
+                        wanted.Add(off > 0 ? Key.Right : Key.Left);
                     break;
                 }
                 // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
@@ -234,6 +245,13 @@ internal sealed partial class PilotRun
                 }
                 if (move.Kind == MoveKind.Jump && !TrapsAllowLeap(move))
                     break;
+                // A press that left him on the ground is let go of for a frame: held on, it never jumps again.
+                heldOnGround = held.Contains(Key.Space) ? heldOnGround + 1 : 0;
+                if (heldOnGround > StaleJump)
+                {
+                    heldOnGround = 0;
+                    break;
+                }
                 wanted.Add(Key.Space);
                 if (dx != 0)
                     wanted.Add(side);
@@ -241,6 +259,25 @@ internal sealed partial class PilotRun
                 jumpFrames = 0;
                 break;
         }
+    }
+
+    // Frames that jump may stay held on the ground before it is pressed afresh.
+    private const int StaleJump = 4;
+    private int heldOnGround;
+
+    // Units off the middle of a tile from which a rise straight up still clears the edges of a slot one tile wide,
+    // and units a second of drift along the floor with which he may leave for it.
+    private const float UpRightSlack = Tile / 2 - HeroHalfWidth - 0.5f;
+    private const float UpRightDrift = 20;
+
+    /// <summary>Whether a rise straight up passes ground beside the take-off's column, which a body off its middle catches.</summary>
+    private bool Slot(Move move)
+    {
+        var x = move.From.X;
+        for (var row = move.From.Y + 2; row <= move.To.Y + 1; row++)
+            if (grid!.IsSolid(x - 1, row) || grid.IsSolid(x + 1, row))
+                return true;
+        return false;
     }
 
     /// <summary>In the air: the jump held while it still has height to win, and the hero steered over his landing.</summary>
