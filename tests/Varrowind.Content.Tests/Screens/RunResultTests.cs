@@ -162,6 +162,27 @@ public sealed class RunResultTests
     }
 
     [Fact]
+    public void A_run_ended_over_a_paused_game_starts_its_new_run_in_running_time()
+    {
+        using var game = EndlessRun(levels: 0, chests: 0, secrets: 0);
+        game.Runtime.Input.PadAdded(0);
+        var hero = GameManager.Me!.Player!;
+        hero.healthBase!.Kill();
+        game.Until(() => hero.State == Gameplay.Core.Hero.Player.States.Respawn);
+        game.Until(() => hero.State != Gameplay.Core.Hero.Player.States.Respawn);
+        // The pause button in the frame between the hero's fall and the run's result: it comes up over a paused game.
+        game.Runtime.Input.PadButtonDown(0, PadButton.Start);
+        game.Frames();
+        game.Runtime.Input.PadButtonUp(0, PadButton.Start);
+        game.Until(() => UIEndlessModeLevelEndPopup.Me is { IsVisible: true });
+        Assert.Equal(0, Engine.Timing.Time.TimeScale);
+
+        UIEndlessModeLevelEndPopup.Me!.OnRestartClicked();
+        game.Until(() => GameManager.Me.IsInGameplayMode);
+        Assert.Equal(1, Engine.Timing.Time.TimeScale);
+    }
+
+    [Fact]
     public void Cancel_declines_the_revive_and_then_leads_home_in_two_presses()
     {
         using var game = EndlessRun(0, 0, 0, new LaunchOptions { Device = DeviceKind.Phone });

@@ -43,6 +43,7 @@ public abstract partial class GameStateGameplayBase
     {
         isLoading = true;
         StopBossLevelEnd();
+        RunTime();
         FadeIn();
         yield return Wait.Seconds(TIME_FADE_IN_OUT);
         PreLoadLevel();
@@ -84,6 +85,7 @@ public abstract partial class GameStateGameplayBase
     private IEnumerator ReturnToMainMenuRoutine()
     {
         StopBossLevelEnd();
+        RunTime();
         FadeIn();
         yield return Wait.Seconds(TIME_FADE_IN_OUT);
         var game = GameManager.Me;
@@ -101,6 +103,12 @@ public abstract partial class GameStateGameplayBase
         if (AfterLevelAdsApply())
             PlatformManager.Me?.ShowAd(GameEndAd);
     }
+
+    /// <summary>
+    /// A load and the way home wait on game time, and a run's result can come up over a paused game (the pause key
+    /// pressed while the hero falls): time runs again before either begins, or the wait would never end.
+    /// </summary>
+    private static void RunTime() => GameManager.UnPause();
 
     /// <summary>
     /// The ads that follow a finished level are switched on: not after the final boss, and after the tutorial only
