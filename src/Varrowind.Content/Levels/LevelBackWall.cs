@@ -24,8 +24,6 @@ namespace Varrowind.Content.Levels;
 /// </remarks>
 internal static class LevelBackWall
 {
-    private const int Tile = LevelProps.Tile;
-
     /// <summary>Behind the scenery and the decor, in front of the nearest backdrop.</summary>
     public const int SortingLayer = -7;
 

@@ -120,7 +120,7 @@ public static class PetTemplates
             .With(
                 new SpriteClipAnimator { SortingLayer = SortingLayer, SortingOrder = SortingOrder },
                 new AnimationHolder { Animations = clips },
-                new ProjectileSpawner { gunBarrel = barrel.Transform }
+                new ProjectileSpawner { gunBarrel = barrel.Transform, projectile = shot }
             );
         var sight = new SceneObject("VisionRange").At(0, 6).With(Abilities.AbilityObjects.EnemySight(sightRadius));
         entity.Facing = (int)Facings.Right;

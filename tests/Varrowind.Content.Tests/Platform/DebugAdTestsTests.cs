@@ -25,7 +25,7 @@ public sealed class DebugAdTestsTests
         return game;
     }
 
-    private static string Header(RunningGame game) => UIDebugPopup.Me!.HeaderText!.Text;
+    private static string Header() => UIDebugPopup.Me!.HeaderText!.Text;
 
     [Fact]
     public void The_page_button_turns_between_the_game_switches_and_the_ad_tests_and_selects_each_pages_first()
@@ -54,16 +54,16 @@ public sealed class DebugAdTestsTests
         for (var press = 1; press < UIDebugPopup.AdThrottlePresses; press++)
         {
             popup.OnRemoveAdThrottle();
-            Assert.StartsWith("Ad Throttle: Ad Time: ", Header(game));
-            Assert.EndsWith($", Removing Ad Throttle: {press}/10", Header(game));
+            Assert.StartsWith("Ad Throttle: Ad Time: ", Header());
+            Assert.EndsWith($", Removing Ad Throttle: {press}/10", Header());
         }
         Assert.Equal(1, platform.AdThrottlingTimeInSecs);
 
         popup.OnRemoveAdThrottle();
-        Assert.Equal("Ad Throttle Removed", Header(game));
+        Assert.Equal("Ad Throttle Removed", Header());
         Assert.Equal(0.05f, platform.AdThrottlingTimeInSecs);
         popup.OnRemoveAdThrottle();
-        Assert.EndsWith("1/10", Header(game));
+        Assert.EndsWith("1/10", Header());
     }
 
     [Fact]
@@ -75,12 +75,12 @@ public sealed class DebugAdTestsTests
 
         popup.OnShowMediationInterstitialAd();
         popup.OnShowMediationInterstitialAd();
-        Assert.Equal("Mediation Ads Intersitial: ShowInterstitialAdsOnAndroid is disabled. Counter: 2/3", Header(game));
+        Assert.Equal("Mediation Ads Intersitial: ShowInterstitialAdsOnAndroid is disabled. Counter: 2/3", Header());
         Assert.False(PlaceholderAdCard.Me!.IsShowing);
 
         popup.OnShowMediationInterstitialAd();
         Assert.True(PlaceholderAdCard.Me.IsShowing);
-        Assert.StartsWith("Mediation Ads Intersitial: IsReady: ", Header(game));
+        Assert.StartsWith("Mediation Ads Intersitial: IsReady: ", Header());
     }
 
     [Fact]
@@ -88,12 +88,12 @@ public sealed class DebugAdTestsTests
     {
         using var game = OnAdPage();
         UIDebugPopup.Me!.OnShowMediationRewardedAd();
-        Assert.Equal("Mediation Ads Rewarded Show: IsReady: False", Header(game));
+        Assert.Equal("Mediation Ads Rewarded Show: IsReady: False", Header());
         Assert.True(PlaceholderAdCard.Me!.IsShowing);
 
         game.Frames((int)(PlaceholderAdCard.RunSeconds * 60) + 30);
         PlaceholderAdCard.Me.OnCloseClicked();
-        Assert.Equal("Mediation Ads Rewarded Show Result: Finished", Header(game));
+        Assert.Equal("Mediation Ads Rewarded Show Result: Finished", Header());
     }
 
     [Fact]
@@ -103,9 +103,9 @@ public sealed class DebugAdTestsTests
         var popup = UIDebugPopup.Me!;
 
         popup.OnShowAllInterstitials();
-        Assert.Equal("Show All Interstitials: True, isInterstitialEnabled: True.", Header(game));
+        Assert.Equal("Show All Interstitials: True, isInterstitialEnabled: True.", Header());
         popup.OnShowAllInterstitials();
-        Assert.Equal("Show All Interstitials: False, isInterstitialEnabled: False.", Header(game));
+        Assert.Equal("Show All Interstitials: False, isInterstitialEnabled: False.", Header());
         Assert.False(PlatformManager.Me!.isInterstitialAdsEnabled);
         Assert.False(SettingsManager.Me!.ShowInterstitialAdsAlways);
     }
@@ -118,14 +118,14 @@ public sealed class DebugAdTestsTests
         Assert.Null(AdMediationManager.Me);
 
         popup.OnShowMediationInfo();
-        Assert.Equal(UIDebugPopup.NoAdAdapter, Header(game));
+        Assert.Equal(UIDebugPopup.NoAdAdapter, Header());
         popup.OnLoadMediationRewardedAd();
-        Assert.Equal("Mediation Ads Load Rewarded: IsReady: False", Header(game));
+        Assert.Equal("Mediation Ads Load Rewarded: IsReady: False", Header());
         popup.OnShowMediationRewardedAd();
-        Assert.Equal("Mediation Ads Rewarded: IsReady: False", Header(game));
+        Assert.Equal("Mediation Ads Rewarded: IsReady: False", Header());
         for (var i = 0; i < 3; i++)
             popup.OnShowMediationInterstitialAd();
-        Assert.Equal("Mediation Ads Intersitial: IsReady: False", Header(game));
+        Assert.Equal("Mediation Ads Intersitial: IsReady: False", Header());
         Assert.Equal(0, game.Runtime.Faults.Count);
     }
 

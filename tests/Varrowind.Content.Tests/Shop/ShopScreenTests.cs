@@ -141,7 +141,7 @@ public sealed class ShopScreenTests
         var heavy = entries.First(static b => b.Item!.ItemId == "Weapon.HeavyWoodenSword");
         heavy.GetComponent<Toggle>()!.IsOn = true;
         game.Frames();
-        Assert.Equal(UnaffordableColourOr(shop, 150), shop.SelectedItemCostText!.Color);
+        Assert.Equal(UnaffordableColourOr(150), shop.SelectedItemCostText!.Color);
 
         Click(game, UIShop.BuyName);
         Assert.Equal(50, manager.NumCoins);
@@ -154,7 +154,7 @@ public sealed class ShopScreenTests
         Assert.Equal(50, manager.NumCoins);
     }
 
-    private static Engine.Graphics.Color UnaffordableColourOr(UIShop shop, int cost) =>
+    private static Engine.Graphics.Color UnaffordableColourOr(int cost) =>
         GameManager.Me!.NumCoins < cost ? UIShop.UnaffordableColour : UIShop.AffordableColour;
 
     [Fact]

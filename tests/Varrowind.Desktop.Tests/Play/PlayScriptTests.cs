@@ -129,11 +129,4 @@ public sealed class PlayScriptTests : IDisposable
         made.Transform.SetParent(canvas.Transform, keepWorldPosition: false);
         return made;
     }
-
-    private static uint Pixel(StbImageSharp.ImageResult image, int x, int y)
-    {
-        var at = (y * image.Width + x) * 4;
-        var d = image.Data;
-        return (uint)(d[at] << 24 | d[at + 1] << 16 | d[at + 2] << 8 | d[at + 3]);
-    }
 }

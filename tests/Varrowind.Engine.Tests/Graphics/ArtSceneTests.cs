@@ -33,7 +33,7 @@ public sealed class ArtSceneTests
             new SceneObject(layer).With(
                 new PictureRenderer("backdrops/world-1-" + layer) { RepeatX = true, ExtendEdges = layer == "sky" }
             );
-        Build(game);
+        Build();
         game.Seconds(0.3);
         var list = new DrawList();
         game.Runtime.Graphics.Render(list);
@@ -53,7 +53,7 @@ public sealed class ArtSceneTests
         );
     }
 
-    private static void Build(TestGame game)
+    private static void Build()
     {
         var ground = new TileLayerRenderer(40, 4) { SortingLayer = 1 };
         new SceneObject("Ground").With(ground).At(-320, 0);

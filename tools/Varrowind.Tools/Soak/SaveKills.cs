@@ -107,7 +107,7 @@ internal sealed class SaveKills(Random random, TextWriter output)
         var backupPath = Path.Combine(folder, DataManager.SAVE_FILE_BACKUP);
         var save = File.ReadAllBytes(savePath);
         var backup = File.ReadAllBytes(backupPath);
-        var (whole, behind) = (Found(folder), FoundIn(folder, backup));
+        var (whole, behind) = (Found(folder), FoundIn(backup));
         var (fromSave, fromBackup, wrong) = (0, 0, 0);
         for (var length = 0; length < save.Length; length++)
         {
@@ -130,7 +130,7 @@ internal sealed class SaveKills(Random random, TextWriter output)
         return wrong > 0 ? $"{wrong} starts after a cut found neither the save nor the backup" : null;
     }
 
-    private static int FoundIn(string folder, byte[] backup)
+    private static int FoundIn(byte[] backup)
     {
         var alone = Directory.CreateTempSubdirectory("varrowind-kills-backup-").FullName;
         try

@@ -41,7 +41,6 @@ public static class RigParser
         private readonly Dictionary<string, RigPose> poses = new(StringComparer.Ordinal);
         private readonly List<(int Line, string Name, string[] Frames)> clipLines = [];
         private readonly List<(int Line, string[] Words)> eventLines = [];
-        private readonly List<(int Line, string Name)> aliasLines = [];
         private int skinHeadSlot = -1;
         private bool[] recoloured = [];
         private int line;

@@ -18,7 +18,6 @@ public sealed class StateMachine<T> : IStateMachine
 
     private readonly StateMachineRunner engine;
     private readonly Component component;
-    private StateMapping lastState;
     private StateMapping currentState;
     private StateMapping destinationState;
     private readonly Dictionary<T, StateMapping> stateLookup;
@@ -49,7 +48,6 @@ public sealed class StateMachine<T> : IStateMachine
         BindPhaseMethods();
 
         currentState = new StateMapping(null);
-        lastState = currentState;
         destinationState = currentState;
     }
 
@@ -131,7 +129,6 @@ public sealed class StateMachine<T> : IStateMachine
 
         currentState.ExitCall();
         currentState.Finally();
-        lastState = currentState;
         currentState = target;
         currentState.EnterCall();
         Changed?.Invoke(newState);
@@ -158,7 +155,6 @@ public sealed class StateMachine<T> : IStateMachine
         }
 
         currentState.Finally();
-        lastState = currentState;
         currentState = destinationState;
 
         if (currentState.hasEnterRoutine)

@@ -28,9 +28,6 @@ public sealed partial class GameServicesManager : Component
     /// <summary>Real seconds before a failed synchronisation is tried again.</summary>
     public const float SyncRetrySeconds = 30;
 
-    /// <summary>Real seconds that a cloud message stays.</summary>
-    private const float MessageSeconds = 3;
-
     public enum SynchronizeMode
     {
         SyncOnly = 0,
