@@ -42,16 +42,6 @@ internal sealed class ButtonBank(int count)
         return true;
     }
 
-    /// <summary>Lets go of everything at once, without waiting: the device has gone.</summary>
-    public void ReleaseAll()
-    {
-        for (var i = 0; i < count; i++)
-        {
-            released[i] |= down[i];
-            down[i] = false;
-        }
-    }
-
     /// <summary>This frame's events are all applied; the next frame's may touch any button again.</summary>
     public void EndEvents() => Array.Clear(waiting);
 

@@ -10,13 +10,9 @@ public sealed partial class InputSystem
 
     public bool WasKeyPressed(Key key) => keys.WasPressed((int)key);
 
-    public bool WasKeyReleased(Key key) => keys.WasReleased((int)key);
-
     public bool IsButtonHeld(string button) => FindLegacyButton(button) is { Held: true };
 
     public bool WasButtonPressed(string button) => FindLegacyButton(button) is { Pressed: true };
-
-    public bool WasButtonReleased(string button) => FindLegacyButton(button) is { Released: true };
 
     private void ConfigureLegacyButtons(IReadOnlyList<LegacyButtonDefinition> definitions)
     {

@@ -21,8 +21,6 @@ public sealed partial class InputSystem
 
     public bool IsConfigured => players.Length > 0;
 
-    public IReadOnlyList<InputPlayer> Players => players;
-
     public void KeyDown(Key key) => queued.Add(new DeviceEvent(DeviceEventKind.KeyDown, Code: (int)key));
 
     public void KeyUp(Key key) => queued.Add(new DeviceEvent(DeviceEventKind.KeyUp, Code: (int)key));

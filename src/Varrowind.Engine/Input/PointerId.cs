@@ -11,6 +11,4 @@ public static class PointerId
     public const int MouseRight = 2;
 
     public const int FirstFinger = 10;
-
-    public static bool IsFinger(int pointer) => pointer >= FirstFinger;
 }

@@ -40,9 +40,6 @@ public abstract class Collider : Component, ITransformListener
         }
     }
 
-    /// <summary>The live body on this object, if any.</summary>
-    public RigidBody? AttachedBody => Body;
-
     internal RigidBody? Body { get; set; }
 
     internal PhysicsWorld? World { get; set; }

@@ -12,9 +12,6 @@ public sealed class CompositeCollider : OutlineCollider
 
     public int PartCount => parts.Count;
 
-    /// <summary>The outline of one part, in the object's own units.</summary>
-    public ReadOnlySpan<Vector2> GetPart(int index) => parts[index];
-
     public CompositeCollider AddBox(Vector2 centre, Vector2 size)
     {
         var half = size * 0.5f;
@@ -31,12 +28,6 @@ public sealed class CompositeCollider : OutlineCollider
         parts.Add(outline.ToArray());
         OutlinesChanged();
         return this;
-    }
-
-    public void ClearParts()
-    {
-        parts.Clear();
-        OutlinesChanged();
     }
 
     /// <summary>Writes a part's outline in world units into the span given and returns how many points it has.</summary>

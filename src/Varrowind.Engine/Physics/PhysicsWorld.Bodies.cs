@@ -103,9 +103,8 @@ public sealed partial class PhysicsWorld
             }
             body.WakeUp();
         }
-        var velocity = body.Velocity + (Gravity * body.GravityScale + body.Force / body.Mass) * dt;
+        var velocity = body.Velocity + Gravity * body.GravityScale * dt;
         var spin = body.AngularVelocity;
-        body.Force = Vector2.Zero;
         if (shape is null)
         {
             body.SetMotion(velocity, spin);

@@ -84,8 +84,6 @@ internal sealed class PieceSet
     public ShapeView Piece(int index) =>
         ShapeView.Polygon(world.AsSpan(starts[index], lengths[index]), bounds[index], axisBoxes[index]);
 
-    public ReadOnlySpan<Vector2> LocalPoints(int index) => local.AsSpan(starts[index], lengths[index]);
-
     private static bool IsAxisRectangle(ReadOnlySpan<Vector2> c) =>
         (c[0].X == c[3].X && c[1].X == c[2].X && c[0].Y == c[1].Y && c[2].Y == c[3].Y)
         || (c[0].Y == c[3].Y && c[1].Y == c[2].Y && c[0].X == c[1].X && c[2].X == c[3].X);

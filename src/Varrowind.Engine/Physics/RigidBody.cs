@@ -56,19 +56,10 @@ public sealed class RigidBody : Component
 
     internal PhysicsWorld? World { get; set; }
 
-    internal Vector2 Force { get; set; }
-
     internal int RestSteps { get; set; }
 
     /// <summary>Changes the velocity at once by impulse / mass.</summary>
     public void AddImpulse(Vector2 impulse) => Velocity += impulse / Mass;
-
-    /// <summary>Pushes over the next physics step: the velocity changes by force / mass times the step's time.</summary>
-    public void AddForce(Vector2 force)
-    {
-        Force += force;
-        WakeUp();
-    }
 
     /// <summary>Changes the spin at once by impulse / mass, in degrees per second.</summary>
     public void AddAngularImpulse(float impulse) => AngularVelocity += impulse / Mass;

@@ -110,8 +110,6 @@ public abstract class Component : EngineObject
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
-
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 

@@ -46,8 +46,6 @@ public static class Layers
 {
     public static int NameToLayer(string name) => Runtime.Current.Layers.IndexOf(name);
 
-    public static string LayerToName(int layer) => Runtime.Current.Layers.NameOf(layer);
-
     public static int GetMask(params ReadOnlySpan<string> names) => Runtime.Current.Layers.MaskOf(names);
 
     public static bool MaskContains(int mask, int layer) => (mask & (1 << layer)) != 0;

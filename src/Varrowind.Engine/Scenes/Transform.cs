@@ -123,12 +123,6 @@ public sealed class Transform
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
-    public Vector2 InverseTransformPoint(Vector2 worldPoint)
-    {
-        Matrix3x2.Invert(LocalToWorld, out var inverse);
-        return Vector2.Transform(worldPoint, inverse);
-    }
-
     /// <summary>Re-parents, keeping the world position unless told otherwise. A null parent moves to the scene's top level.</summary>
     public void SetParent(Transform? parent, bool keepWorldPosition = true)
     {

@@ -54,8 +54,6 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key) => values.Remove(key);
 
-    public void DeleteAll() => values.Clear();
-
     /// <summary>Writes every value to the file, replacing it whole.</summary>
     public void Save()
     {

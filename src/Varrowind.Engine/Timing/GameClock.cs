@@ -39,8 +39,6 @@ public sealed class GameClock
 
     public long FrameCount { get; private set; } = FirstFrame - 1;
 
-    public bool InFixedStep => inFixedStep;
-
     internal void BeginFrame(double realSeconds)
     {
         if (realSeconds < 0 || double.IsNaN(realSeconds))

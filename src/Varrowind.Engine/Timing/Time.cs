@@ -9,8 +9,6 @@ public static class Time
 
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
 
-    public static float FixedDeltaTime => GameClock.FixedStep;
-
     /// <summary>Game seconds since the start.</summary>
     public static float Now => (float)Clock.GameTime;
 

@@ -9,8 +9,6 @@ public sealed class ToggleGroup : Component
 
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => toggles;
-
     internal void Register(Toggle toggle)
     {
         if (!toggles.Contains(toggle))
@@ -35,19 +33,5 @@ public sealed class ToggleGroup : Component
                 other.SetIsOnWithoutNotify(false);
             AllowSwitchOff = allow;
         }
-    }
-
-    public bool AnyTogglesOn() => toggles.Any(t => t.IsOn);
-
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        var allow = AllowSwitchOff;
-        AllowSwitchOff = true;
-        foreach (var toggle in toggles)
-            if (notify)
-                toggle.IsOn = false;
-            else
-                toggle.SetIsOnWithoutNotify(false);
-        AllowSwitchOff = allow;
     }
 }

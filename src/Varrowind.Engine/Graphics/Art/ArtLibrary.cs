@@ -27,16 +27,12 @@ public sealed class ArtLibrary
 
     public IReadOnlyDictionary<string, Sprite> Sprites => sprites;
 
-    public IReadOnlyDictionary<string, Sprite> Pictures => pictures;
-
     /// <summary>The sprite files that were read, each with its sprites' names in order.</summary>
     public IReadOnlyList<SpriteSource> Sources => sources;
 
     public Sprite? FindSprite(string name) => sprites.GetValueOrDefault(name);
 
     public Sprite? FindPicture(string name) => pictures.GetValueOrDefault(name);
-
-    public SpriteGrid? FindGrid(string name) => grids.GetValueOrDefault(name);
 
     /// <summary>Adds a sprite that code paints, such as terrain; it replaces one of the same name.</summary>
     public void Add(Sprite sprite) => sprites[sprite.Name] = sprite;
