@@ -12,8 +12,14 @@ public abstract partial class GameStateGameplayBase
     public const string ShopScreen = "Shop";
     public const string DifficultyScreen = "DifficultySelection";
 
+    /// <summary>
+    /// Pauses play. A press while play is not the player's, or while a level loads or the way home runs, is let
+    /// be: those wait on game time, which a pause would stop for good.
+    /// </summary>
     public virtual void OnGameHUDPauseClicked()
     {
+        if (isLoading || isLeaving || GameManager.Me is not { IsInGameplayMode: true })
+            return;
         MusicManager.Me?.PlayGameplayMusic(false);
         UIManager.Me?.SwitchScreen(GameHudScreen);
         if (UIGameHUD.Me is { } hud)

@@ -42,6 +42,7 @@ public abstract partial class GameStateGameplayBase
     private IEnumerator PlayStart()
     {
         isLoading = true;
+        isLeaving = false;
         StopBossLevelEnd();
         RunTime();
         FadeIn();
@@ -84,6 +85,7 @@ public abstract partial class GameStateGameplayBase
 
     private IEnumerator ReturnToMainMenuRoutine()
     {
+        isLeaving = true;
         StopBossLevelEnd();
         RunTime();
         FadeIn();
@@ -99,6 +101,7 @@ public abstract partial class GameStateGameplayBase
         FadeIn();
         yield return Wait.Seconds(TIME_FADE_IN_OUT);
         GameStateHomeScreen.Me?.ShowMainStateMenu();
+        isLeaving = false;
         FadeOut();
         if (AfterLevelAdsApply())
             PlatformManager.Me?.ShowAd(GameEndAd);

@@ -34,6 +34,9 @@ public abstract partial class GameStateGameplayBase : GameStateBase
     /// <summary>A start of play is under way.</summary>
     public bool isLoading;
 
+    /// <summary>The way back to the menu is under way.</summary>
+    private bool isLeaving;
+
     private Routine? bossLevelEndCoroutine;
 
     /// <summary>The gameplay state of the current mode: endless, survival, or the story.</summary>

@@ -191,6 +191,7 @@ public sealed class HudPanelTests
         game.Hud.Initialize();
         game.Hud.ShowHUDButtons(true);
         Assert.True(game.Hud.PauseButton?.ActiveSelf);
+        game.Manager.IsInGameplayMode = true;
 
         game.Hud.PauseButton?.GetComponent<Button>()?.OnClick.Invoke();
         Assert.Equal((0f, true), (game.Runtime.Time.TimeScale, game.Hud.IsGamePausePopupVisible));
