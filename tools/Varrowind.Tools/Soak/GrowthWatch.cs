@@ -1,12 +1,13 @@
 using System.Globalization;
 using Varrowind.Engine;
+using Varrowind.Gameplay.Core.Pooling;
 
 namespace Varrowind.Tools.Soak;
 
 /// <summary>
-/// The live scene objects and the managed heap a moment after each level has begun. What is alive then differs a
-/// little from visit to visit (an effect still playing, a pickup flying), so growth is a trend: the last third of a
-/// level's visits against its first third, and of all level starts for the heap.
+/// The live scene objects outside the pools and the managed heap a moment after each level has begun. What is alive
+/// then differs a little from visit to visit (an effect still playing, a pickup flying), so growth is a trend: the
+/// last third of a level's visits against its first third, and of all level starts for the heap.
 /// </summary>
 internal sealed class GrowthWatch
 {
@@ -47,7 +48,10 @@ internal sealed class GrowthWatch
         heaps.Add(GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
         if (!objectsByLevel.TryGetValue(name, out var visits))
             objectsByLevel[name] = visits = [];
-        visits.Add(runtime.Scene.Objects.Count);
+        // The pools keep the copies that a level's busiest moment needed, so they fill once and stay full: only the
+        // objects outside them count.
+        var pool = ObjectPoolManager.Me;
+        visits.Add(runtime.Scene.Objects.Count(o => pool is null || !pool.IsParked(o)));
     }
 
     /// <summary>Growth seen over the run, or null.</summary>

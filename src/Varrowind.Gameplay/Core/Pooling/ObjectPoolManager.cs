@@ -50,6 +50,9 @@ public sealed partial class ObjectPoolManager : Component
 
     private SceneObject Root => rootGO ?? throw new InvalidOperationException("The object pool has not woken yet");
 
+    /// <summary>Whether the object is a copy parked in the pool, or a part of one.</summary>
+    public bool IsParked(SceneObject candidate) => rootGO is { } root && candidate.Transform.IsChildOf(root.Transform);
+
     /// <summary>Asks for a copy of the address; an empty address calls back with none at once.</summary>
     public void SpawnGameObject(string? prefabName, Action<SceneObject?>? callback, Vector3? pos = null)
     {
