@@ -31,6 +31,7 @@ public sealed class GraphicsSystem
     private readonly FrameDrawContext context;
     private readonly ScreenPainter screenPainter;
     private long nextSequence;
+    private long widgetPasses;
 
     internal GraphicsSystem(Runtime runtime)
     {
@@ -114,6 +115,16 @@ public sealed class GraphicsSystem
             }
         }
     }
+
+    /// <summary>
+    /// The number of the painting of a canvas under way, in which no widget moves, so that each widget's rectangle is
+    /// worked out once; 0 outside one.
+    /// </summary>
+    internal long WidgetPass { get; private set; }
+
+    internal void BeginWidgetPass() => WidgetPass = ++widgetPasses;
+
+    internal void EndWidgetPass() => WidgetPass = 0;
 
     /// <summary>Adds something to draw over the world in window pixels; it stays until removed.</summary>
     public void AddScreenLayer(IScreenLayer layer)
