@@ -31,6 +31,7 @@ public sealed class GraphicsSystem
     private readonly FrameDrawContext context;
     private readonly ScreenPainter screenPainter;
     private long nextSequence;
+    private long widgetPasses;
 
     internal GraphicsSystem(Runtime runtime)
     {
@@ -115,6 +116,16 @@ public sealed class GraphicsSystem
         }
     }
 
+    /// <summary>
+    /// The number of the painting of a canvas under way, in which no widget moves, so that each widget's rectangle is
+    /// worked out once; 0 outside one.
+    /// </summary>
+    internal long WidgetPass { get; private set; }
+
+    internal void BeginWidgetPass() => WidgetPass = ++widgetPasses;
+
+    internal void EndWidgetPass() => WidgetPass = 0;
+
     /// <summary>Adds something to draw over the world in window pixels; it stays until removed.</summary>
     public void AddScreenLayer(IScreenLayer layer)
     {
@@ -162,11 +173,13 @@ public sealed class GraphicsSystem
         unfiled.Add(renderer);
     }
 
-    /// <summary>A filed renderer whose bounds changed waits to be filed again where they are now.</summary>
+    /// <summary>
+    /// A filed renderer whose bounds changed waits to be filed again where they are now; it stays under its cells
+    /// meanwhile, since most moves stay within them.
+    /// </summary>
     internal void OnMoved(Renderer renderer)
     {
-        grid.Remove(renderer);
-        renderer.Filing = RendererFiling.Unfiled;
+        renderer.Filing = RendererFiling.Moved;
         unfiled.Add(renderer);
     }
 
@@ -181,10 +194,21 @@ public sealed class GraphicsSystem
     {
         foreach (var renderer in unfiled)
         {
-            if (renderer.IsDestroyed || renderer.Filing != RendererFiling.Unfiled)
+            if (renderer.IsDestroyed || renderer.Filing is not (RendererFiling.Unfiled or RendererFiling.Moved))
                 continue;
+            var bounds = default(Bounds);
+            var stays = renderer.StaysPut && TryBounds(renderer, out bounds);
+            if (renderer.Filing == RendererFiling.Moved)
+            {
+                if (stays && RendererGrid.StillCovers(renderer, bounds))
+                {
+                    renderer.Filing = RendererFiling.Filed;
+                    continue;
+                }
+                grid.Remove(renderer);
+            }
             renderer.Filing = RendererFiling.Loose;
-            if (!renderer.StaysPut || !TryBounds(renderer, out var bounds) || !grid.TryAdd(renderer, bounds))
+            if (!stays || !grid.TryAdd(renderer, bounds))
                 loose.Add(renderer);
         }
         unfiled.Clear();
@@ -238,7 +262,13 @@ public sealed class GraphicsSystem
         grid.CollectNear(view, near);
         foreach (var list in (ReadOnlySpan<List<Renderer>>)[loose, unfiled, near])
         foreach (var renderer in list)
-            if (!renderer.IsDestroyed && renderer.IsActiveAndEnabled && Sees(camera, view, renderer))
+            if (
+                !renderer.IsDestroyed
+                && renderer.IsActiveAndEnabled
+                // One that moved since it was filed may also have been found under its old cells.
+                && !(list == unfiled && grid.Found(renderer))
+                && Sees(camera, view, renderer)
+            )
                 drawOrder.Add(renderer);
         near.Clear();
         drawOrder.Sort(DrawOrder.Comparison);

@@ -23,5 +23,8 @@ public sealed class Sprite(string name, int width, int height, Vector2 pivot, Fu
 
     public bool IsPainted => pixels is not null;
 
+    /// <summary>Where the atlas that last drew the sprite placed it.</summary>
+    internal Atlas.AtlasPlacement? Placed { get; set; }
+
     public override string ToString() => Name;
 }

@@ -85,13 +85,22 @@ public sealed class Canvas : Renderer, IScreenLayer
 
     private void Paint(WidgetPainter painter)
     {
+        var graphics = Runtime.Current.Graphics;
         drawOrder.Clear();
         EventSystem.CollectGraphics(SceneObject, drawOrder);
-        foreach (var graphic in drawOrder)
+        graphics.BeginWidgetPass();
+        try
         {
-            var alpha = CanvasGroup.AlphaAt(graphic.SceneObject);
-            if (alpha > 0)
-                graphic.Paint(painter, alpha);
+            foreach (var graphic in drawOrder)
+            {
+                var alpha = CanvasGroup.AlphaAt(graphic.SceneObject);
+                if (alpha > 0)
+                    graphic.Paint(painter, alpha);
+            }
+        }
+        finally
+        {
+            graphics.EndWidgetPass();
         }
         drawOrder.Clear();
     }

@@ -49,18 +49,28 @@ public sealed class RectTransform : Component
 
     public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>();
 
+    // While a canvas paints, no widget moves: the rectangle and the matrix are worked out once in each painting.
+    private long localPass;
+    private Bounds local;
+    private long toCanvasPass;
+    private Matrix3x2 toCanvas;
+
     /// <summary>The rectangle on the canvas as the anchors place it, before any scale.</summary>
     public Bounds LocalRect
     {
         get
         {
+            var pass = PaintPass;
+            if (pass != 0 && localPass == pass)
+                return local;
             var parent = ParentRect?.LocalRect ?? CanvasRect(this);
             var anchorLow = parent.Min + AnchorMin * parent.Size;
             var anchorHigh = parent.Min + AnchorMax * parent.Size;
             var size = anchorHigh - anchorLow + SizeDelta;
             var pivotAt = anchorLow + (anchorHigh - anchorLow) * Pivot + AnchoredPosition;
             var min = pivotAt - size * Pivot;
-            return new Bounds(min, min + size);
+            (local, localPass) = (new Bounds(min, min + size), pass);
+            return local;
         }
     }
 
@@ -79,13 +89,17 @@ public sealed class RectTransform : Component
     {
         get
         {
+            var pass = PaintPass;
+            if (pass != 0 && toCanvasPass == pass)
+                return toCanvas;
             var pivot = PivotPoint;
             var scale = Transform.LocalScale;
             var own =
                 Matrix3x2.CreateTranslation(-pivot)
                 * Matrix3x2.CreateScale(scale.X, scale.Y)
                 * Matrix3x2.CreateTranslation(pivot);
-            return ParentRect is { } parent ? own * parent.ToCanvas : own;
+            (toCanvas, toCanvasPass) = (ParentRect is { } parent ? own * parent.ToCanvas : own, pass);
+            return toCanvas;
         }
     }
 
@@ -99,6 +113,8 @@ public sealed class RectTransform : Component
             return Bounds.FromCorners(Vector2.Transform(rect.Min, matrix), Vector2.Transform(rect.Max, matrix));
         }
     }
+
+    private static long PaintPass => Runtime.HasCurrent ? Runtime.Current.Graphics.WidgetPass : 0;
 
     private static Bounds CanvasRect(RectTransform widget) =>
         widget.Canvas is { } canvas ? canvas.Rect : new Bounds(Vector2.Zero, Vector2.Zero);

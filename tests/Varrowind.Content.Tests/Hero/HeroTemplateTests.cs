@@ -58,5 +58,17 @@ public sealed class HeroTemplateTests
         level.Frames(HeroLevel.FramesOf(0.5f) + 1);
         Assert.False(hero.RespawnedVFXGo?.ActiveSelf);
         Assert.True(hero.SpriteHolder?.SceneObject.ActiveSelf);
+
+        // Each showing puts the glow out at its own end, even while one begun later is still to run.
+        hero.ShowRespawnVFX(0.5f);
+        level.Frames(HeroLevel.FramesOf(0.25f));
+        hero.ShowRespawnVFX(1);
+        level.Frames(HeroLevel.FramesOf(0.25f) + 1);
+        Assert.False(hero.RespawnedVFXGo?.ActiveSelf);
+        hero.ShowRespawnVFX(2);
+        level.Frames(HeroLevel.FramesOf(0.5f));
+        Assert.True(hero.RespawnedVFXGo?.ActiveSelf);
+        level.Frames(HeroLevel.FramesOf(0.25f));
+        Assert.False(hero.RespawnedVFXGo?.ActiveSelf);
     }
 }

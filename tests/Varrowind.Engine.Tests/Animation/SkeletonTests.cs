@@ -79,6 +79,53 @@ public sealed class SkeletonTests
     }
 
     [Fact]
+    public void Changing_clips_allocates_nothing_and_an_old_entry_hears_nothing_of_the_clips_after_it()
+    {
+        using var game = new TestGame();
+        var skeleton = RigFixtures.Spawn(RigFixtures.Blinker());
+        var heard = 0;
+        var first = skeleton.SetAnimation("AttackOnce", loop: false);
+        first?.Event += (_, _) => heard++;
+        first?.Completed += _ => heard++;
+        skeleton.SetAnimation("Blink", loop: true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            skeleton.SetAnimation("AttackOnce", loop: false);
+            skeleton.SetAnimation("Blink", loop: true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        skeleton.SetAnimation("AttackOnce", loop: false);
+        game.Seconds(0.5);
+        Assert.Equal(0, heard);
+        Assert.True(skeleton.Current?.IsComplete);
+    }
+
+    [Fact]
+    public void An_entry_whose_listener_changes_clips_twice_stops_at_once_and_is_not_handed_out_again()
+    {
+        using var game = new TestGame();
+        var skeleton = RigFixtures.Spawn(RigFixtures.Blinker());
+        var journal = new List<string>();
+        skeleton.Event += (entry, raised) => journal.Add($"skeleton {entry.Name} {raised.Name}");
+        skeleton.SetAnimation("Blink", loop: true);
+        var attack = skeleton.SetAnimation("AttackOnce", loop: false);
+        TrackEntry? again = null;
+        attack?.Event += (_, raised) =>
+        {
+            journal.Add("attack " + raised.Name);
+            skeleton.SetAnimation("Blink", loop: true);
+            again = skeleton.SetAnimation("AttackOnce", loop: false);
+        };
+        game.Seconds(0.25);
+        Assert.Equal(["attack Strike"], journal);
+        Assert.NotSame(attack, again);
+        Assert.Same(again, skeleton.Current);
+        Assert.Equal(0, again?.FrameIndex);
+    }
+
+    [Fact]
     public void An_unknown_skin_fails_clearly_and_leaves_the_look_alone()
     {
         using var game = new TestGame();

@@ -140,6 +140,25 @@ public sealed class DrawingTests
         Assert.False(gone.IsAlive);
     }
 
+    [Fact]
+    public void A_filed_sprite_that_moves_is_drawn_once_where_it_is_now_whether_or_not_it_left_its_cells()
+    {
+        using var scene = new DrawingScene();
+        var quad = new SceneObject("Quad").With(new SpriteRenderer("quad")).At(-6, 0);
+        scene.Frame();
+        // Moved after the frame's end and drawn at once, still filed under its old cells: within them, out of them
+        // into the next, and over both. "quad" reaches 2 units right of its pivot and 1 above it.
+        foreach (var x in (ReadOnlySpan<float>)[-5, 1, -1])
+        {
+            quad.Transform.Position = new Vector3(x, 0, 0);
+            scene.Graphics.Render(scene.List);
+            Assert.Equal(1, scene.List.Count);
+            Assert.Equal(scene.Camera.WorldToScreen(new Vector2(x, 1)), scene.List.Quads[0].TopLeft);
+            scene.Frame();
+            Assert.Equal(1, scene.List.Count);
+        }
+    }
+
     /// <summary>A sprite in view, filed by place and drawn, then destroyed; the reference does not keep it.</summary>
     private static WeakReference DestroyedSprite(TestGame game)
     {

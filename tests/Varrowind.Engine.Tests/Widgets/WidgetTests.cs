@@ -240,6 +240,15 @@ public sealed class WidgetTests
         Assert.Equal(new Vector2(80, 40), list.Quads[0].BottomRight);
         Assert.True(list.Quads[1].TopLeft.X < list.Quads[2].TopLeft.X);
         Assert.InRange(list.Quads[2].BottomRight.Y, 1, 40);
+
+        // A panel moved and grown between paintings is painted where it stands now, and its text with it.
+        var rect = panel.GetComponent<RectTransform>()!;
+        (rect.AnchoredPosition, rect.SizeDelta) = (new Vector2(10, -5), new Vector2(50, 20));
+        Assert.Equal(new Vector2(10, Canvas.ReferenceHeight - 25), rect.WorldRect.Min);
+        game.Runtime.Graphics.Render(list);
+        Assert.Equal(new Vector2(20, 10), list.Quads[0].TopLeft);
+        Assert.Equal(new Vector2(120, 50), list.Quads[0].BottomRight);
+        Assert.InRange(list.Quads[1].TopLeft.X, 20, 120);
     }
 
     [Fact]

@@ -80,11 +80,12 @@ internal static class LevelBench
             var warmUp = 0;
             while (warmUp < MostWarmUpFrames && (hands.Turns < 2 || warmUp < WarmUpFrames))
                 Frame(hands, game, drawn, warmUp++);
+            // The measure's own arrays are made before the count starts, so that only the game's bytes are counted.
+            var times = new double[frames];
+            var clock = new Stopwatch();
             GC.Collect();
             var fullCollections = GC.CollectionCount(2);
             var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var times = new double[frames];
-            var clock = new Stopwatch();
             var (deaths, wasDead) = (0, false);
             for (var frame = 0; frame < frames; frame++)
             {

@@ -28,6 +28,11 @@ public sealed class Skeleton : Renderer
     private RigPose? shownPose;
     private bool stale = true;
 
+    // An entry that has ended and may start the next clip, and the one whose playback is being stepped, which is
+    // not handed out again until its step is over.
+    private TrackEntry? spare;
+    private TrackEntry? advancing;
+
     public Skeleton(Rig rig, RigArt art)
     {
         Rig = rig;
@@ -97,11 +102,16 @@ public sealed class Skeleton : Renderer
             Runtime.Current.Faults.Report($"Rig {Rig.Name} has no clip \"{name}\"");
             return null;
         }
-        var entry = new TrackEntry(this, clip, loop);
+        var entry = spare ?? new TrackEntry(this, clip, loop);
+        if (entry == spare)
+        {
+            spare = null;
+            entry.Restart(clip, loop);
+        }
         var previous = Current;
         Current = entry;
         Show(clip.Frames[0].Pose);
-        previous?.RaiseEnded();
+        End(previous);
         return entry;
     }
 
@@ -110,7 +120,22 @@ public sealed class Skeleton : Renderer
     {
         var previous = Current;
         Current = null;
-        previous?.RaiseEnded();
+        End(previous);
+    }
+
+    private void End(TrackEntry? ended)
+    {
+        if (ended is null)
+            return;
+        ended.RaiseEnded();
+        if (ended != advancing)
+            Retire(ended);
+    }
+
+    private void Retire(TrackEntry ended)
+    {
+        if (ended != Current)
+            spare = ended;
     }
 
     public override Bounds WorldBounds
@@ -151,7 +176,17 @@ public sealed class Skeleton : Renderer
     {
         if (Current is not { } entry)
             return;
-        entry.Advance(Time.DeltaTime);
+        advancing = entry;
+        try
+        {
+            entry.Advance(Time.DeltaTime);
+        }
+        finally
+        {
+            advancing = null;
+        }
+        if (entry != Current)
+            Retire(entry);
         if (Current is { } playing)
             Show(playing.Clip.Frames[playing.FrameIndex].Pose);
     }

@@ -5,6 +5,8 @@ namespace Varrowind.Engine.Animation.Skeletons;
 /// <summary>
 /// One playing of a clip on a skeleton's track: its time, its frame, and what it reports while it runs.
 /// Events are raised when playback enters their frame, once per pass, even when a long frame steps over it.
+/// Once it has ended, the skeleton may hand the same entry out again for a later clip, so that changing clips
+/// allocates nothing: hold on to one, and listen to it, only while it plays.
 /// </summary>
 public sealed class TrackEntry
 {
@@ -18,11 +20,11 @@ public sealed class TrackEntry
         Loop = loop;
     }
 
-    public RigClip Clip { get; }
+    public RigClip Clip { get; private set; }
 
     public string Name => Clip.Name;
 
-    public bool Loop { get; }
+    public bool Loop { get; private set; }
 
     /// <summary>Seconds since it started, counting every loop.</summary>
     public double Time { get; private set; }
@@ -43,6 +45,20 @@ public sealed class TrackEntry
     public event Action<TrackEntry>? Ended;
 
     private bool IsCurrent => owner.Current == this;
+
+    /// <summary>Starts the entry afresh on another clip, with none of its old listeners.</summary>
+    internal void Restart(RigClip clip, bool loop)
+    {
+        Clip = clip;
+        Loop = loop;
+        begun = false;
+        Time = 0;
+        FrameIndex = 0;
+        IsComplete = false;
+        Event = null;
+        Completed = null;
+        Ended = null;
+    }
 
     internal void Advance(float seconds)
     {

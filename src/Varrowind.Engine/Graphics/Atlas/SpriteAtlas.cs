@@ -33,14 +33,19 @@ public sealed class SpriteAtlas
     /// <summary>The sprite's slot, painting and packing it on its first draw.</summary>
     public AtlasSlot Place(Sprite sprite)
     {
-        if (slots.TryGetValue(sprite, out var known))
-            return known;
-        var pixels = sprite.Pixels;
-        var slot = Pack(pixels.Width + 2 * Border, pixels.Height + 2 * Border);
-        var page = pages[slot.Page];
-        Extrude(pixels, page.Bitmap, slot.X, slot.Y);
-        page.Version++;
-        slots[sprite] = slot;
+        // A sprite remembers where the atlas that last drew it placed it, so that most draws look up nothing.
+        if (sprite.Placed is { } placed && placed.Atlas == this)
+            return placed.Slot;
+        if (!slots.TryGetValue(sprite, out var slot))
+        {
+            var pixels = sprite.Pixels;
+            slot = Pack(pixels.Width + 2 * Border, pixels.Height + 2 * Border);
+            var page = pages[slot.Page];
+            Extrude(pixels, page.Bitmap, slot.X, slot.Y);
+            page.Version++;
+            slots[sprite] = slot;
+        }
+        sprite.Placed = new AtlasPlacement(this, slot);
         return slot;
     }
 
@@ -118,3 +123,6 @@ public sealed class SpriteAtlas
         return image;
     }
 }
+
+/// <summary>A sprite's slot in one atlas, kept by the sprite as one reference, which games side by side may share.</summary>
+internal sealed record AtlasPlacement(SpriteAtlas Atlas, AtlasSlot Slot);

@@ -36,15 +36,28 @@ internal sealed class RendererGrid
         return true;
     }
 
+    /// <summary>Whether bounds fall on the very cells that the renderer is filed under.</summary>
+    public static bool StillCovers(Renderer renderer, in Bounds bounds) =>
+        Cell(bounds.Min.X, bounds.Min.Y) == renderer.GridMin && Cell(bounds.Max.X, bounds.Max.Y) == renderer.GridMax;
+
+    /// <summary>Whether the last search found the renderer.</summary>
+    public bool Found(Renderer renderer) => renderer.Filing == RendererFiling.Moved && renderer.GridStamp == stamp;
+
     public void Remove(Renderer renderer)
     {
-        if (renderer.Filing != RendererFiling.Filed)
+        if (renderer.Filing is not (RendererFiling.Filed or RendererFiling.Moved))
             return;
         for (var x = renderer.GridMin.X; x <= renderer.GridMax.X; x++)
         for (var y = renderer.GridMin.Y; y <= renderer.GridMax.Y; y++)
             if (cells.TryGetValue((x, y), out var list))
             {
-                list.Remove(renderer);
+                // A cell's order is of no account, since what a view finds is sorted: the last takes the gap.
+                var at = list.IndexOf(renderer);
+                if (at >= 0)
+                {
+                    list[at] = list[^1];
+                    list.RemoveAt(list.Count - 1);
+                }
                 if (list.Count == 0)
                     cells.Remove((x, y));
             }

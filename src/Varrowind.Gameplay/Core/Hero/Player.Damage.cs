@@ -14,6 +14,10 @@ public sealed partial class Player
 
     private static readonly Vector2 RespawnSquash = new(1.3f, 0.8f);
 
+    // When each showing of the respawn effect ends, and the routine that puts them out.
+    private readonly List<double> respawnVfxEnds = [];
+    private Routine? respawnVfxRoutine;
+
     public override void DamageReceived(int amount, int health, int maxHealth)
     {
         base.DamageReceived(amount, health, maxHealth);
@@ -46,14 +50,41 @@ public sealed partial class Player
         RespawnedVFXGo?.SetActive(false);
     }
 
-    /// <summary>Shows the respawn effect for that many game seconds.</summary>
-    public void ShowRespawnVFX(float time) => StartRoutine(RespawnVfxFor(time));
-
-    private IEnumerator RespawnVfxFor(float time)
+    /// <summary>
+    /// Shows the respawn effect for that many game seconds. Each showing puts the effect out at its own end, even
+    /// while a later one runs; deactivating the hero forgets them all.
+    /// </summary>
+    public void ShowRespawnVFX(float time)
     {
+        // One routine puts out every showing, so that taking a checkpoint allocates nothing.
+        if (respawnVfxRoutine is not { IsRunning: true })
+        {
+            respawnVfxEnds.Clear();
+            respawnVfxRoutine = StartRoutine(PutOutRespawnVfx());
+            if (!respawnVfxRoutine.IsRunning)
+                return;
+        }
         RespawnedVFXGo?.SetActive(true);
-        yield return Wait.Seconds(time);
-        RespawnedVFXGo?.SetActive(false);
+        var until = Engine.Runtime.Current.Time.GameTime + time;
+        if (Engine.Runtime.Current.Time.GameTime < until)
+            respawnVfxEnds.Add(until);
+        else
+            RespawnedVFXGo?.SetActive(false);
+    }
+
+    private IEnumerator PutOutRespawnVfx()
+    {
+        while (true)
+        {
+            yield return null;
+            var now = Engine.Runtime.Current.Time.GameTime;
+            for (var i = respawnVfxEnds.Count - 1; i >= 0; i--)
+                if (now >= respawnVfxEnds[i])
+                {
+                    respawnVfxEnds.RemoveAt(i);
+                    RespawnedVFXGo?.SetActive(false);
+                }
+        }
     }
 
     private void Respawn_Enter()

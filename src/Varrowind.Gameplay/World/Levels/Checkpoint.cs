@@ -32,6 +32,9 @@ public sealed class Checkpoint : Component
     /// <summary>Shown only while this is the active checkpoint.</summary>
     public SceneObject? CheckPointVFXAndSFXGo;
 
+    // Kept between takings, so that running back and forth over checkpoints allocates nothing.
+    private readonly List<Checkpoint> others = [];
+
     protected override void Awake()
     {
         Pickable = true;
@@ -70,11 +73,11 @@ public sealed class Checkpoint : Component
         Play(EnabledState);
         CheckPointVFXAndSFXGo?.SetActive(true);
         game.LevelSpawnPoint = SpawnPoint;
-        var others = new List<Checkpoint>();
         Engine.Runtime.Current.Scene.FindComponents(others);
         foreach (var checkpoint in others)
             if (checkpoint != this)
                 checkpoint.SetInactive();
+        others.Clear();
         if (
             PlatformManager.IsAdsAvailable
             && PlatformManager.Me is { ShowAdsAtCheckpoints: true } ads
