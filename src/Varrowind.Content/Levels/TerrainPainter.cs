@@ -35,15 +35,6 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     /// <summary>Pixels of a stone lip: the pale row and the shade beneath.</summary>
     private const int LipDepth = 3;
 
-    /// <summary>
-    /// Pixels by which the brick courses sit below the tiles' tops, so that the first joint lies under the cap and
-    /// does not show through between its scallops.
-    /// </summary>
-    private const int CourseDrop = 3;
-
-    /// <summary>A brick's joints move by up to this share of its width, so that courses do not look ruled.</summary>
-    private const float JointJitter = 0.22f;
-
     private string Ramp => theme.Ramp;
 
     // The columns of pixels painted: all of them, or those of the window that a paint is asked for.
@@ -72,6 +63,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         var centreReach = CentreReach(theme.StoneWidth, theme.StoneHeight);
         var darkDepth = (int)Reach + DarkBelow + centreReach;
         var dark = Colour(Ramp[0]);
+        var stones = new StonePattern(theme.Masonry, theme.StoneWidth, theme.StoneHeight, width, height);
         for (var y = 0; y < height; y++)
         for (var x = fromX; x < toX; x++)
         {
@@ -82,7 +74,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
                 picture[x, y] = dark;
                 continue;
             }
-            picture[x, y] = Colour(Stone(x, y, depth, width, height, IsSolid));
+            picture[x, y] = Colour(Stone(stones, x, y, depth, width, height, IsSolid));
             if (!IsSolid(x - 1, y) || !IsSolid(x + 1, y) || !IsSolid(x, y + 1))
                 picture[x, y] = Colour(theme.Outline);
         }
@@ -139,6 +131,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         var picture = new Bitmap(width, height);
         var painted = new bool[width, height];
         // Only the open cells that a stone of the wall may reach are visited, here and after.
+        var stones = new StonePattern(wall.Masonry, wall.StoneWidth, wall.StoneHeight, width, height);
         var near = new List<(int X, int Y)>();
         for (var cy = 0; cy < rows; cy++)
         for (var cx = 0; cx < columns; cx++)
@@ -149,9 +142,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
             for (var y = cy * Tile; y < (cy + 1) * Tile; y++)
             for (var x = cx * Tile; x < (cx + 1) * Tile; x++)
             {
-                var (id, centreX, centreY, edge) = wall.Masonry
-                    ? NearestBrick(x, y, wall.StoneWidth, wall.StoneHeight)
-                    : NearestStone(x, y, wall.StoneWidth, wall.StoneHeight);
+                var (id, centreX, centreY, edge) = stones.At(x, y);
                 var (sx, sy) = ((int)MathF.Floor(centreX / Tile), (int)MathF.Floor(centreY / Tile));
                 if (!(inside[cx, cy] ? Walled(sx, sy) : Inside(sx, sy)))
                     continue;
@@ -299,9 +290,17 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         return true;
     }
 
-    private char Stone(int x, int y, int[,] depth, int width, int height, Func<int, int, bool> isSolid)
+    private char Stone(
+        StonePattern stones,
+        int x,
+        int y,
+        int[,] depth,
+        int width,
+        int height,
+        Func<int, int, bool> isSolid
+    )
     {
-        var (id, centreX, centreY, edge) = theme.Masonry ? NearestBrick(x, y) : NearestStone(x, y);
+        var (id, centreX, centreY, edge) = stones.At(x, y);
         var cx = Math.Clamp((int)centreX, 0, width - 1);
         var cy = Math.Clamp((int)centreY, 0, height - 1);
         var centreDepth = isSolid(cx, cy) ? depth[cx, cy] : depth[x, y];
@@ -315,81 +314,6 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         else if (edge < 2.2f && (y > centreY || x > centreX) && tone > 1)
             tone -= 1;
         return Ramp[tone];
-    }
-
-    /// <summary>The stone under a pixel: its number, centre, and how near the pixel lies to a joint.</summary>
-    private (int Id, float CentreX, float CentreY, float Edge) NearestStone(int x, int y) =>
-        NearestStone(x, y, theme.StoneWidth, theme.StoneHeight);
-
-    private static (int Id, float CentreX, float CentreY, float Edge) NearestStone(
-        int x,
-        int y,
-        int stoneWidth,
-        int stoneHeight
-    )
-    {
-        var row = (int)MathF.Floor(y / (float)stoneHeight);
-        var best = float.MaxValue;
-        var second = float.MaxValue;
-        var bestId = 0;
-        float bestX = 0,
-            bestY = 0;
-        for (var dy = -1; dy <= 1; dy++)
-        {
-            var r = row + dy;
-            var shift = (r & 1) * stoneWidth / 2;
-            var column = (int)MathF.Floor((x - shift) / (float)stoneWidth);
-            for (var dx = -1; dx <= 1; dx++)
-            {
-                var c = column + dx;
-                var id = c * 7919 + r * 104729;
-                var sx = shift + (c + 0.2f + 0.6f * Hash(id, 1)) * stoneWidth;
-                var sy = (r + 0.2f + 0.6f * Hash(id, 2)) * stoneHeight;
-                // Squared, so that only the two nearest are rooted.
-                var distance = Sq((x + 0.5f - sx) / 1.4f) + Sq(y + 0.5f - sy);
-                if (distance < best)
-                {
-                    second = best;
-                    best = distance;
-                    bestId = id;
-                    bestX = sx;
-                    bestY = sy;
-                }
-                else if (distance < second)
-                {
-                    second = distance;
-                }
-            }
-        }
-        return (bestId, bestX, bestY, MathF.Sqrt(second) - MathF.Sqrt(best));
-    }
-
-    /// <summary>The brick under a pixel, in half-offset courses with jittered joints.</summary>
-    private (int Id, float CentreX, float CentreY, float Edge) NearestBrick(int x, int y) =>
-        NearestBrick(x, y, theme.StoneWidth, theme.StoneHeight);
-
-    private static (int Id, float CentreX, float CentreY, float Edge) NearestBrick(
-        int x,
-        int y,
-        int brickWidth,
-        int brickHeight
-    )
-    {
-        var row = (int)MathF.Floor((y - CourseDrop) / (float)brickHeight);
-        var shift = (row & 1) * brickWidth / 2f;
-        float Joint(int k) =>
-            shift + k * brickWidth + (Hash(k * 7919 + row * 104729, 4) - 0.5f) * 2 * JointJitter * brickWidth;
-        var column = (int)MathF.Floor((x - shift) / brickWidth);
-        while (x + 0.5f < Joint(column))
-            column--;
-        while (x + 0.5f >= Joint(column + 1))
-            column++;
-        var (left, right) = (Joint(column), Joint(column + 1));
-        var (top, bottom) = (row * brickHeight + CourseDrop, (row + 1) * brickHeight + CourseDrop);
-        var px = x + 0.5f;
-        var py = y + 0.5f;
-        var edge = Math.Min(Math.Min(px - left, right - px), Math.Min(py - top, bottom - py)) * 2;
-        return (column * 7919 + row * 104729, (left + right) / 2, (top + bottom) / 2f, edge);
     }
 
     private void PaintGrass(Bitmap picture, Func<int, int, bool> isSolid)
@@ -502,7 +426,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     private static float Sq(float v) => v * v;
 
     /// <summary>A repeatable value from 0 to 1 for a number and a salt.</summary>
-    private static float Hash(int value, int salt)
+    internal static float Hash(int value, int salt)
     {
         unchecked
         {
