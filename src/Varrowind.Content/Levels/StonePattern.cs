@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
+
 namespace Varrowind.Content.Levels;
 
 /// <summary>
@@ -31,11 +34,13 @@ internal sealed class StonePattern
     // Stones: each one's centre, by row and then column. Bricks: each joint's place, by course and then joint.
     private readonly float[] xs;
     private readonly float[] ys;
+    private readonly int[] ids;
 
     // For each column of pixels, the row of stones that its candidates and distances across were last found for.
     private readonly int[] bandOf;
     private readonly int[] candidates;
     private readonly float[] across;
+    private readonly float[] downs;
 
     public StonePattern(bool bricks, int stoneWidth, int stoneHeight, int width, int height)
     {
@@ -46,10 +51,12 @@ internal sealed class StonePattern
         columnCount = width / stoneWidth + 2 * Margin + 1;
         xs = new float[rowCount * columnCount];
         ys = bricks ? [] : new float[rowCount * columnCount];
+        ids = bricks ? [] : new int[rowCount * columnCount];
         bandOf = bricks ? [] : new int[width];
         Array.Fill(bandOf, int.MinValue);
         candidates = bricks ? [] : new int[width * Candidates];
         across = bricks ? [] : new float[width * Candidates];
+        downs = bricks ? [] : new float[width * Candidates];
         for (var r = 0; r < rowCount; r++)
         for (var c = 0; c < columnCount; c++)
         {
@@ -57,7 +64,10 @@ internal sealed class StonePattern
             if (bricks)
                 xs[r * columnCount + c] = Joint(row, column);
             else
+            {
                 (xs[r * columnCount + c], ys[r * columnCount + c]) = Centre(row, column);
+                ids[r * columnCount + c] = StoneId(row, column);
+            }
         }
     }
 
@@ -86,30 +96,83 @@ internal sealed class StonePattern
                     var i = Index(r, column + dx);
                     candidates[k] = i;
                     across[k] = Sq((x + 0.5f - xs[i]) / 1.4f);
+                    downs[k] = ys[i];
                 }
             }
         }
+        var py = y + 0.5f;
+        var (nearest, best, second) = Vector256.IsHardwareAccelerated
+            ? NearestTwo(across.AsSpan(at, Candidates), downs.AsSpan(at, Candidates), py)
+            : NearestTwoOneByOne(across.AsSpan(at, Candidates), downs.AsSpan(at, Candidates), py);
+        var stone = candidates[at + nearest];
+        return (ids[stone], xs[stone], ys[stone], MathF.Sqrt(second) - MathF.Sqrt(best));
+    }
+
+    /// <summary>
+    /// Of the candidates' squared distances, across plus up or down, the nearest (the first of equals), its distance and
+    /// the second least: eight at once and the ninth alone.
+    /// </summary>
+    private static (int Nearest, float Best, float Second) NearestTwo(
+        ReadOnlySpan<float> across,
+        ReadOnlySpan<float> downs,
+        float py
+    )
+    {
+        var rise = Vector256.Create(py) - Vector256.Create(downs);
+        var distances = Vector256.Create(across) + rise * rise;
+        var last = across[Candidates - 1] + Sq(py - downs[Candidates - 1]);
+        var least = Least(distances);
+        var (nearest, best) =
+            least <= last
+                ? (
+                    BitOperations.TrailingZeroCount(
+                        Vector256.Equals(distances, Vector256.Create(least)).ExtractMostSignificantBits()
+                    ),
+                    least
+                )
+                : (Candidates - 1, last);
+        // The least of the others: the nearest's lane is set aside, or the ninth when it is the nearest.
+        var others = Vector256.ConditionalSelect(
+            Vector256.Equals(Vector256.Create(nearest), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7)).AsSingle(),
+            Vector256.Create(float.MaxValue),
+            distances
+        );
+        var second = nearest == Candidates - 1 ? least : Math.Min(Least(others), last);
+        return (nearest, best, second);
+    }
+
+    private static float Least(Vector256<float> v)
+    {
+        var four = Vector128.MinNative(v.GetLower(), v.GetUpper());
+        var two = Vector128.MinNative(four, Vector128.Shuffle(four, Vector128.Create(2, 3, 0, 1)));
+        return Math.Min(two.ToScalar(), two.GetElement(1));
+    }
+
+    private static (int Nearest, float Best, float Second) NearestTwoOneByOne(
+        ReadOnlySpan<float> across,
+        ReadOnlySpan<float> downs,
+        float py
+    )
+    {
         var best = float.MaxValue;
         var second = float.MaxValue;
-        var bestAt = 0;
-        var py = y + 0.5f;
-        for (var k = at; k < at + Candidates; k++)
+        var nearest = 0;
+        for (var k = 0; k < across.Length; k++)
         {
             // Squared, so that only the two nearest are rooted.
-            var distance = across[k] + Sq(py - ys[candidates[k]]);
+            var distance = across[k] + Sq(py - downs[k]);
             if (distance < best)
             {
                 second = best;
                 best = distance;
-                bestAt = candidates[k];
+                nearest = k;
             }
             else if (distance < second)
             {
                 second = distance;
             }
         }
-        var (bestRow, bestColumn) = (bestAt / columnCount + firstRow, bestAt % columnCount + firstColumn);
-        return (StoneId(bestRow, bestColumn), xs[bestAt], ys[bestAt], MathF.Sqrt(second) - MathF.Sqrt(best));
+        return (nearest, best, second);
     }
 
     /// <summary>The stone under a pixel beyond the picture, worked out from the stones' numbers alone.</summary>
