@@ -67,17 +67,18 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         (uint)x >= (uint)width || y >= height || (y < 0 ? solidAbove : cells[(y >> 4) * columns + (x >> 4)]);
 
     /// <summary>
-    /// The painted ground, one pixel to a unit, row 0 at the top of the mask; with a window of columns, only the
-    /// pixels of those columns are painted, each as it would be in the whole picture where the window reaches far
-    /// enough past it.
+    /// The painted ground, one pixel to a unit, row 0 at the top of the mask; with a window of columns, the picture of
+    /// those columns alone, from the first, each painted as it would be in the whole picture where the window reaches
+    /// far enough past it.
     /// </summary>
     public Bitmap Paint(bool[,] solid, int fromColumn = 0, int toColumn = int.MaxValue)
     {
         Begin(solid, groundAbove: false);
         (fromX, toX) = (Math.Clamp(fromColumn, 0, columns) * Tile, Math.Clamp(toColumn, 0, columns) * Tile);
+        toX = Math.Max(fromX, toX);
 
         var depth = DepthBelowAir();
-        var picture = new Bitmap(width, height);
+        var picture = new Bitmap(toX - fromX, height);
         // Deep in the ground every stone takes the darkest tone. A pixel is nearer its stone's centre than the centre
         // of its own place in the pattern, so that centre lies within these many steps; a pixel that far deeper than
         // the darkest stones lie, and that far inside the painted columns, is painted dark without finding its stone.
@@ -91,7 +92,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         {
             if (!IsSolid(x, y))
                 continue;
-            var at = y * width + x;
+            var at = y * picture.Width + x - fromX;
             if (depth[at] >= darkDepth && x - fromX >= centreReach && toX - x > centreReach)
                 pixels[at] = dark;
             else if (!IsSolid(x - 1, y) || !IsSolid(x + 1, y) || !IsSolid(x, y + 1))
@@ -304,21 +305,25 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         }
     }
 
-    /// <summary>Paints a pixel of open air; false where the air ends.</summary>
+    /// <summary>Paints a pixel of open air, where it falls in the painted columns; false where the air ends.</summary>
     private bool Paint(Bitmap picture, int x, int y, char key)
     {
-        if (x < 0 || y < 0 || x >= picture.Width || y >= picture.Height || IsSolid(x, y))
+        if (x < 0 || y < 0 || x >= width || y >= height || IsSolid(x, y))
             return false;
-        picture[x, y] = Colour(key);
+        if (x >= fromX && x < toX)
+            picture[x - fromX, y] = Colour(key);
         return true;
     }
+
+    /// <summary>The depth of a pixel of the painted columns; none beyond them.</summary>
+    private int DepthAt(int[] depth, int x, int y) => x >= fromX && x < toX ? depth[y * (toX - fromX) + x - fromX] : 0;
 
     private char Stone(StonePattern stones, int x, int y, int[] depth)
     {
         var (id, centreX, centreY, edge) = stones.At(x, y);
         var cx = Math.Clamp((int)centreX, 0, width - 1);
         var cy = Math.Clamp((int)centreY, 0, height - 1);
-        var centreDepth = IsSolid(cx, cy) ? depth[cy * width + cx] : depth[y * width + x];
+        var centreDepth = IsSolid(cx, cy) ? DepthAt(depth, cx, cy) : DepthAt(depth, x, y);
         var jitter = (Hash(id, 7) - 0.5f) * 1.0f;
         var level = (Ramp.Length - 1.7f) * (1 - Math.Max(centreDepth - DarkBelow, 0) / Reach) + jitter + 0.25f;
         var tone = (int)Math.Clamp(MathF.Floor(level), 0, Ramp.Length - 2);
@@ -348,14 +353,14 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
                     : k < reach - 1 ? 2
                     : k == reach ? 0
                     : 1;
-                picture[x, y + k] = Colour(grass[tone]);
+                picture[x - fromX, y + k] = Colour(grass[tone]);
             }
             // Blades on a share of the columns, one or two pixels above the lip.
             if (Hash(x * 31 + y, 2) > 0.62f && y >= 2)
             {
-                picture[x, y - 1] = Colour(grass[3]);
+                picture[x - fromX, y - 1] = Colour(grass[3]);
                 if (Hash(x, y) > 0.5f)
-                    picture[x, y - 2] = Colour(grass[4]);
+                    picture[x - fromX, y - 2] = Colour(grass[4]);
             }
         }
     }
@@ -380,7 +385,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
                     : k == 0 ? lip
                     : k >= reach - 2 ? shade
                     : soft;
-                picture[x, y + k] = Colour(key);
+                picture[x - fromX, y + k] = Colour(key);
             }
         }
     }
@@ -396,7 +401,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
                 continue;
             var reach = LipDepth + (Hash(x / 3, 8) > 0.7f ? 1 : 0);
             for (var k = 0; k <= reach && y + k < picture.Height && IsSolid(x, y + k); k++)
-                picture[x, y + k] = Colour(
+                picture[x - fromX, y + k] = Colour(
                     k == 0 ? lip
                     : k < reach ? middle
                     : shade
@@ -412,7 +417,8 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     private int[] DepthBelowAir()
     {
         const int Far = int.MaxValue / 2;
-        var depth = new int[width * height];
+        var span = toX - fromX;
+        var depth = new int[span * height];
         // Past the painted columns the air still counts where it touches them, but nothing is stepped through.
         int Beyond(int x, int y) => IsSolid(x, y) ? Far : 0;
         for (var y = 0; y < height; y++)
@@ -420,8 +426,8 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         {
             if (!IsSolid(x, y))
                 continue;
-            var at = y * width + x;
-            var up = y == 0 ? Beyond(x, -1) : depth[at - width];
+            var at = y * span + x - fromX;
+            var up = y == 0 ? Beyond(x, -1) : depth[at - span];
             var left = x == fromX ? Beyond(x - 1, y) : depth[at - 1];
             depth[at] = Math.Min(Far, Math.Min(up, left) + 1);
         }
@@ -430,8 +436,8 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         {
             if (!IsSolid(x, y))
                 continue;
-            var at = y * width + x;
-            var down = y == height - 1 ? Beyond(x, height) : depth[at + width];
+            var at = y * span + x - fromX;
+            var down = y == height - 1 ? Beyond(x, height) : depth[at + span];
             var right = x == toX - 1 ? Beyond(x + 1, y) : depth[at + 1];
             depth[at] = Math.Min(depth[at], Math.Min(down, right) + 1);
         }
