@@ -2,14 +2,21 @@ namespace Varrowind.Engine.Audio;
 
 /// <summary>
 /// Mono or interleaved stereo samples at the mixer's rate. A synthesised clip makes its samples only when first
-/// needed, so a game that never listens pays for none; its length is known before that.
+/// needed, so a game that never listens pays for none; its length is known before that. A compact clip keeps them
+/// as 16-bit samples, half the memory of floats, rounded as a 16-bit sound file is: long music is kept so.
 /// </summary>
 public sealed class AudioClip
 {
+    /// <summary>Full scale of a compact clip's samples.</summary>
+    private const float CompactScale = short.MaxValue;
+
     private readonly Func<float[]> make;
     private readonly bool remakeable;
+    private readonly bool compact;
     private readonly Lock gate = new();
-    private float[]? made;
+
+    // The samples once made: floats, or 16-bit samples for a compact clip.
+    private Array? made;
     private Task? background;
 
     /// <summary>A clip of samples already made.</summary>
@@ -20,8 +27,18 @@ public sealed class AudioClip
         remakeable = false;
     }
 
-    /// <summary>A clip whose samples a function makes on first need: exactly frames times channels of them.</summary>
-    public AudioClip(string name, int channels, int frames, Func<float[]> synthesise, int loopStartFrame = 0)
+    /// <summary>
+    /// A clip whose samples a function makes on first need: exactly frames times channels of them, from -1 to 1, kept
+    /// as 16-bit samples when compact.
+    /// </summary>
+    public AudioClip(
+        string name,
+        int channels,
+        int frames,
+        Func<float[]> synthesise,
+        int loopStartFrame = 0,
+        bool compact = false
+    )
     {
         CheckChannels(channels);
         if (frames < 1)
@@ -42,6 +59,7 @@ public sealed class AudioClip
             return samples;
         };
         remakeable = true;
+        this.compact = compact;
     }
 
     public string Name { get; }
@@ -57,21 +75,46 @@ public sealed class AudioClip
     /// <summary>Where a looping voice goes back to after the last frame: past an intro that plays only once.</summary>
     public int LoopStartFrame { get; }
 
-    /// <summary>The samples, made now on the calling thread if they were not yet.</summary>
-    public float[] Samples
+    /// <summary>
+    /// The samples, made now on the calling thread if they were not yet; a compact clip's as floats, in a new array
+    /// on every call.
+    /// </summary>
+    public float[] Samples => Made() is float[] samples ? samples : Expand((short[])Made());
+
+    private Array Made()
     {
-        get
-        {
-            if (Volatile.Read(ref made) is { } ready)
-                return ready;
-            // Made outside the lock, so that letting go of another clip never waits for this one.
-            var samples = make();
-            lock (gate)
-                return made ??= samples;
-        }
+        if (Volatile.Read(ref made) is { } ready)
+            return ready;
+        // Made outside the lock, so that letting go of another clip never waits for this one.
+        var samples = make();
+        Array kept = compact ? Compact(samples) : samples;
+        lock (gate)
+            return made ??= kept;
     }
 
+    private static short[] Compact(float[] samples)
+    {
+        var kept = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            kept[i] = (short)Math.Round(Math.Clamp(samples[i], -1, 1) * CompactScale);
+        return kept;
+    }
+
+    private static float[] Expand(short[] kept)
+    {
+        var samples = new float[kept.Length];
+        for (var i = 0; i < kept.Length; i++)
+            samples[i] = Sample(kept[i]);
+        return samples;
+    }
+
+    /// <summary>A compact clip's sample as the mixer hears it.</summary>
+    internal static float Sample(short kept) => kept / CompactScale;
+
     public bool IsSynthesised => Volatile.Read(ref made) is not null;
+
+    /// <summary>Makes the samples now on the calling thread, if they were not yet.</summary>
+    public void Synthesise() => Made();
 
     /// <summary>
     /// Lets go of a synthesised clip's samples, a long piece of music that nothing plays now; they are made again when
@@ -91,8 +134,11 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>The samples when they are made, without waiting: what the sound device's thread may ask.</summary>
-    internal float[]? ReadySamples => Volatile.Read(ref made);
+    /// <summary>
+    /// The samples when they are made, without waiting: what the sound device's thread may ask. Floats, or 16-bit
+    /// samples for a compact clip.
+    /// </summary>
+    internal Array? ReadySamples => Volatile.Read(ref made);
 
     /// <summary>Starts making the samples on a worker thread, if nobody has yet.</summary>
     internal void SynthesiseInBackground()
@@ -108,7 +154,7 @@ public sealed class AudioClip
         {
             try
             {
-                _ = Samples;
+                _ = Made();
             }
             catch (Exception e)
             {
