@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Varrowind.Engine.Audio;
 
 /// <summary>
@@ -27,18 +29,39 @@ public sealed class AudioClip
         remakeable = false;
     }
 
+    /// <summary>A clip whose samples a function makes on first need: exactly frames times channels of them.</summary>
+    public AudioClip(string name, int channels, int frames, Func<float[]> synthesise, int loopStartFrame = 0)
+        : this(name, channels, frames, synthesise, loopStartFrame, compact: false) { }
+
+    /// <summary>Makes a clip's samples, from -1 to 1, into a span as long as its frames times channels, cleared.</summary>
+    public delegate void SynthesiseInto(Span<float> samples);
+
     /// <summary>
-    /// A clip whose samples a function makes on first need: exactly frames times channels of them, from -1 to 1, kept
-    /// as 16-bit samples when compact.
+    /// A compact clip: its samples made on first need and kept as 16-bit. They are made into memory outside the
+    /// collected heap and let go of at once, so that only the 16-bit samples stay.
     /// </summary>
-    public AudioClip(
+    public static AudioClip Compact(
         string name,
         int channels,
         int frames,
-        Func<float[]> synthesise,
-        int loopStartFrame = 0,
-        bool compact = false
-    )
+        SynthesiseInto synthesise,
+        int loopStartFrame = 0
+    ) =>
+        new(
+            name,
+            channels,
+            frames,
+            () => throw new InvalidOperationException($"{name} is made into 16-bit samples"),
+            loopStartFrame,
+            compact: true
+        )
+        {
+            synthesiseInto = synthesise,
+        };
+
+    private SynthesiseInto? synthesiseInto;
+
+    private AudioClip(string name, int channels, int frames, Func<float[]> synthesise, int loopStartFrame, bool compact)
     {
         CheckChannels(channels);
         if (frames < 1)
@@ -86,18 +109,28 @@ public sealed class AudioClip
         if (Volatile.Read(ref made) is { } ready)
             return ready;
         // Made outside the lock, so that letting go of another clip never waits for this one.
-        var samples = make();
-        Array kept = compact ? Compact(samples) : samples;
+        Array kept = compact ? MadeCompact() : make();
         lock (gate)
             return made ??= kept;
     }
 
-    private static short[] Compact(float[] samples)
+    private unsafe short[] MadeCompact()
     {
-        var kept = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-            kept[i] = (short)Math.Round(Math.Clamp(samples[i], -1, 1) * CompactScale);
-        return kept;
+        var length = Frames * Channels;
+        var floats = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        try
+        {
+            var samples = new Span<float>(floats, length);
+            synthesiseInto!(samples);
+            var kept = new short[length];
+            for (var i = 0; i < length; i++)
+                kept[i] = (short)Math.Round(Math.Clamp(samples[i], -1, 1) * CompactScale);
+            return kept;
+        }
+        finally
+        {
+            NativeMemory.Free(floats);
+        }
     }
 
     private static float[] Expand(short[] kept)

@@ -35,7 +35,7 @@ public sealed class AudioSourceTests
             .Range(0, AudioMixer.SampleRate)
             .Select(i => (i * 2f / AudioMixer.SampleRate - 1) * 0.2f)
             .ToArray();
-        var compact = new AudioClip("ramp", 1, ramp.Length, () => ramp, compact: true);
+        var compact = AudioClip.Compact("ramp", 1, ramp.Length, samples => ramp.CopyTo(samples));
         var source = Source();
         source.Clip = compact;
         source.Play();
