@@ -93,7 +93,9 @@ internal static class LevelTerrain
         var palette = Runtime.Current.Graphics.Art.Palette;
         // Only the columns near the cover can change; they are painted from far enough around to be exact.
         var (first, last) = (cells.Min(c => c.X) - CoverReach, cells.Max(c => c.X) + CoverReach);
-        var covered = Paint(level, palette, covered: true, first - CoverReach, last + CoverReach + 1);
+        var window = Math.Clamp(first - CoverReach, 0, level.Columns);
+        var covered = Paint(level, palette, covered: true, window, last + CoverReach + 1);
+        var originX = window * Tile;
         var ground = Ground.GetValue(level, l => Paint(l, palette));
         var tiles = new TileLayerRenderer(level.Columns, level.Rows);
         var rows = level.Rows;
@@ -101,8 +103,8 @@ internal static class LevelTerrain
         for (var y = 0; y < rows; y++)
         {
             var (left, top) = (x * Tile, (rows - 1 - y) * Tile);
-            if (cells.Contains(new LevelCell(x, y)) || Differs(covered, ground, left, top))
-                tiles.SetTile(x, y, PictureTile("cover", () => covered, level, x, y));
+            if (cells.Contains(new LevelCell(x, y)) || Differs(covered, originX, ground, left, top))
+                tiles.SetTile(x, y, PictureTile("cover", () => covered, level, x, y, originX));
         }
         return tiles;
     }
@@ -172,11 +174,12 @@ internal static class LevelTerrain
             ? ThingKind.All.GetValueOrDefault(thing.Kind)
             : ThingKind.BySymbol.GetValueOrDefault(c);
 
-    private static bool Differs(Bitmap a, Bitmap b, int left, int top)
+    /// <summary>Whether a tile of a picture of some columns, from a pixel's column on, differs from the whole ground's.</summary>
+    private static bool Differs(Bitmap a, int originX, Bitmap b, int left, int top)
     {
         for (var y = 0; y < Tile; y++)
         for (var x = 0; x < Tile; x++)
-            if (a[left + x, top + y] != b[left + x, top + y])
+            if (a[left - originX + x, top + y] != b[left + x, top + y])
                 return true;
         return false;
     }
@@ -223,10 +226,13 @@ internal static class LevelTerrain
         return false;
     }
 
-    /// <summary>The tile of a picture of the whole map at a cell, its pixels cut from the picture when first drawn.</summary>
-    public static Sprite PictureTile(string kind, Func<Bitmap> picture, LevelMap level, int x, int y)
+    /// <summary>
+    /// The tile of a picture of the map at a cell, its pixels cut from the picture when first drawn; a picture of some
+    /// columns only begins at a pixel's column of the map.
+    /// </summary>
+    public static Sprite PictureTile(string kind, Func<Bitmap> picture, LevelMap level, int x, int y, int originX = 0)
     {
-        var (left, top) = (x * Tile, (level.Rows - 1 - y) * Tile);
+        var (left, top) = (x * Tile - originX, (level.Rows - 1 - y) * Tile);
         return new Sprite($"{kind} {x},{y}", Tile, Tile, Vector2.Zero, () => Cut(picture(), left, top));
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Art;
 
@@ -35,73 +36,86 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     /// <summary>Pixels of a stone lip: the pale row and the shade beneath.</summary>
     private const int LipDepth = 3;
 
-    /// <summary>
-    /// Pixels by which the brick courses sit below the tiles' tops, so that the first joint lies under the cap and
-    /// does not show through between its scallops.
-    /// </summary>
-    private const int CourseDrop = 3;
-
-    /// <summary>A brick's joints move by up to this share of its width, so that courses do not look ruled.</summary>
-    private const float JointJitter = 0.22f;
-
     private string Ramp => theme.Ramp;
 
     // The columns of pixels painted: all of them, or those of the window that a paint is asked for.
     private int fromX;
     private int toX;
 
+    // The mask of the paint under way, by rows of tiles, its size in pixels, and whether the rows over the map are
+    // ground (behind a back wall) or open air (over the ground).
+    private bool[] cells = [];
+    private int columns;
+    private int width;
+    private int height;
+    private bool solidAbove;
+
+    private void Begin(bool[,] solid, bool groundAbove)
+    {
+        columns = solid.GetLength(0);
+        var rows = solid.GetLength(1);
+        cells = new bool[columns * rows];
+        for (var cy = 0; cy < rows; cy++)
+        for (var cx = 0; cx < columns; cx++)
+            cells[cy * columns + cx] = solid[cx, cy];
+        (width, height, solidAbove) = (columns * Tile, rows * Tile, groundAbove);
+    }
+
+    /// <summary>Whether a pixel is ground; beside the map and below it always, above it as the paint says.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsSolid(int x, int y) =>
+        (uint)x >= (uint)width || y >= height || (y < 0 ? solidAbove : cells[(y >> 4) * columns + (x >> 4)]);
+
     /// <summary>
-    /// The painted ground, one pixel to a unit, row 0 at the top of the mask; with a window of columns, only the
-    /// pixels of those columns are painted, each as it would be in the whole picture where the window reaches far
-    /// enough past it.
+    /// The painted ground, one pixel to a unit, row 0 at the top of the mask; with a window of columns, the picture of
+    /// those columns alone, from the first, each painted as it would be in the whole picture where the window reaches
+    /// far enough past it.
     /// </summary>
     public Bitmap Paint(bool[,] solid, int fromColumn = 0, int toColumn = int.MaxValue)
     {
-        var columns = solid.GetLength(0);
-        var rows = solid.GetLength(1);
-        var width = columns * Tile;
-        var height = rows * Tile;
+        Begin(solid, groundAbove: false);
         (fromX, toX) = (Math.Clamp(fromColumn, 0, columns) * Tile, Math.Clamp(toColumn, 0, columns) * Tile);
-        bool IsSolid(int x, int y) => x < 0 || x >= width || y >= height || (y >= 0 && solid[x / Tile, y / Tile]);
+        toX = Math.Max(fromX, toX);
 
-        var depth = DepthBelowAir(width, height, IsSolid);
-        var picture = new Bitmap(width, height);
+        var depth = DepthBelowAir();
+        var picture = new Bitmap(toX - fromX, height);
         // Deep in the ground every stone takes the darkest tone. A pixel is nearer its stone's centre than the centre
         // of its own place in the pattern, so that centre lies within these many steps; a pixel that far deeper than
         // the darkest stones lie, and that far inside the painted columns, is painted dark without finding its stone.
         var centreReach = CentreReach(theme.StoneWidth, theme.StoneHeight);
         var darkDepth = (int)Reach + DarkBelow + centreReach;
         var dark = Colour(Ramp[0]);
+        var stones = new StonePattern(theme.Masonry, theme.StoneWidth, theme.StoneHeight, width, height);
+        var (outline, pixels) = (Colour(theme.Outline), picture.Pixels);
         for (var y = 0; y < height; y++)
         for (var x = fromX; x < toX; x++)
         {
             if (!IsSolid(x, y))
                 continue;
-            if (depth[x, y] >= darkDepth && x - fromX >= centreReach && toX - x > centreReach)
-            {
-                picture[x, y] = dark;
-                continue;
-            }
-            picture[x, y] = Colour(Stone(x, y, depth, width, height, IsSolid));
-            if (!IsSolid(x - 1, y) || !IsSolid(x + 1, y) || !IsSolid(x, y + 1))
-                picture[x, y] = Colour(theme.Outline);
+            var at = y * picture.Width + x - fromX;
+            if (depth[at] >= darkDepth && x - fromX >= centreReach && toX - x > centreReach)
+                pixels[at] = dark;
+            else if (!IsSolid(x - 1, y) || !IsSolid(x + 1, y) || !IsSolid(x, y + 1))
+                pixels[at] = outline;
+            else
+                pixels[at] = Colour(Stone(stones, x, y, depth));
         }
         switch (theme.Cap)
         {
             case TerrainCap.Grass:
-                PaintGrass(picture, IsSolid);
+                PaintGrass(picture);
                 break;
             case TerrainCap.Snow:
-                PaintSnow(picture, IsSolid);
+                PaintSnow(picture);
                 break;
             default:
-                PaintLip(picture, IsSolid);
+                PaintLip(picture);
                 break;
         }
         if (theme.Hang == TerrainHang.Vines)
-            PaintVines(picture, IsSolid);
+            PaintVines(picture);
         else
-            PaintSpikes(picture, IsSolid);
+            PaintSpikes(picture);
         return picture;
     }
 
@@ -129,16 +143,16 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     public Bitmap PaintBackWall(bool[,] solid, bool[,] inside)
     {
         var wall = theme.BackWall;
-        var (columns, rows) = (solid.GetLength(0), solid.GetLength(1));
-        var (width, height) = (columns * Tile, rows * Tile);
-        bool IsSolid(int x, int y) => x < 0 || x >= width || y < 0 || y >= height || solid[x / Tile, y / Tile];
+        Begin(solid, groundAbove: true);
+        var rows = solid.GetLength(1);
         bool Inside(int cx, int cy) => cx >= 0 && cy >= 0 && cx < columns && cy < rows && inside[cx, cy];
         // Beside the map or in the ground, a stone belongs to the wall of the cave that it reaches into.
         bool Walled(int cx, int cy) =>
             cx < 0 || cy < 0 || cx >= columns || cy >= rows || solid[cx, cy] || inside[cx, cy];
         var picture = new Bitmap(width, height);
-        var painted = new bool[width, height];
+        var painted = new bool[width * height];
         // Only the open cells that a stone of the wall may reach are visited, here and after.
+        var stones = new StonePattern(wall.Masonry, wall.StoneWidth, wall.StoneHeight, width, height);
         var near = new List<(int X, int Y)>();
         for (var cy = 0; cy < rows; cy++)
         for (var cx = 0; cx < columns; cx++)
@@ -149,9 +163,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
             for (var y = cy * Tile; y < (cy + 1) * Tile; y++)
             for (var x = cx * Tile; x < (cx + 1) * Tile; x++)
             {
-                var (id, centreX, centreY, edge) = wall.Masonry
-                    ? NearestBrick(x, y, wall.StoneWidth, wall.StoneHeight)
-                    : NearestStone(x, y, wall.StoneWidth, wall.StoneHeight);
+                var (id, centreX, centreY, edge) = stones.At(x, y);
                 var (sx, sy) = ((int)MathF.Floor(centreX / Tile), (int)MathF.Floor(centreY / Tile));
                 if (!(inside[cx, cy] ? Walled(sx, sy) : Inside(sx, sy)))
                     continue;
@@ -166,7 +178,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
                 if (tone > 1 && (IsSolid(x - 1, y) || IsSolid(x + 1, y) || IsSolid(x - 2, y) || IsSolid(x + 2, y)))
                     tone = 1;
                 picture[x, y] = Colour(tone < 0 ? wall.DetailKey : wall.Ramp[tone]);
-                painted[x, y] = true;
+                painted[y * width + x] = true;
             }
         }
         // The joint along the wall's end against the open air takes the stone's tone.
@@ -174,17 +186,17 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         foreach (var (cx, cy) in near)
             for (var y = cy * Tile; y < (cy + 1) * Tile; y++)
             for (var x = cx * Tile; x < (cx + 1) * Tile; x++)
-                if (painted[x, y] && picture[x, y] == joint && Open(x, y))
+                if (painted[y * width + x] && picture[x, y] == joint && Open(x, y))
                     picture[x, y] = stone;
         if (wall.Detail == BackWallDetail.Roots)
             foreach (var (cx, cy) in near)
-                PaintRoots(picture, painted, IsSolid, cx, cy);
+                PaintRoots(picture, painted, cx, cy);
         return picture;
 
         bool Open(int x, int y)
         {
             foreach (var (nx, ny) in (ReadOnlySpan<(int, int)>)[(x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1)])
-                if (nx >= 0 && ny >= 0 && nx < width && ny < height && !painted[nx, ny] && !IsSolid(nx, ny))
+                if (nx >= 0 && ny >= 0 && nx < width && ny < height && !painted[ny * width + nx] && !IsSolid(nx, ny))
                     return true;
             return false;
         }
@@ -205,14 +217,18 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     /// <summary>
     /// Roots that reach down the back wall from the ground over a cell's pixels, wandering a pixel aside now and then.
     /// </summary>
-    private void PaintRoots(Bitmap picture, bool[,] painted, Func<int, int, bool> isSolid, int cx, int cy)
+    private void PaintRoots(Bitmap picture, bool[] painted, int cx, int cy)
     {
         var key = Colour(theme.BackWall.DetailKey);
         var shade = Colour(theme.BackWall.Ramp[0]);
-        for (var y = Math.Max(1, cy * Tile); y < (cy + 1) * Tile; y++)
+        bool Painted(int x, int y) => painted[y * picture.Width + x];
+        // The wall lies on open cells, so only a cell's top row can have the ground over it.
+        var y = cy * Tile;
+        if (y < 1)
+            return;
         for (var x = Math.Max(1, cx * Tile); x < Math.Min(picture.Width - 1, (cx + 1) * Tile); x++)
         {
-            if (!painted[x, y] || !isSolid(x, y - 1) || Hash(x * 97 + y, 13) > 0.06f)
+            if (!Painted(x, y) || !IsSolid(x, y - 1) || Hash(x * 97 + y, 13) > 0.06f)
                 continue;
             var reach = ShortestRoot + (int)(Hash(x * 29 + y, 14) * RootReach);
             var at = x;
@@ -220,10 +236,10 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
             {
                 if (k > 0 && Hash(x * 53 + k, 15) < 0.3f)
                     at += Hash(x * 41 + k, 16) < 0.5f ? -1 : 1;
-                if (at < 0 || at >= picture.Width || y + k >= picture.Height || !painted[at, y + k])
+                if (at < 0 || at >= picture.Width || y + k >= picture.Height || !Painted(at, y + k))
                     break;
                 picture[at, y + k] = key;
-                if (at + 1 < picture.Width && painted[at + 1, y + k])
+                if (at + 1 < picture.Width && Painted(at + 1, y + k))
                     picture[at + 1, y + k] = shade;
             }
         }
@@ -232,26 +248,26 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     private const int ShortestVine = 3;
     private const int VineReach = 20;
 
-    private void PaintVines(Bitmap picture, Func<int, int, bool> isSolid)
+    private void PaintVines(Bitmap picture)
     {
         var (stemKey, leafKey, shadeKey) = (theme.HangRamp[0], theme.HangRamp[1], theme.HangRamp[2]);
-        for (var y = 0; y < picture.Height - 1; y++)
+        for (var y = Tile - 1; y < picture.Height - 1; y += Tile)
         for (var x = fromX; x < toX; x++)
         {
-            if (!isSolid(x, y) || isSolid(x, y + 1) || Hash(x * 131 + y, 11) > theme.HangShare)
+            if (!IsSolid(x, y) || IsSolid(x, y + 1) || Hash(x * 131 + y, 11) > theme.HangShare)
                 continue;
             var reach = ShortestVine + (int)(MathF.Pow(Hash(x * 17 + y, 12), 2) * VineReach);
             for (var k = 1; k <= reach; k++)
             {
                 // The stem sways a pixel every five, with a leaf to one side every third pixel.
                 var stem = x + (k / 5) % 2;
-                if (!Paint(picture, isSolid, stem, y + k, stemKey))
+                if (!Paint(picture, stem, y + k, stemKey))
                     break;
                 if (k % 3 != 1)
                     continue;
                 var side = k % 2 == 1 ? 1 : -1;
-                Paint(picture, isSolid, stem + side, y + k, leafKey);
-                Paint(picture, isSolid, stem + side, y + k + 1, shadeKey);
+                Paint(picture, stem + side, y + k, leafKey);
+                Paint(picture, stem + side, y + k + 1, shadeKey);
             }
         }
     }
@@ -260,17 +276,17 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     private const int SpikeReach = 9;
 
     /// <summary>Icicles or stalactites: a wedge from the underside, lit at its root and darker toward its tip.</summary>
-    private void PaintSpikes(Bitmap picture, Func<int, int, bool> isSolid)
+    private void PaintSpikes(Bitmap picture)
     {
         var rootWidth = theme.Hang == TerrainHang.Icicles ? 2 : 3;
-        for (var y = 0; y < picture.Height - 1; y++)
+        for (var y = Tile - 1; y < picture.Height - 1; y += Tile)
         for (var x = fromX; x < toX - rootWidth; x++)
         {
             if (Hash(x * 131 + y, 11) > theme.HangShare)
                 continue;
             var root = true;
             for (var i = 0; i < rootWidth; i++)
-                root &= isSolid(x + i, y) && !isSolid(x + i, y + 1);
+                root &= IsSolid(x + i, y) && !IsSolid(x + i, y + 1);
             if (!root)
                 continue;
             var reach = ShortestSpike + (int)(Hash(x * 17 + y, 12) * SpikeReach);
@@ -281,7 +297,6 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
                 for (var i = 0; i < span; i++)
                     Paint(
                         picture,
-                        isSolid,
                         x + (rootWidth - span) / 2 + i,
                         y + k,
                         i == span - 1 && span > 1 ? theme.HangRamp[^1] : tone
@@ -290,21 +305,25 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         }
     }
 
-    /// <summary>Paints a pixel of open air; false where the air ends.</summary>
-    private bool Paint(Bitmap picture, Func<int, int, bool> isSolid, int x, int y, char key)
+    /// <summary>Paints a pixel of open air, where it falls in the painted columns; false where the air ends.</summary>
+    private bool Paint(Bitmap picture, int x, int y, char key)
     {
-        if (x < 0 || y < 0 || x >= picture.Width || y >= picture.Height || isSolid(x, y))
+        if (x < 0 || y < 0 || x >= width || y >= height || IsSolid(x, y))
             return false;
-        picture[x, y] = Colour(key);
+        if (x >= fromX && x < toX)
+            picture[x - fromX, y] = Colour(key);
         return true;
     }
 
-    private char Stone(int x, int y, int[,] depth, int width, int height, Func<int, int, bool> isSolid)
+    /// <summary>The depth of a pixel of the painted columns; none beyond them.</summary>
+    private int DepthAt(int[] depth, int x, int y) => x >= fromX && x < toX ? depth[y * (toX - fromX) + x - fromX] : 0;
+
+    private char Stone(StonePattern stones, int x, int y, int[] depth)
     {
-        var (id, centreX, centreY, edge) = theme.Masonry ? NearestBrick(x, y) : NearestStone(x, y);
+        var (id, centreX, centreY, edge) = stones.At(x, y);
         var cx = Math.Clamp((int)centreX, 0, width - 1);
         var cy = Math.Clamp((int)centreY, 0, height - 1);
-        var centreDepth = isSolid(cx, cy) ? depth[cx, cy] : depth[x, y];
+        var centreDepth = IsSolid(cx, cy) ? DepthAt(depth, cx, cy) : DepthAt(depth, x, y);
         var jitter = (Hash(id, 7) - 0.5f) * 1.0f;
         var level = (Ramp.Length - 1.7f) * (1 - Math.Max(centreDepth - DarkBelow, 0) / Reach) + jitter + 0.25f;
         var tone = (int)Math.Clamp(MathF.Floor(level), 0, Ramp.Length - 2);
@@ -317,91 +336,16 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
         return Ramp[tone];
     }
 
-    /// <summary>The stone under a pixel: its number, centre, and how near the pixel lies to a joint.</summary>
-    private (int Id, float CentreX, float CentreY, float Edge) NearestStone(int x, int y) =>
-        NearestStone(x, y, theme.StoneWidth, theme.StoneHeight);
-
-    private static (int Id, float CentreX, float CentreY, float Edge) NearestStone(
-        int x,
-        int y,
-        int stoneWidth,
-        int stoneHeight
-    )
-    {
-        var row = (int)MathF.Floor(y / (float)stoneHeight);
-        var best = float.MaxValue;
-        var second = float.MaxValue;
-        var bestId = 0;
-        float bestX = 0,
-            bestY = 0;
-        for (var dy = -1; dy <= 1; dy++)
-        {
-            var r = row + dy;
-            var shift = (r & 1) * stoneWidth / 2;
-            var column = (int)MathF.Floor((x - shift) / (float)stoneWidth);
-            for (var dx = -1; dx <= 1; dx++)
-            {
-                var c = column + dx;
-                var id = c * 7919 + r * 104729;
-                var sx = shift + (c + 0.2f + 0.6f * Hash(id, 1)) * stoneWidth;
-                var sy = (r + 0.2f + 0.6f * Hash(id, 2)) * stoneHeight;
-                // Squared, so that only the two nearest are rooted.
-                var distance = Sq((x + 0.5f - sx) / 1.4f) + Sq(y + 0.5f - sy);
-                if (distance < best)
-                {
-                    second = best;
-                    best = distance;
-                    bestId = id;
-                    bestX = sx;
-                    bestY = sy;
-                }
-                else if (distance < second)
-                {
-                    second = distance;
-                }
-            }
-        }
-        return (bestId, bestX, bestY, MathF.Sqrt(second) - MathF.Sqrt(best));
-    }
-
-    /// <summary>The brick under a pixel, in half-offset courses with jittered joints.</summary>
-    private (int Id, float CentreX, float CentreY, float Edge) NearestBrick(int x, int y) =>
-        NearestBrick(x, y, theme.StoneWidth, theme.StoneHeight);
-
-    private static (int Id, float CentreX, float CentreY, float Edge) NearestBrick(
-        int x,
-        int y,
-        int brickWidth,
-        int brickHeight
-    )
-    {
-        var row = (int)MathF.Floor((y - CourseDrop) / (float)brickHeight);
-        var shift = (row & 1) * brickWidth / 2f;
-        float Joint(int k) =>
-            shift + k * brickWidth + (Hash(k * 7919 + row * 104729, 4) - 0.5f) * 2 * JointJitter * brickWidth;
-        var column = (int)MathF.Floor((x - shift) / brickWidth);
-        while (x + 0.5f < Joint(column))
-            column--;
-        while (x + 0.5f >= Joint(column + 1))
-            column++;
-        var (left, right) = (Joint(column), Joint(column + 1));
-        var (top, bottom) = (row * brickHeight + CourseDrop, (row + 1) * brickHeight + CourseDrop);
-        var px = x + 0.5f;
-        var py = y + 0.5f;
-        var edge = Math.Min(Math.Min(px - left, right - px), Math.Min(py - top, bottom - py)) * 2;
-        return (column * 7919 + row * 104729, (left + right) / 2, (top + bottom) / 2f, edge);
-    }
-
-    private void PaintGrass(Bitmap picture, Func<int, int, bool> isSolid)
+    private void PaintGrass(Bitmap picture)
     {
         var grass = theme.CapRamp;
         for (var x = fromX; x < toX; x++)
-        for (var y = 0; y < picture.Height; y++)
+        for (var y = 0; y < picture.Height; y += Tile)
         {
-            if (!isSolid(x, y) || isSolid(x, y - 1))
+            if (!IsSolid(x, y) || IsSolid(x, y - 1))
                 continue;
             var reach = GrassDepth + (int)(Drips[x % Drips.Length] * (0.55f + Hash(x / 5, 3) * 0.6f));
-            for (var k = 0; k <= reach && y + k < picture.Height && isSolid(x, y + k); k++)
+            for (var k = 0; k <= reach && y + k < picture.Height && IsSolid(x, y + k); k++)
             {
                 var tone =
                     k == 0 ? 4
@@ -409,55 +353,55 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
                     : k < reach - 1 ? 2
                     : k == reach ? 0
                     : 1;
-                picture[x, y + k] = Colour(grass[tone]);
+                picture[x - fromX, y + k] = Colour(grass[tone]);
             }
             // Blades on a share of the columns, one or two pixels above the lip.
             if (Hash(x * 31 + y, 2) > 0.62f && y >= 2)
             {
-                picture[x, y - 1] = Colour(grass[3]);
+                picture[x - fromX, y - 1] = Colour(grass[3]);
                 if (Hash(x, y) > 0.5f)
-                    picture[x, y - 2] = Colour(grass[4]);
+                    picture[x - fromX, y - 2] = Colour(grass[4]);
             }
         }
     }
 
     /// <summary>Snow in scallops over the edge: the bright lip, softer snow under it, an outline below.</summary>
-    private void PaintSnow(Bitmap picture, Func<int, int, bool> isSolid)
+    private void PaintSnow(Bitmap picture)
     {
         var (outline, shade, soft, lip) = (theme.CapRamp[0], theme.CapRamp[1], theme.CapRamp[2], theme.CapRamp[3]);
         for (var x = fromX; x < toX; x++)
-        for (var y = 0; y < picture.Height; y++)
+        for (var y = 0; y < picture.Height; y += Tile)
         {
-            if (!isSolid(x, y) || isSolid(x, y - 1))
+            if (!IsSolid(x, y) || IsSolid(x, y - 1))
                 continue;
             var scallop = (x + (int)(Hash(x / ScallopWidth, 6) * 4)) % ScallopWidth / (float)(ScallopWidth - 1) * 2 - 1;
             var reach =
                 ShallowSnow
                 + (int)MathF.Round((DeepSnow - ShallowSnow) * MathF.Sqrt(Math.Max(0, 1 - scallop * scallop)));
-            for (var k = 0; k <= reach && y + k < picture.Height && isSolid(x, y + k); k++)
+            for (var k = 0; k <= reach && y + k < picture.Height && IsSolid(x, y + k); k++)
             {
                 var key =
                     k == reach ? outline
                     : k == 0 ? lip
                     : k >= reach - 2 ? shade
                     : soft;
-                picture[x, y + k] = Colour(key);
+                picture[x - fromX, y + k] = Colour(key);
             }
         }
     }
 
     /// <summary>A pale lip of the stone along every top, with a line of shade beneath it.</summary>
-    private void PaintLip(Bitmap picture, Func<int, int, bool> isSolid)
+    private void PaintLip(Bitmap picture)
     {
         var (shade, middle, lip) = (theme.CapRamp[0], theme.CapRamp[1], theme.CapRamp[2]);
         for (var x = fromX; x < toX; x++)
-        for (var y = 0; y < picture.Height; y++)
+        for (var y = 0; y < picture.Height; y += Tile)
         {
-            if (!isSolid(x, y) || isSolid(x, y - 1))
+            if (!IsSolid(x, y) || IsSolid(x, y - 1))
                 continue;
             var reach = LipDepth + (Hash(x / 3, 8) > 0.7f ? 1 : 0);
-            for (var k = 0; k <= reach && y + k < picture.Height && isSolid(x, y + k); k++)
-                picture[x, y + k] = Colour(
+            for (var k = 0; k <= reach && y + k < picture.Height && IsSolid(x, y + k); k++)
+                picture[x - fromX, y + k] = Colour(
                     k == 0 ? lip
                     : k < reach ? middle
                     : shade
@@ -466,33 +410,36 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     }
 
     /// <summary>
-    /// For every solid pixel, how far the open air is, in pixels, stepping to the four neighbours within the painted
-    /// columns: one beside the air, none in it. Two sweeps, down and right and then back up and left, find every
-    /// pixel's nearest air.
+    /// For every solid pixel, by rows, how far the open air is, in pixels, stepping to the four neighbours within the
+    /// painted columns: one beside the air, none in it. Two sweeps, down and right and then back up and left, find
+    /// every pixel's nearest air.
     /// </summary>
-    private int[,] DepthBelowAir(int width, int height, Func<int, int, bool> isSolid)
+    private int[] DepthBelowAir()
     {
         const int Far = int.MaxValue / 2;
-        var depth = new int[width, height];
+        var span = toX - fromX;
+        var depth = new int[span * height];
         // Past the painted columns the air still counts where it touches them, but nothing is stepped through.
-        int Beyond(int x, int y) => isSolid(x, y) ? Far : 0;
-        for (var x = fromX; x < toX; x++)
+        int Beyond(int x, int y) => IsSolid(x, y) ? Far : 0;
         for (var y = 0; y < height; y++)
+        for (var x = fromX; x < toX; x++)
         {
-            if (!isSolid(x, y))
+            if (!IsSolid(x, y))
                 continue;
-            var up = y == 0 ? Beyond(x, -1) : depth[x, y - 1];
-            var left = x == fromX ? Beyond(x - 1, y) : depth[x - 1, y];
-            depth[x, y] = Math.Min(Far, Math.Min(up, left) + 1);
+            var at = y * span + x - fromX;
+            var up = y == 0 ? Beyond(x, -1) : depth[at - span];
+            var left = x == fromX ? Beyond(x - 1, y) : depth[at - 1];
+            depth[at] = Math.Min(Far, Math.Min(up, left) + 1);
         }
-        for (var x = toX - 1; x >= fromX; x--)
         for (var y = height - 1; y >= 0; y--)
+        for (var x = toX - 1; x >= fromX; x--)
         {
-            if (!isSolid(x, y))
+            if (!IsSolid(x, y))
                 continue;
-            var down = y == height - 1 ? Beyond(x, height) : depth[x, y + 1];
-            var right = x == toX - 1 ? Beyond(x + 1, y) : depth[x + 1, y];
-            depth[x, y] = Math.Min(depth[x, y], Math.Min(down, right) + 1);
+            var at = y * span + x - fromX;
+            var down = y == height - 1 ? Beyond(x, height) : depth[at + span];
+            var right = x == toX - 1 ? Beyond(x + 1, y) : depth[at + 1];
+            depth[at] = Math.Min(depth[at], Math.Min(down, right) + 1);
         }
         return depth;
     }
@@ -502,7 +449,7 @@ internal sealed class TerrainPainter(Palette palette, TerrainTheme theme)
     private static float Sq(float v) => v * v;
 
     /// <summary>A repeatable value from 0 to 1 for a number and a salt.</summary>
-    private static float Hash(int value, int salt)
+    internal static float Hash(int value, int salt)
     {
         unchecked
         {

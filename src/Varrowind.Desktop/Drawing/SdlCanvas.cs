@@ -57,6 +57,19 @@ internal sealed unsafe class SdlCanvas : IDisposable
                 throw new InvalidOperationException($"a quad refers to page {quad.Page} of {frame.Pages.Count}");
             var page = framePages[quad.Page];
             var texture = quad.Flash ? page.White : page.Normal;
+            if (ClearRows(quad, frame) is { } drawn)
+            {
+                // A large picture drawn alone, within the rows where it shows: the rest is wholly clear.
+                DrawBatch(batchTexture, batchStart, i);
+                (batchTexture, batchStart) = (0, i + 1);
+                if (drawn.h <= 0)
+                    continue;
+                WriteVertices(i, quad, page);
+                SDL_SetRenderClipRect(renderer, &drawn);
+                DrawBatch(texture, i, i + 1);
+                SDL_SetRenderClipRect(renderer, null);
+                continue;
+            }
             if (texture != batchTexture)
             {
                 DrawBatch(batchTexture, batchStart, i);
@@ -67,6 +80,81 @@ internal sealed unsafe class SdlCanvas : IDisposable
         }
         DrawBatch(batchTexture, batchStart, quads.Length);
     }
+
+    /// <summary>
+    /// The rows of the frame where a large, upright picture may show, past those where every pixel it would draw is
+    /// wholly clear; null for any other quad. A clip to them leaves every pixel as drawing the whole would.
+    /// </summary>
+    private SDL_Rect? ClearRows(in Quad quad, DrawList frame)
+    {
+        var (top, bottom) = (Snap(quad.TopLeft), Snap(quad.BottomLeft));
+        var upright = quad.TopLeft.Y == quad.TopRight.Y && quad.TopLeft.X == quad.BottomLeft.X;
+        var height = bottom.Y - top.Y;
+        var width = MathF.Abs(Snap(quad.TopRight).X - top.X);
+        if (
+            !upright
+            || height <= 0
+            || width * height < frame.Width * frame.Height * LargeShare
+            || quad.SourceHeight < 1
+        )
+            return null;
+        var (first, last) = ShownRows(frame.Pages[quad.Page], quad);
+        if (first > last)
+            return new SDL_Rect { w = frame.Width, h = 0 };
+        // Each row of the source covers this many rows of the frame; a pixel samples the rows beside its own too.
+        var scale = height / quad.SourceHeight;
+        var from = (int)MathF.Floor(top.Y + (first - SampledRows) * scale);
+        var to = (int)MathF.Ceiling(top.Y + (last + 1 + SampledRows) * scale);
+        (from, to) = (Math.Max(from, 0), Math.Min(to, frame.Height));
+        return new SDL_Rect
+        {
+            y = from,
+            w = frame.Width,
+            h = to - from,
+        };
+    }
+
+    /// <summary>Quads covering this share of the frame or more are drawn only within the rows where they show.</summary>
+    private const float LargeShare = 0.25f;
+
+    /// <summary>Rows of the source on each side of a pixel's own that its sampling may reach.</summary>
+    private const int SampledRows = 2;
+
+    private readonly Dictionary<(AtlasPage, int, int, int, int, int), (int First, int Last)> shownRows = [];
+
+    /// <summary>
+    /// The first and last rows of a quad's source, counted from its top, with a pixel that is not wholly clear, in
+    /// the source or its border; first past last when there is none.
+    /// </summary>
+    private (int First, int Last) ShownRows(AtlasPage page, in Quad quad)
+    {
+        var image = page.Bitmap;
+        var (left, top) = ((int)MathF.Floor(quad.SourceX) - 1, (int)MathF.Floor(quad.SourceY));
+        var (right, rows) = (
+            (int)MathF.Ceiling(quad.SourceX + quad.SourceWidth) + 1,
+            (int)MathF.Ceiling(quad.SourceHeight)
+        );
+        var key = (page, page.Version, left, top, right, rows);
+        if (shownRows.TryGetValue(key, out var known))
+            return known;
+        const uint AlphaBits = 0xFF;
+        var (first, last) = (int.MaxValue, int.MinValue);
+        for (var r = -1; r <= rows; r++)
+        {
+            var y = Math.Clamp(top + r, 0, image.Height - 1);
+            for (var x = Math.Max(left, 0); x < Math.Min(right, image.Width); x++)
+                if ((image.Pixels[y * image.Width + x] & AlphaBits) != 0)
+                {
+                    (first, last) = (Math.Min(first, r), Math.Max(last, r));
+                    break;
+                }
+        }
+        if (shownRows.Count > MostShownRows)
+            shownRows.Clear();
+        return shownRows[key] = first == int.MaxValue ? (1, 0) : (first, last);
+    }
+
+    private const int MostShownRows = 256;
 
     public void Dispose()
     {

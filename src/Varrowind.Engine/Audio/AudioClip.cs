@@ -1,15 +1,24 @@
+using System.Runtime.InteropServices;
+
 namespace Varrowind.Engine.Audio;
 
 /// <summary>
 /// Mono or interleaved stereo samples at the mixer's rate. A synthesised clip makes its samples only when first
-/// needed, so a game that never listens pays for none; its length is known before that.
+/// needed, so a game that never listens pays for none; its length is known before that. A compact clip keeps them
+/// as 16-bit samples, half the memory of floats, rounded as a 16-bit sound file is: long music is kept so.
 /// </summary>
 public sealed class AudioClip
 {
+    /// <summary>Full scale of a compact clip's samples.</summary>
+    private const float CompactScale = short.MaxValue;
+
     private readonly Func<float[]> make;
     private readonly bool remakeable;
+    private readonly bool compact;
     private readonly Lock gate = new();
-    private float[]? made;
+
+    // The samples once made: floats, or 16-bit samples for a compact clip.
+    private Array? made;
     private Task? background;
 
     /// <summary>A clip of samples already made.</summary>
@@ -22,6 +31,37 @@ public sealed class AudioClip
 
     /// <summary>A clip whose samples a function makes on first need: exactly frames times channels of them.</summary>
     public AudioClip(string name, int channels, int frames, Func<float[]> synthesise, int loopStartFrame = 0)
+        : this(name, channels, frames, synthesise, loopStartFrame, compact: false) { }
+
+    /// <summary>Makes a clip's samples, from -1 to 1, into a span as long as its frames times channels, cleared.</summary>
+    public delegate void SynthesiseInto(Span<float> samples);
+
+    /// <summary>
+    /// A compact clip: its samples made on first need and kept as 16-bit. They are made into memory outside the
+    /// collected heap and let go of at once, so that only the 16-bit samples stay.
+    /// </summary>
+    public static AudioClip Compact(
+        string name,
+        int channels,
+        int frames,
+        SynthesiseInto synthesise,
+        int loopStartFrame = 0
+    ) =>
+        new(
+            name,
+            channels,
+            frames,
+            () => throw new InvalidOperationException($"{name} is made into 16-bit samples"),
+            loopStartFrame,
+            compact: true
+        )
+        {
+            synthesiseInto = synthesise,
+        };
+
+    private SynthesiseInto? synthesiseInto;
+
+    private AudioClip(string name, int channels, int frames, Func<float[]> synthesise, int loopStartFrame, bool compact)
     {
         CheckChannels(channels);
         if (frames < 1)
@@ -42,6 +82,7 @@ public sealed class AudioClip
             return samples;
         };
         remakeable = true;
+        this.compact = compact;
     }
 
     public string Name { get; }
@@ -57,21 +98,56 @@ public sealed class AudioClip
     /// <summary>Where a looping voice goes back to after the last frame: past an intro that plays only once.</summary>
     public int LoopStartFrame { get; }
 
-    /// <summary>The samples, made now on the calling thread if they were not yet.</summary>
-    public float[] Samples
+    /// <summary>
+    /// The samples, made now on the calling thread if they were not yet; a compact clip's as floats, in a new array
+    /// on every call.
+    /// </summary>
+    public float[] Samples => Made() is float[] samples ? samples : Expand((short[])Made());
+
+    private Array Made()
     {
-        get
+        if (Volatile.Read(ref made) is { } ready)
+            return ready;
+        // Made outside the lock, so that letting go of another clip never waits for this one.
+        Array kept = compact ? MadeCompact() : make();
+        lock (gate)
+            return made ??= kept;
+    }
+
+    private unsafe short[] MadeCompact()
+    {
+        var length = Frames * Channels;
+        var floats = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        try
         {
-            if (Volatile.Read(ref made) is { } ready)
-                return ready;
-            // Made outside the lock, so that letting go of another clip never waits for this one.
-            var samples = make();
-            lock (gate)
-                return made ??= samples;
+            var samples = new Span<float>(floats, length);
+            synthesiseInto!(samples);
+            var kept = new short[length];
+            for (var i = 0; i < length; i++)
+                kept[i] = (short)Math.Round(Math.Clamp(samples[i], -1, 1) * CompactScale);
+            return kept;
+        }
+        finally
+        {
+            NativeMemory.Free(floats);
         }
     }
 
+    private static float[] Expand(short[] kept)
+    {
+        var samples = new float[kept.Length];
+        for (var i = 0; i < kept.Length; i++)
+            samples[i] = Sample(kept[i]);
+        return samples;
+    }
+
+    /// <summary>A compact clip's sample as the mixer hears it.</summary>
+    internal static float Sample(short kept) => kept / CompactScale;
+
     public bool IsSynthesised => Volatile.Read(ref made) is not null;
+
+    /// <summary>Makes the samples now on the calling thread, if they were not yet.</summary>
+    public void Synthesise() => Made();
 
     /// <summary>
     /// Lets go of a synthesised clip's samples, a long piece of music that nothing plays now; they are made again when
@@ -91,8 +167,11 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>The samples when they are made, without waiting: what the sound device's thread may ask.</summary>
-    internal float[]? ReadySamples => Volatile.Read(ref made);
+    /// <summary>
+    /// The samples when they are made, without waiting: what the sound device's thread may ask. Floats, or 16-bit
+    /// samples for a compact clip.
+    /// </summary>
+    internal Array? ReadySamples => Volatile.Read(ref made);
 
     /// <summary>Starts making the samples on a worker thread, if nobody has yet.</summary>
     internal void SynthesiseInBackground()
@@ -108,7 +187,7 @@ public sealed class AudioClip
         {
             try
             {
-                _ = Samples;
+                _ = Made();
             }
             catch (Exception e)
             {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Varrowind.Engine.Audio.Mixing;
 
 namespace Varrowind.Engine.Audio;
@@ -102,12 +103,29 @@ public sealed partial class AudioMixer
             return;
         }
         // Until a clip's samples are made its voice waits at the start, silent.
-        var samples = clip.ReadySamples;
-        if (samples is null)
+        switch (clip.ReadySamples)
         {
-            voice.Active = !voice.Stopping;
-            return;
+            case float[] samples:
+                Mix(ref voice, block, clip, samples);
+                break;
+            case short[] compact:
+                Mix(ref voice, block, clip, compact);
+                break;
+            default:
+                voice.Active = !voice.Stopping;
+                break;
         }
+    }
+
+    private static float At<T>(T[] samples, int i)
+        where T : unmanaged =>
+        typeof(T) == typeof(short)
+            ? AudioClip.Sample(Unsafe.As<T, short>(ref samples[i]))
+            : Unsafe.As<T, float>(ref samples[i]);
+
+    private void Mix<T>(ref Voice voice, Span<float> block, AudioClip clip, T[] samples)
+        where T : unmanaged
+    {
         var channels = clip.Channels;
         var frames = clip.Frames;
         var held = voice.IsHeld(masterPaused);
@@ -128,10 +146,10 @@ public sealed partial class AudioMixer
                 at + 1 < frames ? at + 1
                 : voice.Loop ? clip.LoopStartFrame
                 : -1;
-            var left = samples[at * channels];
-            var right = samples[at * channels + channels - 1];
-            var nextLeft = next < 0 ? 0 : samples[next * channels];
-            var nextRight = next < 0 ? 0 : samples[next * channels + channels - 1];
+            var left = At(samples, at * channels);
+            var right = At(samples, at * channels + channels - 1);
+            var nextLeft = next < 0 ? 0 : At(samples, next * channels);
+            var nextRight = next < 0 ? 0 : At(samples, next * channels + channels - 1);
             block[i] += (left + (nextLeft - left) * blend) * voice.Gain;
             block[i + 1] += (right + (nextRight - right) * blend) * voice.Gain;
 

@@ -44,7 +44,7 @@ public static class SoundLibrary
     {
         var text = File.ReadAllText(file.Path);
         return file.IsMusic
-            ? MusicReader.Read(file.Name, file.ShownPath, text).ToClips(synthesiseNow)
+            ? MusicReader.Read(file.Name, file.ShownPath, text).ToClips(synthesiseNow, compact: true)
             : EffectReader.Read(file.Name, file.ShownPath, text).ToClips(synthesiseNow);
     }
 

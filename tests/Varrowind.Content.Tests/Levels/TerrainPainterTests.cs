@@ -51,9 +51,9 @@ public sealed class TerrainPainterTests
 
         var window = painter.Paint(solid, fromColumn: 6, toColumn: 24);
 
+        Assert.Equal((24 - 6) * 16, window.Width);
         for (var x = 12 * 16; x < 18 * 16; x++)
         for (var y = 0; y < whole.Height; y++)
-            Assert.Equal(whole[x, y], window[x, y]);
-        Assert.Equal(0u, window[2 * 16, 7 * 16]);
+            Assert.Equal(whole[x, y], window[x - 6 * 16, y]);
     }
 }

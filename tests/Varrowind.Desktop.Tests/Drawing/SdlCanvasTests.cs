@@ -102,6 +102,34 @@ public sealed class SdlCanvasTests : IDisposable
         Assert.Equal([Red, Red, Red, Blue, Blue, Blue], image.Pixels);
     }
 
+    [Theory]
+    // A picture as wide as the frame is drawn only where it shows; a fifth as wide, whole: the two must agree.
+    [InlineData(7)]
+    [InlineData(9)]
+    public void A_large_picture_with_clear_rows_draws_as_the_whole_would(int shownRow)
+    {
+        // One column: clear rows but one, at a scale that does not divide the frame's rows evenly.
+        var column = new Bitmap(1, 10);
+        column[0, shownRow] = Red;
+        var page = new AtlasPage(column);
+        var drawings = new List<Bitmap>();
+        foreach (var frameWidth in new[] { 4, 20 })
+        {
+            frame.Begin(frameWidth, 37);
+            frame.ClearColor = Color.FromHex("#31334b");
+            frame.Pages = [page];
+            frame.Add(Upright(page, 0, 0, 4, 37));
+            drawings.Add(pictures.Draw(frame));
+        }
+
+        var (large, small) = (drawings[0], drawings[1]);
+        for (var y = 0; y < 37; y++)
+        for (var x = 0; x < 4; x++)
+            Assert.Equal(small[x, y], large[x, y]);
+        Assert.Equal(Red, large[0, (int)((shownRow + 0.5f) * 3.7f)]);
+        Assert.Equal(0x31334bFFu, large[0, 0]);
+    }
+
     private static AtlasPage Page(params uint[] pixels)
     {
         var image = new Bitmap(pixels.Length, 1);

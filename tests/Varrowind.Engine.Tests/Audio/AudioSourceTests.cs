@@ -26,6 +26,34 @@ public sealed class AudioSourceTests
         Assert.Equal(1, game.Runtime.Audio.ActiveVoices);
     }
 
+    [Fact]
+    public void A_compact_clip_plays_its_samples_rounded_to_sixteen_bits()
+    {
+        using var game = new TestGame();
+        // A ramp under the limiter's reach, so that the samples are rounded every way.
+        var ramp = Enumerable
+            .Range(0, AudioMixer.SampleRate)
+            .Select(i => (i * 2f / AudioMixer.SampleRate - 1) * 0.2f)
+            .ToArray();
+        var compact = AudioClip.Compact("ramp", 1, ramp.Length, samples => ramp.CopyTo(samples));
+        var source = Source();
+        source.Clip = compact;
+        source.Play();
+        compact.Synthesise();
+
+        var block = Render(game.Runtime.Audio);
+        var heard = AudioMixer.LatencyFrames * 2;
+
+        var halfStep = 0.5f / short.MaxValue;
+        for (var i = heard; i < block.Length; i += 2)
+            Assert.Equal(ramp[(i - heard) / 2], block[i], halfStep * 1.01f);
+        var kept = compact.Samples;
+        Assert.All(
+            Enumerable.Range(0, ramp.Length),
+            i => Assert.Equal(Math.Round(ramp[i] * short.MaxValue), kept[i] * short.MaxValue, 1e-3)
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -38,11 +38,14 @@ internal sealed record MusicPiece(string Name, int StepFrames, IReadOnlyList<Mus
         return steps;
     }
 
-    public AudioClipSet ToClips(bool synthesiseNow)
+    /// <summary>The piece's clip; a compact one keeps 16-bit samples, as the game does for its long music.</summary>
+    public AudioClipSet ToClips(bool synthesiseNow, bool compact = false)
     {
-        var clip = new AudioClip(Name, 2, Frames, () => MusicSynthesiser.Synthesise(this), LoopStartFrame);
+        var clip = compact
+            ? AudioClip.Compact(Name, 2, Frames, samples => MusicSynthesiser.Synthesise(this, samples), LoopStartFrame)
+            : new AudioClip(Name, 2, Frames, () => MusicSynthesiser.Synthesise(this), LoopStartFrame);
         if (synthesiseNow)
-            _ = clip.Samples;
+            clip.Synthesise();
         return new AudioClipSet(Name, [clip]);
     }
 }

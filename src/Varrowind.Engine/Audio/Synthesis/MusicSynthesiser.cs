@@ -19,9 +19,16 @@ internal static class MusicSynthesiser
 
     public static float[] Synthesise(MusicPiece piece)
     {
+        var clip = new float[piece.Frames * 2];
+        Synthesise(piece, clip);
+        return clip;
+    }
+
+    /// <summary>Synthesises the piece into interleaved stereo samples, as many as its frames, all zero at first.</summary>
+    public static void Synthesise(MusicPiece piece, Span<float> clip)
+    {
         var notes = NotesOf(piece);
         var frames = piece.Frames;
-        var clip = new float[frames * 2];
         var scratch = Array.Empty<float>();
         foreach (var note in notes)
         {
@@ -42,14 +49,13 @@ internal static class MusicSynthesiser
             }
         }
         Normalise(clip, piece.LoopStartFrame);
-        return clip;
     }
 
     /// <summary>
     /// Brings the repeat, what is heard for as long as a level lasts, to the common loudness; a piece with sharp
     /// peaks stays quieter, so that none of them passes the ceiling.
     /// </summary>
-    private static void Normalise(float[] samples, int loopStartFrame)
+    private static void Normalise(Span<float> samples, int loopStartFrame)
     {
         var peak = 0f;
         foreach (var sample in samples)
