@@ -535,6 +535,9 @@ internal sealed partial class PilotRun
         {
             if (health.dead || health.isPlayer || !health.SceneObject.ActiveInHierarchy)
                 continue;
+            // Belthorn takes the sword's blows, and falls to them: he is no foe, and his quest would go with him.
+            if (health.GetComponent<Varrowind.Gameplay.World.Secrets.QuestGiver>() is not null)
+                continue;
             if (
                 health.GetComponent<Entity>() is not null and not Player
                 || health.GetComponent<CrateBase>() is not null

@@ -61,8 +61,12 @@ internal sealed partial class PilotRun
     {
         if (grid is null)
             return;
-        var first = panes.Count == 0;
-        foreach (var piece in Scene<DisappearingPlatform>())
+        var found = Scene<DisappearingPlatform>();
+        // A level begun again is built anew: its panes are new ones.
+        var changed = panes.Keys.Any(p => !found.Contains(p));
+        if (changed)
+            panes.Clear();
+        foreach (var piece in found)
         {
             if (piece.collider is not BoxCollider box)
                 continue;
@@ -71,6 +75,7 @@ internal sealed partial class PilotRun
             {
                 var cell = CellsOf(piece, box).First();
                 panes[piece] = new Pane { Cell = cell, Stands = stands };
+                changed = true;
                 continue;
             }
             if (pane.Stands == stands)
@@ -85,10 +90,11 @@ internal sealed partial class PilotRun
             }
             (pane.Stands, pane.Changed) = (stands, frames);
         }
-        if (first)
+        if (changed)
         {
             paneAt = panes.Values.GroupBy(p => p.Cell).ToDictionary(g => g.Key, g => g.First());
             grid.GlassFits = GlassFits;
+            fits = [];
         }
         lastChange = (
             panes.Values.Where(p => p.Stands && p.Changed is not null).Max(p => p.Changed),
@@ -144,7 +150,8 @@ internal sealed partial class PilotRun
         return fits[move] = found;
     }
 
-    private bool Known(Pane pane) => (pane.Changed ?? (pane.Stands ? lastChange.Standing : lastChange.Gone)) is not null;
+    private bool Known(Pane pane) =>
+        (pane.Changed ?? (pane.Stands ? lastChange.Standing : lastChange.Gone)) is not null;
 
     /// <summary>Whether the pane stands all through the seconds from one time to another.</summary>
     private bool StandsThrough(Pane pane, float from, float to)
@@ -177,17 +184,6 @@ internal sealed partial class PilotRun
         if (onPane is null && PaneUnder(move.To) is null)
             return true;
         var (ok, wait) = TimeGlass(way);
-        if (Environment.GetEnvironmentVariable("GLASSDEBUG") is not null && frames % 30 == 0)
-        {
-            Console.Error.WriteLine($"f{frames} ok {ok} wait {wait} stands {glassStands} gone {glassGone} last {lastChange}");
-            foreach (var m in way.Take(6))
-            {
-                var (l, a) = GlassTiming(m, m == move);
-                var pf = PaneUnder(m.From);
-                var pt = PaneUnder(m.To);
-                Console.Error.WriteLine($"  {m} leave {l:0.00} arrive {a:0.00} from {pf?.Stands}/{pf?.Changed} to {pt?.Stands}/{pt?.Changed} " + (pt is null ? "" : string.Join("", Enumerable.Range(0, 80).Select(i => Stands(pt, i / 10f) ? '#' : '.'))));
-            }
-        }
         if (ok && !wait)
             return true;
         if (onPane is not null && !ok && !StandsThrough(onPane, 0, 0.25f))
@@ -308,7 +304,6 @@ internal sealed partial class PilotRun
         }
 
         // Seconds lost coming up to speed from where the hero's run is now.
-        float PickUp() =>
-            MathF.Max(0, reach!.RunSpeed - MathF.Abs(Hero.Speed.X)) / MathF.Max(reach.RunPickUp, 100) / 2;
+        float PickUp() => MathF.Max(0, reach!.RunSpeed - MathF.Abs(Hero.Speed.X)) / MathF.Max(reach.RunPickUp, 100) / 2;
     }
 }

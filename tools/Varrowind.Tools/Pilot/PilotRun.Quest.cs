@@ -24,12 +24,23 @@ internal sealed partial class PilotRun
     /// <summary>Counts the quests and secret items that the tour must see to, as the level starts.</summary>
     private void CountQuests()
     {
-        questsTotal = Scene<QuestGiver>().Count(q => q.ItemToMonitor is not null);
+        questsTotal = Quests().Count(q => q.ItemToMonitor is not null);
         secretsTotal = SecretItemsWaiting().Count;
     }
 
+    /// <summary>
+    /// Belthorn and his quests, wherever he is: far from the hero he is switched off with the level's other pieces,
+    /// and still waits there.
+    /// </summary>
+    private List<QuestGiver> Quests()
+    {
+        var found = new List<QuestGiver>();
+        game.Runtime.Scene.FindComponents(found, includeInactive: true);
+        return found;
+    }
+
     /// <summary>Quests whose tome has been brought and whose reward has opened its super secret.</summary>
-    private int QuestsDone() => Scene<QuestGiver>().Count(q => q.IsQuestComplete() && HandedIn(q));
+    private int QuestsDone() => Quests().Count(q => q.IsQuestComplete() && HandedIn(q));
 
     /// <summary>Whether Belthorn has rewarded the quest: his super secret areas let the hero in.</summary>
     private static bool HandedIn(QuestGiver quest) =>
@@ -51,7 +62,7 @@ internal sealed partial class PilotRun
     /// </summary>
     private IEnumerable<LevelCell> SuperWalls()
     {
-        if (Scene<QuestGiver>().All(HandedIn))
+        if (Quests().All(HandedIn))
             yield break;
         foreach (var thing in map.Things)
             if (thing.Kind == "secret" && thing["super"] == "yes")
@@ -65,7 +76,7 @@ internal sealed partial class PilotRun
     /// </summary>
     private (string Goal, Func<LevelCell, bool> IsGoal)? QuestGoal()
     {
-        foreach (var quest in Scene<QuestGiver>())
+        foreach (var quest in Quests())
         {
             if (quest.ItemToMonitor is { ActiveInHierarchy: true } tome)
             {

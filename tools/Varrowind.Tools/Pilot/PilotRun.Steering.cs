@@ -17,6 +17,7 @@ internal sealed partial class PilotRun
 {
     private void Watch()
     {
+        WatchLevel();
         ReadGlass();
         if (GameManager.Me?.Player is not { healthBase: { } health } hero)
             return;

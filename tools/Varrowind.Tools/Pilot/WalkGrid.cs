@@ -202,9 +202,19 @@ internal sealed class WalkGrid
     /// <summary>Whether the cell holds a pane of fading glass, a floor only while it stands.</summary>
     public bool IsGlass(int x, int y) => glass.Count > 0 && glass.Contains(new LevelCell(x, y));
 
-    // A plank, a pane of glass, or a carrier at one of its stops: what the hero stands on and jumps up through.
+    /// <summary>
+    /// Cells that the level's pieces make floors as a plank is, while they stand: crumbling stone, which the hero
+    /// jumps up through. The pilot sets them as it sees the pieces.
+    /// </summary>
+    public HashSet<LevelCell> Slabs { get; } = [];
+
+    // A plank, a pane of glass, a slab that stands, or a carrier at one of its stops: what the hero stands on and
+    // jumps up through.
     private bool Holds(int x, int y) =>
-        IsPlank(x, y) || IsGlass(x, y) || decks.Count > 0 && decks.ContainsKey(new LevelCell(x, y));
+        IsPlank(x, y)
+        || IsGlass(x, y)
+        || Slabs.Count > 0 && Slabs.Contains(new LevelCell(x, y))
+        || decks.Count > 0 && decks.ContainsKey(new LevelCell(x, y));
 
     private bool IsLadder(int x, int y) => map[x, y] == LevelLegend.Ladder;
 
