@@ -116,7 +116,7 @@ internal sealed partial class PilotRun
             var at = now + ahead - feet;
             if (target != bossHealth && target.GetComponent<Entity>() is not null && at.Length() < HelperWatch)
                 helperNear = true;
-            if (!WithinBlade(target, at))
+            if (!WithinBlade(target, at) || StrikesBelthorn(at.X >= 0 ? 1 : -1))
                 continue;
             if (MathF.Abs(at.X) < best)
                 (nearest, best) = (target, MathF.Abs(at.X));

@@ -1,5 +1,6 @@
 using Varrowind.Content.Levels;
 using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.World.Secrets;
 
 namespace Varrowind.Tools.Pilot;
@@ -37,6 +38,33 @@ internal sealed partial class PilotRun
         var found = new List<QuestGiver>();
         game.Runtime.Scene.FindComponents(found, includeInactive: true);
         return found;
+    }
+
+    // Units before the hero's middle, and about his feet, within which his blade would fall on Belthorn.
+    private const float SpareAcross = 44;
+    private const float SpareUp = 32;
+
+    /// <summary>
+    /// Whether a strike now would fall on Belthorn, who stands before the hero within his blade's length: he takes
+    /// blows, and the quest goes with him when he falls.
+    /// </summary>
+    private bool StrikesBelthorn() => GameManager.Me?.Player is { } hero && StrikesBelthorn(hero.Facing);
+
+    /// <summary>Whether a strike to that side (1 to the right) would fall on Belthorn.</summary>
+    private bool StrikesBelthorn(int side)
+    {
+        if (GameManager.Me?.Player is null)
+            return false;
+        var feet = Feet;
+        foreach (var quest in Quests())
+        {
+            if (!quest.SceneObject.ActiveInHierarchy)
+                continue;
+            var at = quest.Transform.Position.Flat() - feet;
+            if (at.X * side >= -HeroHalfWidth && MathF.Abs(at.X) < SpareAcross && MathF.Abs(at.Y) < SpareUp)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Quests whose tome has been brought and whose reward has opened its super secret.</summary>
