@@ -262,23 +262,6 @@ internal sealed partial class PilotRun
     }
 
     /// <summary>
-    /// Seconds into a jump with a dash at which the hero comes down to a landing so many rows up: on the measured
-    /// dash up for one straight up, on the flight put together from the measures for one across.
-    /// </summary>
-    private float DashFlight(int columns, int rows)
-    {
-        var up = rows > reach!.JumpTiles && Math.Abs(columns) <= 2;
-        var heights = up ? reach.DashUp : reach.DashAcross.Select(p => p.Y).ToList();
-        if (heights.Count == 0)
-            return Flight(rows) + 0.2f;
-        var peak = heights.ToList().IndexOf(heights.Max());
-        for (var frame = peak; frame < heights.Count; frame++)
-            if (heights[frame] <= rows * Tile)
-                return (frame + 1) / (float)FramesPerSecond;
-        return heights.Count / (float)FramesPerSecond;
-    }
-
-    /// <summary>
     /// Seconds into a move at which the hero's feet leave the cell he stands in, and at which he stands in the next:
     /// a walk at his measured speed, a jump or a fall on his measured flight, from where he is for the first move.
     /// </summary>
@@ -311,7 +294,7 @@ internal sealed partial class PilotRun
                 var dx = move.To.X - move.From.X;
                 var edge = Centre(move.From).X + (Math.Abs(dx) >= 3 ? side * 5 : 0);
                 var takeOff = Math.Abs(dx) >= 2 || dy > 0 && Math.Abs(dx) <= 2 ? MathF.Abs(edge - feet) / run : 0;
-                var flight = move.Kind == MoveKind.Dash ? DashFlight(dx, dy) : Flight(dy);
+                var flight = Flight(dy) + (move.Kind == MoveKind.Dash ? 0.2f : 0);
                 return (takeOff + 0.05f, takeOff + flight);
             }
             case MoveKind.Climb:
