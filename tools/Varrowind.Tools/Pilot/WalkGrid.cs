@@ -485,6 +485,10 @@ internal sealed class WalkGrid
             // A dash is flown as measured from the edge: a step nearer to the landing is worth more than it costs.
             MoveKind.Dash => 14 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
             MoveKind.WallJump => 12 + Math.Abs(move.To.X - move.From.X) + 2 * Math.Abs(move.To.Y - move.From.Y),
+            // Off glass the hero leaves from where he waited for it, with little run: a shorter leap is surer.
+            MoveKind.Jump when IsGlass(move.From.X, move.From.Y - 1) => 6
+                + 3 * Math.Abs(move.To.X - move.From.X)
+                + Math.Abs(move.To.Y - move.From.Y),
             _ => 6 + Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
         };
 
