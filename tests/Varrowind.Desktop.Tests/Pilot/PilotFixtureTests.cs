@@ -48,6 +48,8 @@ public sealed class PilotFixtureTests : IDisposable
     // A wave of spikes fired left to right by a clockwork box, followed close behind, and a spike on its own clock.
     [InlineData("Pilot.Waves", "Walk")]
     [InlineData("Pilot.Blocks", "Walk")]
+    // Glass out of step, crossed on foot while each span stands.
+    [InlineData("Pilot.Glass", "Walk")]
     public void The_pilot_wins_a_level_by_the_moves_it_asks_for(string level, string asked)
     {
         var result = PilotRun.Play(level, new PilotOptions { StuckLimit = 10, TimeLimit = 60 }, content);

@@ -41,6 +41,13 @@ public sealed class WalkGridTests
             },
             // A spur that reaches the top row: the unseen ceiling over the map leaves no way over it.
             { "a spur up to the top", "##....###....##|##....###....##|##@...###..E.##|##############", null },
+            // Glass over a pit too wide to clear is a floor to the planner, whatever it is at the moment: the pilot
+            // times the crossing.
+            {
+                "glass over a pit",
+                "##..................##|##@..............E..##|####~~~~~~~~~~~~######|####,,,,,,,,,,,,######",
+                "Walk"
+            },
             // The only way on lies over a pit too wide to clear: it kills, so it is no way.
             {
                 "a pit that kills",

@@ -49,13 +49,13 @@ internal sealed partial class PilotRun
                 shut.UnionWith(CellsOf(bars, box));
         shut.UnionWith(SuperWalls());
         shut.UnionWith(BlockCells());
-        // Crumbling stone and fading glass are floors while they are there: gone, they are no way until they are back.
+        // Crumbling stone is a floor while it is there, which the hero jumps up through as through a plank: gone, it
+        // is no way until it is back. Fading glass is a floor to the planner always, and its coming and going is
+        // timed (ReadGlass).
+        grid.Slabs.Clear();
         foreach (var stone in Scene<FallingPlatform>())
             if (stone.myCollider is { Enabled: true } box)
-                shut.UnionWith(CellsOf(stone, box));
-        foreach (var glass in Scene<DisappearingPlatform>())
-            if (glass.collider is BoxCollider { Enabled: true } box)
-                shut.UnionWith(CellsOf(glass, box));
+                grid.Slabs.UnionWith(CellsOf(stone, box));
         // A cannon stands in the way as a block: the hero goes over it.
         foreach (var cannon in Scene<InteractableCannon>())
             if (cannon.GetComponent<BoxCollider>() is { IsTrigger: false } box)

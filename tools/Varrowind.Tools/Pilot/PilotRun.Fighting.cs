@@ -116,7 +116,7 @@ internal sealed partial class PilotRun
             var at = now + ahead - feet;
             if (target != bossHealth && target.GetComponent<Entity>() is not null && at.Length() < HelperWatch)
                 helperNear = true;
-            if (!WithinBlade(target, at))
+            if (!WithinBlade(target, at) || StrikesBelthorn(at.X >= 0 ? 1 : -1))
                 continue;
             if (MathF.Abs(at.X) < best)
                 (nearest, best) = (target, MathF.Abs(at.X));
@@ -534,6 +534,9 @@ internal sealed partial class PilotRun
         foreach (var health in Scene<HealthBase>())
         {
             if (health.dead || health.isPlayer || !health.SceneObject.ActiveInHierarchy)
+                continue;
+            // Belthorn takes the sword's blows, and falls to them: he is no foe, and his quest would go with him.
+            if (health.GetComponent<Varrowind.Gameplay.World.Secrets.QuestGiver>() is not null)
                 continue;
             if (
                 health.GetComponent<Entity>() is not null and not Player

@@ -1,5 +1,6 @@
 using Varrowind.Content.Levels;
 using Varrowind.Gameplay.Core;
+using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.World.Secrets;
 
 namespace Varrowind.Tools.Pilot;
@@ -24,12 +25,50 @@ internal sealed partial class PilotRun
     /// <summary>Counts the quests and secret items that the tour must see to, as the level starts.</summary>
     private void CountQuests()
     {
-        questsTotal = Scene<QuestGiver>().Count(q => q.ItemToMonitor is not null);
+        questsTotal = Quests().Count(q => q.ItemToMonitor is not null);
         secretsTotal = SecretItemsWaiting().Count;
     }
 
+    /// <summary>
+    /// Belthorn and his quests, wherever he is: far from the hero he is switched off with the level's other pieces,
+    /// and still waits there.
+    /// </summary>
+    private List<QuestGiver> Quests()
+    {
+        var found = new List<QuestGiver>();
+        game.Runtime.Scene.FindComponents(found, includeInactive: true);
+        return found;
+    }
+
+    // Units before the hero's middle, and about his feet, within which his blade would fall on Belthorn.
+    private const float SpareAcross = 44;
+    private const float SpareUp = 32;
+
+    /// <summary>
+    /// Whether a strike now would fall on Belthorn, who stands before the hero within his blade's length: he takes
+    /// blows, and the quest goes with him when he falls.
+    /// </summary>
+    private bool StrikesBelthorn() => GameManager.Me?.Player is { } hero && StrikesBelthorn(hero.Facing);
+
+    /// <summary>Whether a strike to that side (1 to the right) would fall on Belthorn.</summary>
+    private bool StrikesBelthorn(int side)
+    {
+        if (GameManager.Me?.Player is null)
+            return false;
+        var feet = Feet;
+        foreach (var quest in Quests())
+        {
+            if (!quest.SceneObject.ActiveInHierarchy)
+                continue;
+            var at = quest.Transform.Position.Flat() - feet;
+            if (at.X * side >= -HeroHalfWidth && MathF.Abs(at.X) < SpareAcross && MathF.Abs(at.Y) < SpareUp)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Quests whose tome has been brought and whose reward has opened its super secret.</summary>
-    private int QuestsDone() => Scene<QuestGiver>().Count(q => q.IsQuestComplete() && HandedIn(q));
+    private int QuestsDone() => Quests().Count(q => q.IsQuestComplete() && HandedIn(q));
 
     /// <summary>Whether Belthorn has rewarded the quest: his super secret areas let the hero in.</summary>
     private static bool HandedIn(QuestGiver quest) =>
@@ -51,7 +90,7 @@ internal sealed partial class PilotRun
     /// </summary>
     private IEnumerable<LevelCell> SuperWalls()
     {
-        if (Scene<QuestGiver>().All(HandedIn))
+        if (Quests().All(HandedIn))
             yield break;
         foreach (var thing in map.Things)
             if (thing.Kind == "secret" && thing["super"] == "yes")
@@ -65,7 +104,7 @@ internal sealed partial class PilotRun
     /// </summary>
     private (string Goal, Func<LevelCell, bool> IsGoal)? QuestGoal()
     {
-        foreach (var quest in Scene<QuestGiver>())
+        foreach (var quest in Quests())
         {
             if (quest.ItemToMonitor is { ActiveInHierarchy: true } tome)
             {

@@ -17,6 +17,8 @@ internal sealed partial class PilotRun
 {
     private void Watch()
     {
+        WatchLevel();
+        ReadGlass();
         if (GameManager.Me?.Player is not { healthBase: { } health } hero)
             return;
         if (health.health < lastHealth)
@@ -104,6 +106,7 @@ internal sealed partial class PilotRun
             return;
         }
         var move = plan[0];
+        planned = plan;
         stuckReason =
             $"the {move.Kind.ToString().ToLowerInvariant()} from {Text(move.From)} to {Text(move.To)} "
             + $"on the way to the {goal} does not get there";
@@ -133,7 +136,7 @@ internal sealed partial class PilotRun
     private void Begin(Player hero, Move move)
     {
         used.Add(move.Kind);
-        if (FoeInTheWay(hero, move) || !CarriersAllow(hero, move))
+        if (FoeInTheWay(hero, move) || !CarriersAllow(hero, move) || !GlassAllows(hero, move))
             return;
         var feet = Feet;
         var toward = Centre(move.To).X - feet.X;

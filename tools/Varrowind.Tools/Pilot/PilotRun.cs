@@ -304,6 +304,8 @@ internal sealed partial class PilotRun : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
+            if (wanted.Contains(Key.X) && StrikesBelthorn())
+                wanted.Remove(Key.X);
             foreach (var key in held.Except(wanted).ToList())
             {
                 game.Runtime.Input.KeyUp(key);

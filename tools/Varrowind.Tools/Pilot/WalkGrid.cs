@@ -85,6 +85,9 @@ internal sealed class WalkGrid
     private readonly HashSet<LevelCell> sweeps = [];
     private readonly Dictionary<LevelCell, LevelCell> portals = [];
 
+    // The cells of fading glass: a floor to the planner, which the pilot times, since it comes and goes.
+    private readonly HashSet<LevelCell> glass = [];
+
     public WalkGrid(LevelMap map, HeroReach reach)
     {
         this.map = map;
@@ -92,7 +95,11 @@ internal sealed class WalkGrid
         deadly = new bool[map.Columns, map.Rows];
         for (var x = 0; x < map.Columns; x++)
         for (var y = 0; y < map.Rows; y++)
+        {
             deadly[x, y] = KindOf(map[x, y]) is { } kind && DeadlyKinds.Contains(kind);
+            if (KindOf(map[x, y]) == "fading-platform")
+                glass.Add(new LevelCell(x, y));
+        }
         spring = reach.Spring();
         springs = map.Things.Where(t => t.Kind == "spring").SelectMany(t => map.CellsOf(t.Mark)).ToHashSet();
         if (ThingKind.BySymbol.FirstOrDefault(k => k.Value.Name == "spring").Key is var symbol and not '\0')
@@ -192,8 +199,22 @@ internal sealed class WalkGrid
 
     private bool IsPlank(int x, int y) => map[x, y] == LevelLegend.Plank;
 
-    // A plank, or a carrier at one of its stops: what the hero stands on and jumps up through.
-    private bool Holds(int x, int y) => IsPlank(x, y) || decks.Count > 0 && decks.ContainsKey(new LevelCell(x, y));
+    /// <summary>Whether the cell holds a pane of fading glass, a floor only while it stands.</summary>
+    public bool IsGlass(int x, int y) => glass.Count > 0 && glass.Contains(new LevelCell(x, y));
+
+    /// <summary>
+    /// Cells that the level's pieces make floors as a plank is, while they stand: crumbling stone, which the hero
+    /// jumps up through. The pilot sets them as it sees the pieces.
+    /// </summary>
+    public HashSet<LevelCell> Slabs { get; } = [];
+
+    // A plank, a pane of glass, a slab that stands, or a carrier at one of its stops: what the hero stands on and
+    // jumps up through.
+    private bool Holds(int x, int y) =>
+        IsPlank(x, y)
+        || IsGlass(x, y)
+        || Slabs.Count > 0 && Slabs.Contains(new LevelCell(x, y))
+        || decks.Count > 0 && decks.ContainsKey(new LevelCell(x, y));
 
     private bool IsLadder(int x, int y) => map[x, y] == LevelLegend.Ladder;
 
@@ -255,9 +276,20 @@ internal sealed class WalkGrid
         return null;
     }
 
+    /// <summary>
+    /// Whether a move from one pane of glass to another can be timed, as the panes come and go; set by the pilot,
+    /// who watches them. Every such move is taken to be when it is not set.
+    /// </summary>
+    public Func<Move, bool>? GlassFits { get; set; }
+
     /// <summary>The moves that lead out of a standing cell.</summary>
-    public IEnumerable<Move> MovesFrom(LevelCell from) =>
-        decks.Count == 0 || DeckUnder(from) is null ? Moves(from) : Moves(from).Where(NotAcrossOwnStops);
+    public IEnumerable<Move> MovesFrom(LevelCell from)
+    {
+        var moves = decks.Count == 0 || DeckUnder(from) is null ? Moves(from) : Moves(from).Where(NotAcrossOwnStops);
+        if (GlassFits is not { } fits || !IsGlass(from.X, from.Y - 1))
+            return moves;
+        return moves.Where(m => !IsGlass(m.To.X, m.To.Y - 1) || fits(m));
+    }
 
     // A carrier is at one stop at a time: only a ride takes the hero from the one to the other.
     private bool NotAcrossOwnStops(Move move) =>
@@ -280,7 +312,7 @@ internal sealed class WalkGrid
             else if (IsOpen(next, y) && IsOpen(next, y + 1) && LandingBelow(next, y) is { } landing)
                 yield return new Move(MoveKind.Fall, from, landing);
         }
-        if (IsPlank(x, y - 1) && LandingBelow(x, y - 2) is { } below)
+        if ((IsPlank(x, y - 1) || IsGlass(x, y - 1)) && LandingBelow(x, y - 2) is { } below)
             yield return new Move(MoveKind.Drop, from, below);
         if (DeckUnder(from) is var (carrier, stop))
         {
@@ -453,6 +485,10 @@ internal sealed class WalkGrid
             // A dash is flown as measured from the edge: a step nearer to the landing is worth more than it costs.
             MoveKind.Dash => 14 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
             MoveKind.WallJump => 12 + Math.Abs(move.To.X - move.From.X) + 2 * Math.Abs(move.To.Y - move.From.Y),
+            // Off glass the hero leaves from where he waited for it, with little run: a shorter leap is surer.
+            MoveKind.Jump when IsGlass(move.From.X, move.From.Y - 1) => 6
+                + 3 * Math.Abs(move.To.X - move.From.X)
+                + Math.Abs(move.To.Y - move.From.Y),
             _ => 6 + Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
         };
 
