@@ -224,6 +224,8 @@ internal sealed partial class PilotRun : IDisposable
             Trace();
             Step(1);
             Watch();
+            if (options.Tour && questsTotal > 0 && frames % 30 == 0)
+                QuestsDone();
         }
         var hero = Manager.Player;
         var questsLeft = options.Tour ? questsTotal - QuestsDone() : 0;
