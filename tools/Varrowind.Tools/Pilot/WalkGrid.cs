@@ -455,6 +455,15 @@ internal sealed class WalkGrid
                 ? 60
                 : 0
         )
+        // A leap onto a carrier must meet it at its stop: a walk onto it, where there is one, is surer.
+        + (
+            move.Kind is MoveKind.Jump or MoveKind.Dash
+            && decks.Count > 0
+            && DeckUnder(move.To) is not null
+            && DeckUnder(move.From) is null
+                ? 8
+                : 0
+        )
         + move.Kind switch
         {
             // The ride's time, and as long again on the whole for the wait till the carrier comes.
