@@ -216,9 +216,12 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
         // The last frame that the feet are still over the landing's height.
         for (var frame = Rise.Count + FramesPerSecond * 2; frame >= 0; frame--)
             if (HeightAt(frame) >= up)
-                return AcrossBy(frame) >= across;
+                return AcrossBy(frame) >= across + JumpMargin;
         return false;
     }
+
+    // Units across kept in hand on a measured jump: the take-off is a little behind the edge, or the run short of speed.
+    private const float JumpMargin = 3;
 
     /// <summary>Units across that a held running jump has carried the hero by the end of the frame after the take-off.</summary>
     private float AcrossBy(int frame)
