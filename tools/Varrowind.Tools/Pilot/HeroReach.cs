@@ -17,6 +17,12 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
     /// <summary>Units per second across that a running jump keeps once it is in the air.</summary>
     public float AirCruise { get; init; }
 
+    /// <summary>
+    /// Units across each frame of a held running jump, as measured from the run: the jump's push across dies away
+    /// to the run's speed within its first frames, and the last one goes on. Empty where none was measured.
+    /// </summary>
+    public IReadOnlyList<float> AirSteps { get; init; } = [];
+
     /// <summary>The frame of a held jump at which the measured dashes were pressed: its height.</summary>
     public int DashFrame { get; init; }
 
@@ -180,10 +186,13 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
     {
         if (frame < Rise.Count)
             return Rise[frame];
-        // Past the landing the fall goes on, gaining speed as it did over the last frames measured.
+        // Past the landing the fall goes on at its fastest measured, gaining speed as it did then. The last frames
+        // are cut short by the floor he lands on, and tell nothing of the fall.
         var n = Rise.Count;
-        var speed = n >= 2 ? Rise[n - 1] - Rise[n - 2] : -1;
-        var gain = n >= 3 ? MathF.Min(0, speed - (Rise[n - 2] - Rise[n - 3])) : -0.25f;
+        var (speed, gain) = (-1f, -0.25f);
+        for (var i = 1; i < n; i++)
+            if (Rise[i] - Rise[i - 1] is var drop && drop < speed)
+                (speed, gain) = (drop, i >= 2 ? MathF.Min(0, drop - (Rise[i - 1] - Rise[i - 2])) : -0.25f);
         var height = n > 0 ? Rise[n - 1] : 0;
         for (var i = n; i <= frame; i++)
         {
@@ -204,12 +213,26 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
         var peak = Rise.Count == 0 ? 0 : Rise.Max();
         if (up > peak)
             return false;
-        var speed = MathF.Max(AirCruise > 0 ? AirCruise : AirSpeed, RunSpeed) / FramesPerSecond;
         // The last frame that the feet are still over the landing's height.
         for (var frame = Rise.Count + FramesPerSecond * 2; frame >= 0; frame--)
             if (HeightAt(frame) >= up)
-                return speed * (frame + 1) >= across;
+                return AcrossBy(frame) >= across + JumpMargin;
         return false;
+    }
+
+    // Units across kept in hand on a measured jump: the take-off is a little behind the edge, or the run short of speed.
+    private const float JumpMargin = 3;
+
+    /// <summary>Units across that a held running jump has carried the hero by the end of the frame after the take-off.</summary>
+    private float AcrossBy(int frame)
+    {
+        if (AirSteps.Count == 0)
+            return MathF.Max(AirCruise > 0 ? AirCruise : AirSpeed, RunSpeed) / FramesPerSecond * (frame + 1);
+        var measured = Math.Min(frame + 1, AirSteps.Count);
+        var sum = 0f;
+        for (var i = 0; i < measured; i++)
+            sum += AirSteps[i];
+        return sum + AirSteps[^1] * (frame + 1 - measured);
     }
 
     /// <summary>Units that a spring throws the hero up with jump held: three tiles, and a little.</summary>

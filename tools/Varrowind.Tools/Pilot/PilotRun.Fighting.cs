@@ -137,6 +137,9 @@ internal sealed partial class PilotRun
         if (nearest is not null)
         {
             var side = nearest.Transform.Position.X >= feet.X ? 1 : -1;
+            // In a leap he does not turn on a foe behind him: the turn costs the speed that carries him over.
+            if (hero.Facing != side && AgainstTheLeap(hero, side))
+                return false;
             if (hero.Facing != side)
             {
                 wanted.Add(side > 0 ? Key.Right : Key.Left);
@@ -238,6 +241,8 @@ internal sealed partial class PilotRun
         {
             if (side != 0 && grid!.IsSolid(cell.X + side, cell.Y) || side == 0 && !jump)
                 continue;
+            if (!DodgeLandsSafe(cell, side, jump ? reach.ReachTiles : RunColumns()))
+                continue;
             var score = Nearest(coming, side, jump);
             if (score > best.Score)
                 best = (score, side, jump);
@@ -273,8 +278,13 @@ internal sealed partial class PilotRun
             return false;
         var stay = Nearest(coming, 0, false, hero.Speed.Y);
         var best = (Score: stay + DodgeMargin, Side: 0);
+        var cell = CellOf(Feet);
         foreach (var side in (int[])[-1, 1])
-            if (Nearest(coming, side, false, hero.Speed.Y) is var score && score > best.Score)
+            if (
+                Nearest(coming, side, false, hero.Speed.Y) is var score
+                && score > best.Score
+                && DodgeLandsSafe(cell, side, AirDrift)
+            )
                 best = (score, side);
         if (best.Side == 0)
             return false;

@@ -58,7 +58,8 @@ internal sealed partial class PilotRun
         }
         // Frames from a standstill to nine tenths of the run's speed.
         var pickUp = speeds.FindIndex(v => v >= speed * 0.9f) + 1;
-        Jump(out var airSpeed, out var cruise, side, FramesPerSecond / 6);
+        var steps = new List<float>();
+        Jump(out var airSpeed, out var cruise, side, FramesPerSecond / 6, steps);
         wanted.Clear();
         Step(FramesPerSecond / 4);
         var wall = Manager.IsBossLevel() ? [] : MeasureWallClimb();
@@ -68,6 +69,8 @@ internal sealed partial class PilotRun
             DashFrame = apex,
             // A jump cut short under a ceiling tells nothing of the speed in the air: then the run's is taken.
             AirCruise = cruise < speed * 0.8f ? speed : cruise,
+            // Cut short under a ceiling, the steps tell as little.
+            AirSteps = cruise < speed * 0.8f ? [] : steps.Select(v => v / FramesPerSecond).ToList(),
             DashUp = dashUp,
             Dash = dash,
             WallClimb = wall,
@@ -179,7 +182,13 @@ internal sealed partial class PilotRun
         Jump(out across, out _, side, frames);
 
     /// <summary>The held jump, with the speed across that it keeps once in the air as well as its highest.</summary>
-    private List<float> Jump(out float across, out float cruise, Key? side = null, int frames = 2 * FramesPerSecond)
+    private List<float> Jump(
+        out float across,
+        out float cruise,
+        Key? side = null,
+        int frames = 2 * FramesPerSecond,
+        List<float>? steps = null
+    )
     {
         var ground = Feet.Y;
         var rise = new List<float>();
@@ -195,6 +204,7 @@ internal sealed partial class PilotRun
             across = MathF.Max(across, speeds[^1]);
         }
         cruise = speeds.Count > 3 ? speeds.Skip(2).Average() : across;
+        steps?.AddRange(speeds);
         wanted.Clear();
         if (side is { } held)
             wanted.Add(held);

@@ -67,8 +67,12 @@ internal sealed partial class PilotRun
         return false;
     }
 
+    // The most quests seen done at once while the level was in play: its end may take Belthorn away with it.
+    private int questsSeenDone;
+
     /// <summary>Quests whose tome has been brought and whose reward has opened its super secret.</summary>
-    private int QuestsDone() => Quests().Count(q => q.IsQuestComplete() && HandedIn(q));
+    private int QuestsDone() =>
+        questsSeenDone = Math.Max(questsSeenDone, Quests().Count(q => q.IsQuestComplete() && HandedIn(q)));
 
     /// <summary>Whether Belthorn has rewarded the quest: his super secret areas let the hero in.</summary>
     private static bool HandedIn(QuestGiver quest) =>

@@ -77,10 +77,16 @@ internal sealed partial class PilotRun
                 MathF.Abs(c.Box.Max.Y - feet.Y) <= 3
                 && feet.X >= c.Box.Min.X - HeroHalfWidth + 1
                 && feet.X <= c.Box.Max.X + HeroHalfWidth - 1
+                // Beside its stop, with his middle over the ground, he stands on the ground.
+                && (feet.X >= c.Box.Min.X && feet.X <= c.Box.Max.X || !OverGround(feet))
             )
                 return c;
         return null;
     }
+
+    /// <summary>Whether the map's ground is under the middle of the hero's feet.</summary>
+    private bool OverGround(System.Numerics.Vector2 feet) =>
+        CellOf(feet) is var cell && grid!.IsSolid(cell.X, cell.Y - 1);
 
     /// <summary>The stop that a carrier is at now, or else the one it is on its way to.</summary>
     private static int StopOf(Carried c)
@@ -180,15 +186,42 @@ internal sealed partial class PilotRun
                 MoveKind.Fall => 0.35f,
                 _ => Landing(move.To.Y - move.From.Y),
             };
-            if (!ThereIn(coming, at, lead))
+            // A step onto it, once begun, goes on while it is still at its stop: it turns back at once, and a
+            // step held back for the next moment is left behind.
+            var stepping =
+                move.Kind == MoveKind.Walk
+                && held.Contains(Feet.X < Centre(move.To).X ? Key.Right : Key.Left)
+                && MathF.Abs(coming.Along - target.Along(at)) * Tile <= 2 * AtStop;
+            if (!stepping && !ThereIn(coming, at, lead))
             {
                 stuckReason = $"waiting for the {Name(coming)} to come to {Text(target.Stop(at))}";
                 Waiting(coming);
+                ToTakeOff(move);
                 return false;
             }
         }
         return true;
     }
+
+    /// <summary>
+    /// While he waits to leap onto a carrier, the hero stands where the leap leaves from, so that it goes the moment
+    /// the carrier will be there: a run to the edge after the wait would miss it. He lets go short of the spot and
+    /// slides onto it.
+    /// </summary>
+    private void ToTakeOff(Move move)
+    {
+        var dx = move.To.X - move.From.X;
+        if (move.Kind is not (MoveKind.Jump or MoveKind.Dash or MoveKind.CrystalDash) || Math.Abs(dx) < 2)
+            return;
+        var side = Math.Sign(dx);
+        var lead = Math.Abs(dx) >= 3 && !grid!.IsSolid(move.From.X + side, move.From.Y) ? 5 : 0;
+        var shortBy = (Centre(move.From).X + side * lead - Feet.X) * side;
+        if (MathF.Abs(shortBy) > TakeOffSlide)
+            wanted.Add(shortBy * side > 0 ? Key.Right : Key.Left);
+    }
+
+    // Units that the hero slides on once he lets go of a run.
+    private const float TakeOffSlide = 6;
 
     /// <summary>The hero stands still on the carrier while it takes him to the stop.</summary>
     private bool Ride(Carried riding, int heading, Move move)

@@ -186,6 +186,9 @@ internal sealed partial class PilotRun
                 break;
             case MoveKind.Jump:
             case MoveKind.Dash:
+            case MoveKind.CrystalDash:
+                if (move.Kind == MoveKind.CrystalDash && !CrystalReady(move))
+                    break;
                 // No leap into the air while a shot flies or a boss nearby is at his attack: there is no dodging there.
                 if (!options.Tour && !SafeToLeap(Math.Sign(move.To.X - move.From.X)))
                 {
@@ -300,6 +303,8 @@ internal sealed partial class PilotRun
         if (move.Kind == MoveKind.Jump && jumpFrames < 14 && (move.To.Y > move.From.Y || move.To.X != move.From.X))
             wanted.Add(Key.Space);
         if (move.Kind == MoveKind.Dash && !DashInAir(hero, move))
+            return;
+        if (move.Kind == MoveKind.CrystalDash && !CrystalDashInAir(hero, move))
             return;
         if (move.Kind == MoveKind.Bounce)
         {

@@ -224,6 +224,8 @@ internal sealed partial class PilotRun : IDisposable
             Trace();
             Step(1);
             Watch();
+            if (options.Tour && questsTotal > 0 && frames % 30 == 0)
+                QuestsDone();
         }
         var hero = Manager.Player;
         var questsLeft = options.Tour ? questsTotal - QuestsDone() : 0;
@@ -370,6 +372,7 @@ internal sealed partial class PilotRun : IDisposable
             $"{levelName} {frames} {Where()} ground {Hero.onGround} {Hero.State} hearts {Hero.healthBase?.health} "
                 + $"keys {string.Join(",", wanted)} boss {(boss is null ? "-" : Text("", boss.Transform.Position.Flat() - Feet))} "
                 + $"{clip}: {stuckReason}; near {string.Join(" ", near)}; shots {string.Join(" ", shotsNear)}"
+                + $"; carriers {string.Join(" ", carried.Where(c => Vector2.Distance(c.Box.Center, Feet) < 12 * Tile).Select(c => Text(c.Carrier.Mark.ToString(), new Vector2(c.Along, c.Speed))))}"
         );
         lock (TraceLock)
             File.AppendAllLines(options.Trace, [line]);

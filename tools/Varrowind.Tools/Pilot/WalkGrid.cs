@@ -25,6 +25,9 @@ internal enum MoveKind
 
     /// <summary>A step into a portal, which sends the hero to its partner.</summary>
     Portal,
+
+    /// <summary>A jump and a dash through a dash crystal, which gives the dash back for a second one across.</summary>
+    CrystalDash,
 }
 
 /// <summary>One step of a way: from a standing cell to the next, and how.</summary>
@@ -84,6 +87,7 @@ internal sealed class WalkGrid
     private readonly Dictionary<LevelCell, (Carrier Carrier, int Stop)> decks = [];
     private readonly HashSet<LevelCell> sweeps = [];
     private readonly Dictionary<LevelCell, LevelCell> portals = [];
+    private readonly Dictionary<LevelCell, List<(LevelCell To, LevelCell Crystal)>> crystalFlights = [];
 
     // The cells of fading glass: a floor to the planner, which the pilot times, since it comes and goes.
     private readonly HashSet<LevelCell> glass = [];
@@ -124,6 +128,12 @@ internal sealed class WalkGrid
         foreach (var thing in map.Things.Where(t => t.Kind == "portal"))
             if (thing["to"] is [var to] && map.CellsOf(thing.Mark).Any() && map.CellsOf(to).Any())
                 portals[map.CellsOf(thing.Mark).First()] = map.CellsOf(to).First();
+        foreach (var (from, to, crystal) in CrystalFlight.Find(this, reach))
+        {
+            if (!crystalFlights.TryGetValue(from, out var flights))
+                crystalFlights[from] = flights = [];
+            flights.Add((to, crystal));
+        }
         across = Math.Max(jumpAcross, Math.Max(dashAcross, springAcross));
         var high = Math.Max(jumpHigh, Math.Max(dashHigh, springHigh));
         jumps = new bool[across + 1, map.Rows + high + 1];
@@ -149,6 +159,13 @@ internal sealed class WalkGrid
     /// <summary>The carrier and stop that hold up a hero standing in the cell, if one does.</summary>
     public (Carrier Carrier, int Stop)? DeckUnder(LevelCell standing) =>
         decks.TryGetValue(new LevelCell(standing.X, standing.Y - 1), out var deck) ? deck : null;
+
+    /// <summary>The crystal that a leap from one cell to another dashes through, if one does.</summary>
+    public LevelCell? CrystalOn(Move move) =>
+        crystalFlights.TryGetValue(move.From, out var flights)
+        && flights.FindIndex(f => f.To == move.To) is >= 0 and var i
+            ? flights[i].Crystal
+            : null;
 
     /// <summary>The partner of the portal that stands in the cell, if one does.</summary>
     public LevelCell? PortalTo(LevelCell cell) => portals.TryGetValue(cell, out var to) ? to : null;
@@ -341,6 +358,9 @@ internal sealed class WalkGrid
             yield return new Move(MoveKind.Jump, from, to);
         foreach (var to in JumpsFrom(from, dashes, dashHigh, dashAcross, fullRise: true))
             yield return new Move(MoveKind.Dash, from, to);
+        if (crystalFlights.TryGetValue(from, out var leaps))
+            foreach (var (to, _) in leaps)
+                yield return new Move(MoveKind.CrystalDash, from, to);
         if (reach.ClimbsWalls)
             foreach (var to in WallClimbsFrom(from))
                 yield return new Move(MoveKind.WallJump, from, to);
@@ -467,6 +487,15 @@ internal sealed class WalkGrid
                 ? 60
                 : 0
         )
+        // A leap onto a carrier must meet it at its stop: a walk onto it, where there is one, is surer.
+        + (
+            move.Kind is MoveKind.Jump or MoveKind.Dash
+            && decks.Count > 0
+            && DeckUnder(move.To) is not null
+            && DeckUnder(move.From) is null
+                ? 8
+                : 0
+        )
         + move.Kind switch
         {
             // The ride's time, and as long again on the whole for the wait till the carrier comes.
@@ -484,6 +513,7 @@ internal sealed class WalkGrid
             MoveKind.Climb => 3 + (move.To.Y - move.From.Y),
             // A dash is flown as measured from the edge: a step nearer to the landing is worth more than it costs.
             MoveKind.Dash => 14 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
+            MoveKind.CrystalDash => 30 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
             MoveKind.WallJump => 12 + Math.Abs(move.To.X - move.From.X) + 2 * Math.Abs(move.To.Y - move.From.Y),
             // Off glass the hero leaves from where he waited for it, with little run: a shorter leap is surer.
             MoveKind.Jump when IsGlass(move.From.X, move.From.Y - 1) => 6
