@@ -60,6 +60,7 @@ internal sealed partial class PilotRun
         ReadStillTraps();
         if (Dodge(hero) || Fight(hero))
             return;
+        Rebound(hero);
         if (!hero.onGround && hero.State != Player.States.LadderClimb && current is { } flying)
         {
             Fly(hero, flying);
@@ -91,6 +92,8 @@ internal sealed partial class PilotRun
         var plan = PlanToGoal(from, out var goal);
         if (plan is null)
         {
+            if (LeapOutOfHarm(hero, from))
+                return;
             stuckReason = NoWay(from, goal);
             return;
         }
@@ -209,6 +212,13 @@ internal sealed partial class PilotRun
                     break;
                 }
                 waitingSince = -1;
+                // Over floor that goes on toward the gap, he walks to its brink before he leaps.
+                if (NearerTakeOff(move) is { } nearer)
+                {
+                    if (TrapsAllow(move with { Kind = MoveKind.Walk, To = nearer }))
+                        wanted.Add(side);
+                    break;
+                }
                 var dx = move.To.X - move.From.X;
                 // Straight up out of a cell, the hero first stands in its middle, clear of a ceiling beside it. Where
                 // the rise passes ground beside the column, as through a slot, his body leaves two units to each side
@@ -230,13 +240,10 @@ internal sealed partial class PilotRun
                 }
                 // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
                 // A wall on the near side of the edge stops the hero short of it: there he leaves from the middle.
-                var edge = TakeOff(
-                    move,
-                    Centre(move.From).X
-                        + Math.Sign(dx)
-                            * (Math.Abs(dx) >= 3 && !grid!.IsSolid(move.From.X + Math.Sign(dx), move.From.Y) ? 5 : 0)
-                );
+                var edge = TakeOff(move, Centre(move.From).X + Math.Sign(dx) * BrinkOffset(move));
                 // At speed he may leave a little before it; from a standstill, only from the edge itself.
+                if (BackToBrink(move, edge))
+                    break;
                 var lead = hero.Speed.X * Math.Sign(dx) >= 60 ? 2 : 0;
                 if (Math.Abs(dx) >= 2 && (edge - feet.X) * Math.Sign(dx) > lead)
                 {
