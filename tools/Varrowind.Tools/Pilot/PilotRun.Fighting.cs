@@ -130,6 +130,8 @@ internal sealed partial class PilotRun
             nearest = helper;
         if (boss is null && KeepOutOfBlows(hero))
             return true;
+        if (boss is null && BackFromCrawlers(hero))
+            return true;
         if (boss is not null)
         {
             // The boss's bats and mages come at the hero wherever he fights him: they are struck first.

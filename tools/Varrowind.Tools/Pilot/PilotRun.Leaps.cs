@@ -144,6 +144,23 @@ internal sealed partial class PilotRun
         }
     }
 
+    // The share of his pick-up on the ground with which the hero's speed across turns in the air.
+    private const float AirGrip = 0.65f;
+
+    /// <summary>
+    /// Units that the hero would still drift across after he lets go, where his landing lies beside hurting ground
+    /// on the side he flies to: he lets go that much short of it, or he slides on into the spikes.
+    /// </summary>
+    private float LandingDrift(Player hero, Move move)
+    {
+        var speed = hero.Speed.X;
+        var side = Math.Sign(speed);
+        var beside = new LevelCell(move.To.X + side, move.To.Y);
+        if (side == 0 || !grid!.IsDeadly(beside.X, beside.Y) && !grid.IsTimed(beside))
+            return 0;
+        return speed * MathF.Abs(speed) / (2 * AirGrip * reach!.RunPickUp);
+    }
+
     // In the frame after the press the hero still counts as on the ground, though he rises: the jump goes on.
     private bool Leaving() => held.Contains(Key.Space) && Hero.Speed.Y > 0;
 
