@@ -56,6 +56,7 @@ internal sealed partial class PilotRun
             throwCooldown--;
         WatchBoss();
         WatchFoes();
+        WatchCrawlers();
         ReadDevices();
         ReadStillTraps();
         if (Dodge(hero) || Fight(hero))
@@ -212,6 +213,8 @@ internal sealed partial class PilotRun
                     break;
                 }
                 waitingSince = -1;
+                if (!CrawlersClearOf(move))
+                    break;
                 // Over floor that goes on toward the gap, he walks to its brink before he leaps.
                 if (NearerTakeOff(move) is { } nearer)
                 {
