@@ -205,15 +205,12 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
     /// <summary>Units that the feet are above the take-off the frame after it; below it once past the measure.</summary>
     public float HeightAt(int frame)
     {
-        // The measure's last frames end on its floor, which slows the feet: past the last frame clear of it the
-        // fall goes on from there under the jump's gravity.
-        var n = Rise.Count;
-        while (n > 3 && Rise[n - 1] < Tile / 4 && Rise[n - 2] > Rise[n - 1])
-            n--;
-        if (frame < n)
+        if (frame < Rise.Count)
             return Rise[frame];
+        // Past the landing the fall goes on, gaining speed as it did over the last frames measured.
+        var n = Rise.Count;
         var speed = n >= 2 ? Rise[n - 1] - Rise[n - 2] : -1;
-        var gain = n >= 3 ? -Gravity / (FramesPerSecond * FramesPerSecond) : -0.25f;
+        var gain = n >= 3 ? MathF.Min(0, speed - (Rise[n - 2] - Rise[n - 3])) : -0.25f;
         var height = n > 0 ? Rise[n - 1] : 0;
         for (var i = n; i <= frame; i++)
         {

@@ -116,9 +116,8 @@ internal sealed partial class PilotRun
     }
 
     /// <summary>
-    /// Standing still on the ground with his body over a hurting cell beside his own, or over a drop onto one, or
-    /// sliding to a stop there, the hero steps back: a drift at the brink, or a wait there for a foe, would leave
-    /// him in the spikes.
+    /// Standing still on the ground with his body over a hurting cell beside his own, or sliding to a stop there, the
+    /// hero steps off it: a drift at the brink, or a wait there for a foe, would leave him in the spikes.
     /// </summary>
     private void ShunHarm()
     {
@@ -137,12 +136,7 @@ internal sealed partial class PilotRun
         {
             var ahead = MathF.Max(0, slide * side);
             var edge = CellOf(Feet + new System.Numerics.Vector2(side * (HeroHalfWidth + 1 + ahead), 0));
-            var harm =
-                grid.IsDeadly(edge.X, edge.Y)
-                || !grid.CanStand(edge.X, edge.Y)
-                    && !grid.IsSolid(edge.X, edge.Y)
-                    && grid.LandingBelow(edge.X, edge.Y) is null;
-            if (edge != cell && harm)
+            if (edge != cell && grid.IsDeadly(edge.X, edge.Y))
             {
                 wanted.Add(side > 0 ? Key.Left : Key.Right);
                 return;

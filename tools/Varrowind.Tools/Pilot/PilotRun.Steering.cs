@@ -62,7 +62,13 @@ internal sealed partial class PilotRun
         if (Dodge(hero) || Fight(hero))
             return;
         Rebound(hero);
-        if ((!hero.onGround || Leaving()) && hero.State != Player.States.LadderClimb && current is { } flying)
+        // A jump just pressed is flown on though the hero still counts as on the ground; but for a boss's fight in
+        // the win run, where each frame's reading of the fight stands on its own.
+        if (
+            (!hero.onGround || Leaving() && current is { Kind: MoveKind.Jump } && (options.Tour || Boss() is null))
+            && hero.State != Player.States.LadderClimb
+            && current is { } flying
+        )
         {
             Fly(hero, flying);
             return;
@@ -213,8 +219,6 @@ internal sealed partial class PilotRun
                     break;
                 }
                 waitingSince = -1;
-                if (!CrawlersClearOf(move))
-                    break;
                 // Over floor that goes on toward the gap, he walks to its brink before he leaps.
                 if (NearerTakeOff(move) is { } nearer)
                 {
