@@ -17,33 +17,6 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
     /// <summary>Units per second across that a running jump keeps once it is in the air.</summary>
     public float AirCruise { get; init; }
 
-    /// <summary>
-    /// Units per second across, frame by frame from the take-off, of a running jump as far as it was measured: the
-    /// jump's push sideways fades in the air back to the run's speed.
-    /// </summary>
-    public IReadOnlyList<float> AirSpeeds { get; init; } = [];
-
-    /// <summary>
-    /// Units that a running jump carries the hero across in so many frames: the measured speeds, and past them a
-    /// speed that goes on fading as it did over the last frames measured, down to the run's.
-    /// </summary>
-    public float AcrossIn(int frames)
-    {
-        var flat = MathF.Max(AirCruise > 0 ? AirCruise : AirSpeed, RunSpeed);
-        if (AirSpeeds.Count < 4)
-            return flat * frames / FramesPerSecond;
-        var last = AirSpeeds[^1];
-        var fade = MathF.Max(0, (AirSpeeds[^4] - last) / 3);
-        var floor = MathF.Min(RunSpeed, last);
-        var sum = 0f;
-        for (var frame = 0; frame < frames; frame++)
-            sum +=
-                frame < AirSpeeds.Count
-                    ? AirSpeeds[frame]
-                    : MathF.Max(floor, last - fade * (frame - AirSpeeds.Count + 1));
-        return sum / FramesPerSecond;
-    }
-
     /// <summary>The frame of a held jump at which the measured dashes were pressed: its height.</summary>
     public int DashFrame { get; init; }
 
@@ -231,10 +204,11 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
         var peak = Rise.Count == 0 ? 0 : Rise.Max();
         if (up > peak)
             return false;
+        var speed = MathF.Max(AirCruise > 0 ? AirCruise : AirSpeed, RunSpeed) / FramesPerSecond;
         // The last frame that the feet are still over the landing's height.
         for (var frame = Rise.Count + FramesPerSecond * 2; frame >= 0; frame--)
             if (HeightAt(frame) >= up)
-                return AcrossIn(frame + 1) >= across;
+                return speed * (frame + 1) >= across;
         return false;
     }
 

@@ -109,21 +109,15 @@ internal sealed partial class PilotRun
         var reachable = walk.Reachable(from);
         everReachable.UnionWith(reachable);
         (IReadOnlyList<Move> Plan, int Rank)? best = null;
-        var doors = new HashSet<LevelCell>();
-        foreach (var door in Scene<DoorInteractable>())
-            if (door.GetComponent<BoxCollider>() is { } box)
-                doors.UnionWith(CellsOf(door, box));
         foreach (var (candidate, opens) in Deeds().Concat(PushDeeds()))
         {
             if (!reachable.Overlaps(candidate.Spots))
                 continue;
-            // A door shut again, as a fall that begins the level anew shuts them all, opens again what it shut off.
-            var seenBefore = doors.Overlaps(opens) ? reachable : everReachable;
             var rank = Toggled(
                 opens,
                 () =>
                     walk.Plan(from, isGoal) is not null ? 0
-                    : walk.Reachable(from).Except(seenBefore).Any() ? 1
+                    : walk.Reachable(from).Except(everReachable).Any() ? 1
                     : 2
             );
             if (rank == 2 || walk.Plan(from, candidate.Spots.Contains) is not { } plan)

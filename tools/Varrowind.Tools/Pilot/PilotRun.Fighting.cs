@@ -116,8 +116,7 @@ internal sealed partial class PilotRun
             var at = now + ahead - feet;
             if (target != bossHealth && target.GetComponent<Entity>() is not null && at.Length() < HelperWatch)
                 helperNear = true;
-            // A crawler keeps to its floor: struck from the air over it, the blade misses and the swing is spent.
-            if (!WithinBlade(target, at) || !hero.onGround && target.GetComponent<CrawlingEnemy>() is not null)
+            if (!WithinBlade(target, at))
                 continue;
             if (MathF.Abs(at.X) < best)
                 (nearest, best) = (target, MathF.Abs(at.X));
@@ -125,12 +124,7 @@ internal sealed partial class PilotRun
                 (helper, bestHelper) = (target, MathF.Abs(at.X));
         }
         (foes, foesSeen) = (seen, frames);
-        // A chest waits; a foe near does not: the swing is kept for it.
-        if (nearest?.GetComponent<CrateBase>() is not null && !options.Tour && FoeNear(feet))
-            nearest = helper;
         if (boss is null && KeepOutOfBlows(hero))
-            return true;
-        if (boss is null && BackFromCrawlers(hero))
             return true;
         if (boss is not null)
         {
@@ -174,15 +168,6 @@ internal sealed partial class PilotRun
         }
         return false;
     }
-
-    // Units from the hero within which a foe keeps his swing from a chest.
-    private const float SwingKept = 80;
-
-    private bool FoeNear(Vector2 feet) =>
-        Targets()
-            .Any(t =>
-                t.GetComponent<CrateBase>() is null && Vector2.Distance(t.Transform.Position.Flat(), feet) < SwingKept
-            );
 
     /// <summary>
     /// Whether a foe or chest, its origin so far from the hero's feet, is where the blade sweeps: its body across the

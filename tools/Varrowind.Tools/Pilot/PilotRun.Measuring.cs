@@ -58,8 +58,7 @@ internal sealed partial class PilotRun
         }
         // Frames from a standstill to nine tenths of the run's speed.
         var pickUp = speeds.FindIndex(v => v >= speed * 0.9f) + 1;
-        var airSpeeds = new List<float>();
-        Jump(out var airSpeed, out var cruise, side, FramesPerSecond / 6, airSpeeds);
+        Jump(out var airSpeed, out var cruise, side, FramesPerSecond / 6);
         wanted.Clear();
         Step(FramesPerSecond / 4);
         var wall = Manager.IsBossLevel() ? [] : MeasureWallClimb();
@@ -69,7 +68,6 @@ internal sealed partial class PilotRun
             DashFrame = apex,
             // A jump cut short under a ceiling tells nothing of the speed in the air: then the run's is taken.
             AirCruise = cruise < speed * 0.8f ? speed : cruise,
-            AirSpeeds = cruise < speed * 0.8f ? [] : airSpeeds,
             DashUp = dashUp,
             Dash = dash,
             WallClimb = wall,
@@ -181,17 +179,11 @@ internal sealed partial class PilotRun
         Jump(out across, out _, side, frames);
 
     /// <summary>The held jump, with the speed across that it keeps once in the air as well as its highest.</summary>
-    private List<float> Jump(
-        out float across,
-        out float cruise,
-        Key? side = null,
-        int frames = 2 * FramesPerSecond,
-        List<float>? speeds = null
-    )
+    private List<float> Jump(out float across, out float cruise, Key? side = null, int frames = 2 * FramesPerSecond)
     {
         var ground = Feet.Y;
         var rise = new List<float>();
-        speeds ??= [];
+        var speeds = new List<float>();
         across = 0;
         wanted.Add(Key.Space);
         for (var i = 0; i < frames && !(i > 2 && Hero.onGround && Feet.Y <= ground + 0.5f); i++)

@@ -56,19 +56,11 @@ internal sealed partial class PilotRun
             throwCooldown--;
         WatchBoss();
         WatchFoes();
-        WatchCrawlers();
         ReadDevices();
         ReadStillTraps();
         if (Dodge(hero) || Fight(hero))
             return;
-        Rebound(hero);
-        // A jump just pressed is flown on though the hero still counts as on the ground; but for a boss's fight in
-        // the win run, where each frame's reading of the fight stands on its own.
-        if (
-            (!hero.onGround || Leaving() && current is { Kind: MoveKind.Jump } && (options.Tour || Boss() is null))
-            && hero.State != Player.States.LadderClimb
-            && current is { } flying
-        )
+        if (!hero.onGround && hero.State != Player.States.LadderClimb && current is { } flying)
         {
             Fly(hero, flying);
             return;
@@ -99,8 +91,6 @@ internal sealed partial class PilotRun
         var plan = PlanToGoal(from, out var goal);
         if (plan is null)
         {
-            if (LeapOutOfHarm(hero, from))
-                return;
             stuckReason = NoWay(from, goal);
             return;
         }
@@ -219,13 +209,6 @@ internal sealed partial class PilotRun
                     break;
                 }
                 waitingSince = -1;
-                // Over floor that goes on toward the gap, he walks to its brink before he leaps.
-                if (NearerTakeOff(move) is { } nearer)
-                {
-                    if (TrapsAllow(move with { Kind = MoveKind.Walk, To = nearer }))
-                        wanted.Add(side);
-                    break;
-                }
                 var dx = move.To.X - move.From.X;
                 // Straight up out of a cell, the hero first stands in its middle, clear of a ceiling beside it. Where
                 // the rise passes ground beside the column, as through a slot, his body leaves two units to each side
@@ -247,10 +230,13 @@ internal sealed partial class PilotRun
                 }
                 // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
                 // A wall on the near side of the edge stops the hero short of it: there he leaves from the middle.
-                var edge = TakeOff(move, Centre(move.From).X + Math.Sign(dx) * BrinkOffset(move));
+                var edge = TakeOff(
+                    move,
+                    Centre(move.From).X
+                        + Math.Sign(dx)
+                            * (Math.Abs(dx) >= 3 && !grid!.IsSolid(move.From.X + Math.Sign(dx), move.From.Y) ? 5 : 0)
+                );
                 // At speed he may leave a little before it; from a standstill, only from the edge itself.
-                if (BackToBrink(move, edge))
-                    break;
                 var lead = hero.Speed.X * Math.Sign(dx) >= 60 ? 2 : 0;
                 if (Math.Abs(dx) >= 2 && (edge - feet.X) * Math.Sign(dx) > lead)
                 {
@@ -321,7 +307,7 @@ internal sealed partial class PilotRun
             if (!bounced)
                 return;
         }
-        var across = target.X - feet.X - LandingDrift(hero, move);
+        var across = target.X - feet.X;
         // Over a ledge above him the hero must first rise clear of its edge before he moves in.
         var below = feet.Y < target.Y - 1 && hero.Speed.Y <= 0;
         if (MathF.Abs(across) > 3 && !(below && MathF.Abs(across) < Tile))

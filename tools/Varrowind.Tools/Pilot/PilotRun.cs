@@ -221,7 +221,6 @@ internal sealed partial class PilotRun : IDisposable
                 break;
             }
             Steer();
-            ShunHarm();
             Trace();
             Step(1);
             Watch();
