@@ -247,7 +247,11 @@ internal sealed partial class PilotRun
         if (frames >= dodgeUntil || (best.Side, best.Jump) != dodge)
             (dodge, dodgeUntil) = ((best.Side, best.Jump), frames + DodgeFrames);
         if (best.Jump)
+        {
             wanted.Add(Key.Space);
+            if (!held.Contains(Key.Space))
+                dodgeJumpFrame = frames;
+        }
         if (best.Side != 0)
             wanted.Add(best.Side > 0 ? Key.Right : Key.Left);
         current = null;

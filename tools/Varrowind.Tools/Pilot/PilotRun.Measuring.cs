@@ -21,7 +21,12 @@ internal sealed partial class PilotRun
     private HeroReach Measure()
     {
         Until(() => Hero.onGround, 5);
-        var open = OpenSky(CellOf(Feet));
+        var start = CellOf(Feet);
+        var open = OpenSky(start);
+        // In a boss's arena a long walk to open sky is a walk under his first attack: the jump is taken where the
+        // hero stands, and a ledge over him that catches it is allowed for.
+        if (Manager.IsBossLevel() && Math.Abs(open.X - start.X) > BossArenaWalk)
+            open = start;
         var spot = Centre(open).X;
         for (var i = 0; i < 5 * FramesPerSecond && MathF.Abs(spot - Feet.X) > 2; i++)
         {
@@ -31,7 +36,15 @@ internal sealed partial class PilotRun
         }
         wanted.Clear();
         Step(FramesPerSecond / 4);
-        var rise = Jump(out _);
+        // The run there slides on past the spot: tapped back to it, so that the jump rises clear of what stands beside.
+        for (var i = 0; i < 6 && MathF.Abs(spot - Feet.X) > 2; i++)
+        {
+            wanted.Add(spot > Feet.X ? Key.Right : Key.Left);
+            Step(1);
+            wanted.Clear();
+            Step(FramesPerSecond / 6);
+        }
+        var rise = Landed(Jump(out _));
         var apex = rise.IndexOf(rise.Max());
         // A boss does not wait for the measures: his arena needs no dash.
         List<float> dashUp = [];
@@ -72,6 +85,25 @@ internal sealed partial class PilotRun
             Dash = dash,
             WallClimb = wall,
         };
+    }
+
+    // Tiles that the hero walks at most in a boss's arena to measure his jump under open sky.
+    private const int BossArenaWalk = 3;
+
+    /// <summary>
+    /// The jump's heights down to the floor it left: where a ledge caught him on his way down, the fall from its
+    /// height is the rise again in reverse, as gravity is the same both ways.
+    /// </summary>
+    private static List<float> Landed(List<float> rise)
+    {
+        if (rise.Count == 0 || rise[^1] <= 0.5f)
+            return rise;
+        var apex = rise.IndexOf(rise.Max());
+        var whole = rise.Take(apex + 1).ToList();
+        for (var k = apex - 1; k >= 0; k--)
+            whole.Add(rise[k]);
+        whole.Add(0);
+        return whole;
     }
 
     /// <summary>A held jump with a dash up at its height: the feet about the take-off each frame till he lands.</summary>
@@ -151,24 +183,37 @@ internal sealed partial class PilotRun
         SwordReach = box.Max(p => p.X) - HeroHalfWidth - 4;
     }
 
-    /// <summary>The nearest cell along the floor from the start with nothing over it for the measuring jump.</summary>
+    /// <summary>
+    /// The nearest cell along the floor from the start with nothing over it for the measuring jump, and nothing over
+    /// the cells beside it either where one such is found, since a ledge at the hero's side catches him as he rises.
+    /// </summary>
     private LevelCell OpenSky(LevelCell start)
     {
         const int Sky = 5;
+        LevelCell? narrow = null;
         for (var distance = 0; distance < map.Columns; distance++)
             foreach (var side in (int[])[1, -1])
             {
                 var x = start.X + side * distance;
-                var clear = true;
-                for (var row = start.Y; row <= start.Y + Sky && clear; row++)
-                    clear = map[x, row] is LevelLegend.Air or ' ' or LevelLegend.Spawn;
-                if (clear && map.IsSolid(x, start.Y - 1))
-                    return new LevelCell(x, start.Y);
+                if (Clear(x, start.Y) && map.IsSolid(x, start.Y - 1))
+                {
+                    if (Clear(x - 1, start.Y + 1) && Clear(x + 1, start.Y + 1))
+                        return new LevelCell(x, start.Y);
+                    narrow ??= new LevelCell(x, start.Y);
+                }
                 // Only along level floor, with no wall or gap on the way.
                 if (map.IsSolid(x, start.Y) || !map.IsSolid(x, start.Y - 1))
                     break;
             }
-        return start;
+        return narrow ?? start;
+
+        bool Clear(int x, int from)
+        {
+            for (var row = from; row <= start.Y + Sky; row++)
+                if (map[x, row] is not (LevelLegend.Air or ' ' or LevelLegend.Spawn))
+                    return false;
+            return true;
+        }
     }
 
     /// <summary>
@@ -186,7 +231,17 @@ internal sealed partial class PilotRun
         var speeds = new List<float>();
         across = 0;
         wanted.Add(Key.Space);
-        for (var i = 0; i < frames && !(i > 2 && Hero.onGround && Feet.Y <= ground + 0.5f); i++)
+        // Till he is down again: on the floor he left, or on a ledge that caught him after the top of the jump.
+        for (
+            var i = 0;
+            i < frames
+                && !(
+                    i > 2
+                    && Hero.onGround
+                    && (Feet.Y <= ground + 0.5f || rise[^1] < rise.Max() - 1 && Hero.Speed.Y >= 0)
+                );
+            i++
+        )
         {
             var before = Feet.X;
             Step(1);
