@@ -69,6 +69,11 @@ internal sealed partial class PilotRun
                     var height = 0;
                     while (height < map.Rows && (next < 0 || next >= map.Columns || map.IsSolid(next, from.Y + height)))
                         height++;
+                    // A roof over the hero's column ends the climb as the wall's top would.
+                    var open = 0;
+                    while (open < height && !map.IsSolid(x, from.Y + open))
+                        open++;
+                    height = Math.Min(height, open);
                     if (height < 6)
                         break;
                     return (side, side > 0 ? next * Tile : (next + 1) * Tile, height);
