@@ -183,37 +183,24 @@ internal sealed partial class PilotRun
         SwordReach = box.Max(p => p.X) - HeroHalfWidth - 4;
     }
 
-    /// <summary>
-    /// The nearest cell along the floor from the start with nothing over it for the measuring jump, and nothing over
-    /// the cells beside it either where one such is found, since a ledge at the hero's side catches him as he rises.
-    /// </summary>
+    /// <summary>The nearest cell along the floor from the start with nothing over it for the measuring jump.</summary>
     private LevelCell OpenSky(LevelCell start)
     {
         const int Sky = 5;
-        LevelCell? narrow = null;
         for (var distance = 0; distance < map.Columns; distance++)
             foreach (var side in (int[])[1, -1])
             {
                 var x = start.X + side * distance;
-                if (Clear(x, start.Y) && map.IsSolid(x, start.Y - 1))
-                {
-                    if (Clear(x - 1, start.Y + 1) && Clear(x + 1, start.Y + 1))
-                        return new LevelCell(x, start.Y);
-                    narrow ??= new LevelCell(x, start.Y);
-                }
+                var clear = true;
+                for (var row = start.Y; row <= start.Y + Sky && clear; row++)
+                    clear = map[x, row] is LevelLegend.Air or ' ' or LevelLegend.Spawn;
+                if (clear && map.IsSolid(x, start.Y - 1))
+                    return new LevelCell(x, start.Y);
                 // Only along level floor, with no wall or gap on the way.
                 if (map.IsSolid(x, start.Y) || !map.IsSolid(x, start.Y - 1))
                     break;
             }
-        return narrow ?? start;
-
-        bool Clear(int x, int from)
-        {
-            for (var row = from; row <= start.Y + Sky; row++)
-                if (map[x, row] is not (LevelLegend.Air or ' ' or LevelLegend.Spawn))
-                    return false;
-            return true;
-        }
+        return start;
     }
 
     /// <summary>

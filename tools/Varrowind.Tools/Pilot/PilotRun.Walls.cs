@@ -69,11 +69,6 @@ internal sealed partial class PilotRun
                     var height = 0;
                     while (height < map.Rows && (next < 0 || next >= map.Columns || map.IsSolid(next, from.Y + height)))
                         height++;
-                    // A roof over the hero's column ends the climb as the wall's top would.
-                    var open = 0;
-                    while (open < height && !map.IsSolid(x, from.Y + open))
-                        open++;
-                    height = Math.Min(height, open);
                     if (height < 6)
                         break;
                     return (side, side > 0 ? next * Tile : (next + 1) * Tile, height);
@@ -129,11 +124,6 @@ internal sealed partial class PilotRun
         var away = side > 0 ? Key.Left : Key.Right;
         var floor = move.To.Y * Tile;
         var offWall = Math.Sign(move.To.X - move.From.X) != side;
-        if (offWall && ShaftBreak(move, side) is { } end)
-        {
-            ClimbAcrossTheShaft(hero, move, side, end);
-            return;
-        }
         if (Feet.Y < floor + OverTheTop && !(offWall && leftWall))
         {
             wanted.Add(toward);
@@ -165,55 +155,4 @@ internal sealed partial class PilotRun
     }
 
     private bool leftWall;
-
-    /// <summary>
-    /// The row at which the near wall of a climb breaks off below the landing, where the climb goes on up the far wall
-    /// of the shaft; null for a climb that stays on its wall.
-    /// </summary>
-    private int? ShaftBreak(Move move, int side)
-    {
-        var x = move.From.X;
-        for (var row = move.From.Y + 1; row < move.To.Y; row++)
-            if (row > move.From.Y + WalkGridWallAbove && !grid!.IsSolid(x + side, row))
-                return grid.AcrossTheShaft(x, side, row) == move.To ? row : null;
-        return null;
-    }
-
-    // Rows over the floor at which the near wall may begin.
-    private const int WalkGridWallAbove = 2;
-
-    /// <summary>
-    /// Up the near wall till the hero's head comes to its break, then a kick off it across the shaft, and up the far
-    /// wall, pressed against it with the jump tapped, till his feet are over its top and he steps onto it.
-    /// </summary>
-    private void ClimbAcrossTheShaft(Player hero, Move move, int side, int end)
-    {
-        var near = side > 0 ? Key.Right : Key.Left;
-        var far = side > 0 ? Key.Left : Key.Right;
-        if (!leftWall && Feet.Y + HeroHeight < end * Tile + Tile / 2)
-        {
-            wanted.Add(near);
-            if (jumpFrames % TapFrames != TapFrames - 1)
-                wanted.Add(Key.Space);
-            return;
-        }
-        wanted.Add(far);
-        if (!leftWall)
-        {
-            // The kick: a fresh press, away from the near wall.
-            if (held.Contains(Key.Space))
-                return;
-            wanted.Add(Key.Space);
-            leftWall = true;
-            jumpFrames = 0;
-            return;
-        }
-        if (Feet.Y < move.To.Y * Tile + OverTheTop)
-        {
-            if (jumpFrames % TapFrames != TapFrames - 1)
-                wanted.Add(Key.Space);
-        }
-        else if (hero.Speed.Y > 0)
-            wanted.Add(Key.Space);
-    }
 }
