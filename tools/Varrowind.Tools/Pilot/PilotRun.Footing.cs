@@ -43,7 +43,13 @@ internal sealed partial class PilotRun
             return false;
         var cell = StandingCell(hero);
         var middle = Centre(cell).X;
-        if (!grid.CanStand(cell.X, cell.Y) || MathF.Abs(middle - Feet.X) < 2)
+        // Only over the very edge of a ledge, past its end, and only for a moment: held up on anything else, the way
+        // on is left to the steering.
+        if (
+            !grid.CanStand(cell.X, cell.Y)
+            || MathF.Abs(middle - Feet.X) < Tile / 2 - 1
+            || perched > PerchFrames + FramesPerSecond / 2
+        )
             return false;
         wanted.Add(middle > Feet.X ? Key.Right : Key.Left);
         current = null;

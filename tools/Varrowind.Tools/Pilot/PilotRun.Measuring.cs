@@ -36,14 +36,6 @@ internal sealed partial class PilotRun
         }
         wanted.Clear();
         Step(FramesPerSecond / 4);
-        // The run there slides on past the spot: tapped back to it, so that the jump rises clear of what stands beside.
-        for (var i = 0; i < 6 && MathF.Abs(spot - Feet.X) > 2; i++)
-        {
-            wanted.Add(spot > Feet.X ? Key.Right : Key.Left);
-            Step(1);
-            wanted.Clear();
-            Step(FramesPerSecond / 6);
-        }
         var rise = Landed(Jump(out _));
         var apex = rise.IndexOf(rise.Max());
         // A boss does not wait for the measures: his arena needs no dash.
