@@ -113,6 +113,25 @@ public sealed class WalkGridTests
     }
 
     [Fact]
+    public void A_climb_whose_wall_breaks_off_into_a_niche_goes_on_up_the_far_wall_of_the_shaft()
+    {
+        var climber = Hero with { WallClimb = [.. Enumerable.Range(0, 60).Select(frame => 40f + 2 * frame)] };
+        var rows =
+            "##..........##|##...E......##|##...#########|##...#########|#....#########|#....#########|"
+            + "##............|##............|##@...........|##############";
+        var text = "map: |\n" + string.Join('\n', rows.Split('|').Select(row => "  " + row)) + "\n";
+        var grid = new WalkGrid(LevelReader.Read("test.yaml", "Test", text), climber);
+        var (start, exit) = (Mark(grid, '@'), Mark(grid, 'E'));
+
+        var plan = grid.Plan(start, cell => cell == exit);
+
+        Assert.NotNull(plan);
+        Assert.Contains(plan, move => move.Kind == MoveKind.WallJump && move.To == exit);
+        // The niche in the near wall is a place of its own, not the climb's end.
+        Assert.Contains(new LevelCell(1, start.Y + 3), grid.Reachable(start));
+    }
+
+    [Fact]
     public void A_jump_down_is_not_planned_over_a_plank_that_would_hold_the_hero_before_the_landing()
     {
         var grid = Grid(

@@ -127,6 +127,9 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
     /// </summary>
     public IReadOnlyList<float> WallClimb { get; init; } = [];
 
+    // Frames of a climb past the top of the first jump, short of a roof, that tell how fast it rises.
+    private const int WallRiseFrames = 6;
+
     /// <summary>Units a second that the climb gains once the first jump is spent; none where it gains nothing.</summary>
     public float WallRise
     {
@@ -135,8 +138,14 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
             var start = Math.Min(WallClimb.Count - 1, Rise.Count == 0 ? 0 : Rise.ToList().IndexOf(Rise.Max()));
             if (WallClimb.Count < FramesPerSecond / 2 || start < 0)
                 return 0;
-            var gained = WallClimb[^1] - WallClimb[start];
-            return MathF.Max(0, gained / (WallClimb.Count - 1 - start) * FramesPerSecond);
+            // A climb that a roof held up tells its rate by the frames it rose, before it met the roof.
+            var end = WallClimb.Count - 1;
+            while (end > start && WallClimb[end] < WallClimb[end - 1] + 0.5f)
+                end--;
+            if (end - start < WallRiseFrames)
+                return 0;
+            var gained = WallClimb[end] - WallClimb[start];
+            return MathF.Max(0, gained / (end - start) * FramesPerSecond);
         }
     }
 

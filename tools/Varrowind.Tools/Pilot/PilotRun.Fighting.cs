@@ -11,6 +11,7 @@ using Varrowind.Gameplay.Core.Projectiles;
 using Varrowind.Gameplay.Enemies.Bosses;
 using Varrowind.Gameplay.Enemies.Crawlers;
 using Varrowind.Gameplay.World.Loot;
+using Varrowind.Gameplay.World.Secrets;
 
 namespace Varrowind.Tools.Pilot;
 
@@ -107,6 +108,7 @@ internal sealed partial class PilotRun
         var bestHelper = float.MaxValue;
         var seen = new Dictionary<HealthBase, Vector2>();
         helperNear = false;
+        var friends = FriendsAt();
         foreach (var target in Targets())
         {
             var now = target.Transform.Position.Flat();
@@ -116,7 +118,8 @@ internal sealed partial class PilotRun
             var at = now + ahead - feet;
             if (target != bossHealth && target.GetComponent<Entity>() is not null && at.Length() < HelperWatch)
                 helperNear = true;
-            if (!WithinBlade(target, at) || StrikesBelthorn(at.X >= 0 ? 1 : -1))
+            // A foe beside Belthorn is left alone: the blade that struck it would strike him too.
+            if (!WithinBlade(target, at) || StrikesBelthorn(at.X >= 0 ? 1 : -1) || BesideFriend(now, friends))
                 continue;
             if (MathF.Abs(at.X) < best)
                 (nearest, best) = (target, MathF.Abs(at.X));
@@ -252,7 +255,11 @@ internal sealed partial class PilotRun
         if (frames >= dodgeUntil || (best.Side, best.Jump) != dodge)
             (dodge, dodgeUntil) = ((best.Side, best.Jump), frames + DodgeFrames);
         if (best.Jump)
+        {
             wanted.Add(Key.Space);
+            if (!held.Contains(Key.Space))
+                dodgeJumpFrame = frames;
+        }
         if (best.Side != 0)
             wanted.Add(best.Side > 0 ? Key.Right : Key.Left);
         current = null;
@@ -536,6 +543,42 @@ internal sealed partial class PilotRun
 
     private static readonly HashSet<string> CalmAnimations = ["Idle", "Run", "Walk", "Hurt", "Fly"];
 
+    /// <summary>Whether it is Belthorn, at his quest or at the hero's side against a boss: a blade would kill him.</summary>
+    private static bool Friendly(HealthBase health) =>
+        health.GetComponent<QuestGiver>() is not null || health.GetComponent<BelthornBossFightHelper>() is not null;
+
+    /// <summary>
+    /// Keeps the blade off Belthorn: no strike while he stands within its reach on the side the hero faces, and no
+    /// turn toward him within it while the hero strikes, since the swing turns with him.
+    /// </summary>
+    private void SpareFriends(Player hero)
+    {
+        var feet = Feet;
+        foreach (var friend in FriendsAt())
+        {
+            var at = friend - feet;
+            if (MathF.Abs(at.X) >= StrikeAcross + Tile / 2 || at.Y <= -StrikeBelow - HeroHeight || at.Y >= StrikeAbove)
+                continue;
+            var side = at.X >= 0 ? 1 : -1;
+            var toward = side > 0 ? Key.Right : Key.Left;
+            if (hero.Facing == side)
+                wanted.Remove(Key.X);
+            if (hero.State == Player.States.Attack || held.Contains(Key.X))
+                wanted.Remove(toward);
+        }
+    }
+
+    /// <summary>Where Belthorn stands, once a frame: at his quest or, in a boss's hall, at the hero's side.</summary>
+    private List<Vector2> FriendsAt() =>
+        Scene<HealthBase>()
+            .Where(health => !health.dead && Friendly(health))
+            .Select(health => health.Transform.Position.Flat())
+            .ToList();
+
+    /// <summary>Whether Belthorn stands so near the place that a blow struck there would reach him.</summary>
+    private static bool BesideFriend(Vector2 place, List<Vector2> friends) =>
+        friends.Count > 0 && friends.Any(at => Vector2.Distance(at, place) < StrikeAcross + Tile / 2);
+
     /// <summary>
     /// What the sword is for: living foes, the crawlers among them where they can hurt, and shut chests of the level.
     /// </summary>
@@ -543,10 +586,7 @@ internal sealed partial class PilotRun
     {
         foreach (var health in Scene<HealthBase>())
         {
-            if (health.dead || health.isPlayer || !health.SceneObject.ActiveInHierarchy)
-                continue;
-            // Belthorn takes the sword's blows, and falls to them: he is no foe, and his quest would go with him.
-            if (health.GetComponent<Varrowind.Gameplay.World.Secrets.QuestGiver>() is not null)
+            if (health.dead || health.isPlayer || !health.SceneObject.ActiveInHierarchy || Friendly(health))
                 continue;
             if (
                 health.GetComponent<Entity>() is not null and not Player

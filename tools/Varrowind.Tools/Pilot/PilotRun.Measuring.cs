@@ -21,7 +21,12 @@ internal sealed partial class PilotRun
     private HeroReach Measure()
     {
         Until(() => Hero.onGround, 5);
-        var open = OpenSky(CellOf(Feet));
+        var start = CellOf(Feet);
+        var open = OpenSky(start);
+        // In a boss's arena a long walk to open sky is a walk under his first attack: the jump is taken where the
+        // hero stands, and a ledge over him that catches it is allowed for.
+        if (Manager.IsBossLevel() && Math.Abs(open.X - start.X) > BossArenaWalk)
+            open = start;
         var spot = Centre(open).X;
         for (var i = 0; i < 5 * FramesPerSecond && MathF.Abs(spot - Feet.X) > 2; i++)
         {
@@ -31,7 +36,7 @@ internal sealed partial class PilotRun
         }
         wanted.Clear();
         Step(FramesPerSecond / 4);
-        var rise = Jump(out _);
+        var rise = Landed(Jump(out _));
         var apex = rise.IndexOf(rise.Max());
         // A boss does not wait for the measures: his arena needs no dash.
         List<float> dashUp = [];
@@ -75,6 +80,25 @@ internal sealed partial class PilotRun
             Dash = dash,
             WallClimb = wall,
         };
+    }
+
+    // Tiles that the hero walks at most in a boss's arena to measure his jump under open sky.
+    private const int BossArenaWalk = 3;
+
+    /// <summary>
+    /// The jump's heights down to the floor it left: where a ledge caught him on his way down, the fall from its
+    /// height is the rise again in reverse, as gravity is the same both ways.
+    /// </summary>
+    private static List<float> Landed(List<float> rise)
+    {
+        if (rise.Count == 0 || rise[^1] <= 0.5f)
+            return rise;
+        var apex = rise.IndexOf(rise.Max());
+        var whole = rise.Take(apex + 1).ToList();
+        for (var k = apex - 1; k >= 0; k--)
+            whole.Add(rise[k]);
+        whole.Add(0);
+        return whole;
     }
 
     /// <summary>A held jump with a dash up at its height: the feet about the take-off each frame till he lands.</summary>
@@ -195,7 +219,17 @@ internal sealed partial class PilotRun
         var speeds = new List<float>();
         across = 0;
         wanted.Add(Key.Space);
-        for (var i = 0; i < frames && !(i > 2 && Hero.onGround && Feet.Y <= ground + 0.5f); i++)
+        // Till he is down again: on the floor he left, or on a ledge that caught him after the top of the jump.
+        for (
+            var i = 0;
+            i < frames
+                && !(
+                    i > 2
+                    && Hero.onGround
+                    && (Feet.Y <= ground + 0.5f || rise[^1] < rise.Max() - 1 && Hero.Speed.Y >= 0)
+                );
+            i++
+        )
         {
             var before = Feet.X;
             Step(1);

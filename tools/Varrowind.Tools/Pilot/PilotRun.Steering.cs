@@ -60,6 +60,9 @@ internal sealed partial class PilotRun
         WatchFoes();
         ReadDevices();
         ReadStillTraps();
+        HoldDodgeJump(hero);
+        if (StepOffEdge(hero))
+            return;
         if (Dodge(hero) || Fight(hero))
             return;
         if (!hero.onGround && hero.State != Player.States.LadderClimb && current is { } flying)

@@ -74,7 +74,7 @@ internal sealed partial class PilotRun
                     return (side, side > 0 ? next * Tile : (next + 1) * Tile, height);
                 }
                 if (
-                    !map.IsSolid(x, from.Y - 1)
+                    !map.IsSolid(x, from.Y - 1) && map[x, from.Y - 1] != LevelLegend.Plank
                     || WalkGrid.IsDeadlyAt(map, next, from.Y)
                     || map.IsSolid(next, from.Y + 1)
                     || map.IsSolid(next, from.Y + 2)

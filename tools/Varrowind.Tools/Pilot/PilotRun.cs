@@ -221,6 +221,8 @@ internal sealed partial class PilotRun : IDisposable
                 break;
             }
             Steer();
+            if (GameManager.Me?.Player is { } playing)
+                SpareFriends(playing);
             Trace();
             Step(1);
             Watch();

@@ -361,9 +361,11 @@ internal sealed class WalkGrid
         if (crystalFlights.TryGetValue(from, out var leaps))
             foreach (var (to, _) in leaps)
                 yield return new Move(MoveKind.CrystalDash, from, to);
+        // A climb is too slow to meet a carrier at its stop: it ends on ground or a plank.
         if (reach.ClimbsWalls)
             foreach (var to in WallClimbsFrom(from))
-                yield return new Move(MoveKind.WallJump, from, to);
+                if (decks.Count == 0 || DeckUnder(to) is null)
+                    yield return new Move(MoveKind.WallJump, from, to);
     }
 
     // Columns across that a jump off a wall carries the hero to a ledge at the height he left it.
@@ -393,6 +395,8 @@ internal sealed class WalkGrid
                 {
                     if (CanStand(x + side, row))
                         yield return new LevelCell(x + side, row);
+                    if (row > y + reach.JumpTiles && AcrossTheShaft(x, side, row) is { } top)
+                        yield return top;
                     break;
                 }
                 if (row <= y + reach.JumpTiles)
@@ -410,6 +414,31 @@ internal sealed class WalkGrid
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Where a climb goes on up the far wall of a shaft when the near one ends or breaks off at the row: the far
+    /// wall's top, climbed from the column beside it, the shaft open between the two.
+    /// </summary>
+    public LevelCell? AcrossTheShaft(int x, int side, int row)
+    {
+        for (var d = 1; d <= OffWall; d++)
+        {
+            var far = x - side * d;
+            if (IsSolid(far, row) && IsSolid(far, row + 1))
+            {
+                if (d < 2)
+                    return null;
+                var column = far + side;
+                for (var up = row; up < map.Rows && IsOpen(column, up) && IsOpen(column, up + 1); up++)
+                    if (!IsSolid(far, up))
+                        return CanStand(far, up) ? new LevelCell(far, up) : null;
+                return null;
+            }
+            if (!IsOpen(far, row) || !IsOpen(far, row + 1))
+                return null;
+        }
+        return null;
     }
 
     private IEnumerable<LevelCell> JumpsFrom(
