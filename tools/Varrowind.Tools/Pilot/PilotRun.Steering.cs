@@ -103,6 +103,7 @@ internal sealed partial class PilotRun
                 DoDeed(hero, here);
             return;
         }
+        planned = plan;
         var move = plan[0];
         stuckReason =
             $"the {move.Kind.ToString().ToLowerInvariant()} from {Text(move.From)} to {Text(move.To)} "
@@ -142,10 +143,10 @@ internal sealed partial class PilotRun
         {
             case MoveKind.Walk:
             case MoveKind.Fall:
-                if (!TrapsAllow(move))
+                if (OnSlabs(move) ? !SlabsAllow(move) : !TrapsAllow(move))
                     break;
                 wanted.Add(side);
-                if (HopsOntoBlock(move))
+                if (HopsOntoBlock(move) || HopsOntoSlab(move))
                     wanted.Add(Key.Space);
                 current = move;
                 break;
@@ -243,7 +244,7 @@ internal sealed partial class PilotRun
                     wanted.Add(dx > 0 ? Key.Right : Key.Left);
                     break;
                 }
-                if (move.Kind == MoveKind.Jump && !TrapsAllowLeap(move))
+                if (OnSlabs(move) ? !SlabsAllow(move) : move.Kind == MoveKind.Jump && !TrapsAllowLeap(move))
                     break;
                 // A press that left him on the ground is let go of for a frame: held on, it never jumps again.
                 heldOnGround = held.Contains(Key.Space) ? heldOnGround + 1 : 0;
@@ -260,6 +261,9 @@ internal sealed partial class PilotRun
                 break;
         }
     }
+
+    // The way that the first move was taken from, as planned this frame.
+    private IReadOnlyList<Move> planned = [];
 
     // Frames that jump may stay held on the ground before it is pressed afresh.
     private const int StaleJump = 4;

@@ -95,6 +95,10 @@ internal sealed partial class PilotRun
         foreach (var wheel in Scene<RollingSpikes>())
             if (hurts && Near(wheel) && Wheel(wheel) is { } trap)
                 found.Add(trap);
+        // A slab that turns under the hero throws him into what lies below: timed on the tour as well.
+        foreach (var slab in Scene<InvertingSpikePlatform>())
+            if (Near(slab) && Slab(slab) is { } trap)
+                found.Add(trap);
         foreach (var device in Scene<InteractableVerticalSpikes>())
             if (hurts && Near(device) && Thrusting(device) is { } trap)
                 found.Add(trap);
@@ -454,7 +458,7 @@ internal sealed partial class PilotRun
     }
 
     /// <summary>The feet each frame of a held jump from where the hero stands to the move's landing, as measured.</summary>
-    private IEnumerable<(float T, Vector2 Feet)> Flight(Move move, float from)
+    private IEnumerable<(float T, Vector2 Feet)> Flight(Move move, float from, float rest = TrapRest / 2)
     {
         var feet = Feet with { X = from };
         var target = Centre(move.To);
@@ -476,8 +480,8 @@ internal sealed partial class PilotRun
             var y = MathF.Min(roof, feet.Y + reach.HeightAt(frame));
             if (frame > 2 && y <= target.Y && reach.HeightAt(frame) < reach.HeightAt(frame - 1))
             {
-                for (var rest = 0; rest < TrapRest * FramesPerSecond / 2; rest++)
-                    yield return ((frame + rest) / (float)FramesPerSecond, new Vector2(x, target.Y));
+                for (var after = 0; after < rest * FramesPerSecond; after++)
+                    yield return ((frame + after) / (float)FramesPerSecond, new Vector2(x, target.Y));
                 yield break;
             }
             yield return (frame / (float)FramesPerSecond, new Vector2(x, y));

@@ -64,6 +64,9 @@ internal sealed class WalkGrid
     private readonly HeroReach reach;
     private readonly bool[,] deadly;
 
+    // The cells of slabs that turn over: a floor while their spikes point down, a ledge in the way from below.
+    private readonly bool[,] slabs;
+
     // The reach's jumps by columns across and rows up, worked out once: reach.CanJump at an offset.
     private readonly bool[,] jumps;
     private readonly bool[,] dashes;
@@ -90,9 +93,13 @@ internal sealed class WalkGrid
         this.map = map;
         this.reach = reach;
         deadly = new bool[map.Columns, map.Rows];
+        slabs = new bool[map.Columns, map.Rows];
         for (var x = 0; x < map.Columns; x++)
         for (var y = 0; y < map.Rows; y++)
-            deadly[x, y] = KindOf(map[x, y]) is { } kind && DeadlyKinds.Contains(kind);
+        {
+            slabs[x, y] = KindOf(map[x, y]) == SlabKind;
+            deadly[x, y] = !slabs[x, y] && KindOf(map[x, y]) is { } kind && DeadlyKinds.Contains(kind);
+        }
         spring = reach.Spring();
         springs = map.Things.Where(t => t.Kind == "spring").SelectMany(t => map.CellsOf(t.Mark)).ToHashSet();
         if (ThingKind.BySymbol.FirstOrDefault(k => k.Value.Name == "spring").Key is var symbol and not '\0')
@@ -163,10 +170,18 @@ internal sealed class WalkGrid
         || map.IsSolid(x, y)
         || Shut.Count > 0 && Shut.Contains(new LevelCell(x, y));
 
-    private bool IsOpen(int x, int y) => !IsSolid(x, y) && !IsDeadly(x, y);
+    private bool IsOpen(int x, int y) => !IsSolid(x, y) && !IsDeadly(x, y) && !IsSlab(x, y);
+
+    private const string SlabKind = "flipping-spikes";
+
+    /// <summary>
+    /// Whether the cell holds a slab that turns over: the hero stands in its cell on its top while its spikes point
+    /// down, and nothing passes through it.
+    /// </summary>
+    public bool IsSlab(int x, int y) => x >= 0 && y >= 0 && x < map.Columns && y < map.Rows && slabs[x, y];
 
     /// <summary>Kinds that hurt only part of the time, so that the pilot times his crossing.</summary>
-    private static readonly HashSet<string> TimedKinds = ["rising-spikes"];
+    private static readonly HashSet<string> TimedKinds = ["rising-spikes", SlabKind];
 
     /// <summary>Whether the cell holds a trap that hurts only part of the time: a way when it is timed right.</summary>
     public bool IsTimed(LevelCell cell) =>
@@ -203,9 +218,10 @@ internal sealed class WalkGrid
     /// </summary>
     public bool CanStand(int x, int y) =>
         y >= 0
-        && IsOpen(x, y)
+        && (IsOpen(x, y) || IsSlab(x, y) && !IsSolid(x, y) && !IsDeadly(x, y))
         && !IsSolid(x, y + 1)
-        && (IsSolid(x, y - 1) || Holds(x, y - 1) || (IsLadder(x, y - 1) && !IsLadder(x, y)))
+        && !IsSlab(x, y + 1)
+        && (IsSolid(x, y - 1) || Holds(x, y - 1) || IsSlab(x, y) || (IsLadder(x, y - 1) && !IsLadder(x, y)))
         && (
             sweeps.Count == 0
             || decks.ContainsKey(new LevelCell(x, y - 1))
@@ -403,6 +419,9 @@ internal sealed class WalkGrid
                 column == x ? y
                 : column == tx ? ty
                 : cross;
+            // The slab that he takes off from or lands on holds him in its own cell.
+            if (column == x && IsSlab(x, y) || column == tx && IsSlab(tx, ty))
+                floor++;
             for (var row = floor; row <= cross + 1; row++)
                 if (!IsOpen(column, row))
                     return false;
@@ -419,7 +438,7 @@ internal sealed class WalkGrid
             if (Holds(column, row))
                 return false;
         // A jump straight up and over onto a ledge needs the take-off column open to the ledge's height.
-        for (var row = y; row <= cross + 1; row++)
+        for (var row = IsSlab(x, y) ? y + 1 : y; row <= cross + 1; row++)
             if (!IsOpen(x, row))
                 return false;
         return true;
