@@ -24,6 +24,12 @@ internal sealed partial class PilotRun
     // on the way rests before the next take-off.
     private const float SlabLanding = 0.15f;
 
+    // Frames after a crossing sets out within which its first move is not weighed again.
+    private const int SlabTakeOff = 20;
+
+    private Move? setOut;
+    private int setOutFrame;
+
     // Units of the slab's thickness and its spikes' reach, as built.
     private const float SlabThickness = 8;
     private const float SlabSpikes = 9;
@@ -70,6 +76,13 @@ internal sealed partial class PilotRun
         );
     }
 
+    /// <summary>Whether nothing under the hero would hold him, as the map stands: a fall from here is a death.</summary>
+    private bool OverDrop()
+    {
+        var cell = CellOf(Feet);
+        return grid!.LandingBelow(cell.X, cell.Y) is null;
+    }
+
     /// <summary>Whether the move goes onto a slab or off one.</summary>
     private bool OnSlabs(Move move) => grid!.IsSlab(move.From.X, move.From.Y) || grid.IsSlab(move.To.X, move.To.Y);
 
@@ -89,6 +102,9 @@ internal sealed partial class PilotRun
         var under = CellOf(Feet);
         if (!OntoSlab(move) || grid!.IsSlab(under.X, under.Y) || grid.IsSlab(under.X, under.Y - 1))
             return true;
+        // A crossing once begun goes on: the frames of its take-off are no time to think again.
+        if (move.To == setOut?.To && frames - setOutFrame < SlabTakeOff)
+            return true;
         var traps = TrapsNear();
         var crossing = new List<Move>();
         var index = planned.ToList().IndexOf(move);
@@ -102,7 +118,10 @@ internal sealed partial class PilotRun
             crossing.Add(move);
         var hit = Touched(traps, Crossing(crossing), TrapMargin);
         if (hit is null)
+        {
+            (setOut, setOutFrame) = (move, frames);
             return true;
+        }
         stuckReason = string.Create(
             CultureInfo.InvariantCulture,
             $"waiting for the {hit.What} at {Text(hit.Cell)} to give time to cross"

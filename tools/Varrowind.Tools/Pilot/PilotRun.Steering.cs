@@ -65,6 +65,13 @@ internal sealed partial class PilotRun
             Fly(hero, flying);
             return;
         }
+        // The frames of a jump's take-off, while the ground still holds him, are the jump's own: planned again from
+        // the cell he has run into, the jump would wait for its edge there and be let go of.
+        if (current is { Kind: MoveKind.Jump } leaving && frames - leftAt <= TakeOffFrames && held.Contains(Key.Space))
+        {
+            Fly(hero, leaving);
+            return;
+        }
         current = null;
         if (KeepPushing(hero))
             return;
@@ -256,6 +263,8 @@ internal sealed partial class PilotRun
                 wanted.Add(Key.Space);
                 if (dx != 0)
                     wanted.Add(side);
+                if (current is null || current.Value.To != move.To)
+                    leftAt = frames;
                 current = move;
                 jumpFrames = 0;
                 break;
@@ -264,6 +273,10 @@ internal sealed partial class PilotRun
 
     // The way that the first move was taken from, as planned this frame.
     private IReadOnlyList<Move> planned = [];
+
+    // Frames after a jump is pressed that it is held as it was begun, and the frame it was pressed.
+    private const int TakeOffFrames = 3;
+    private int leftAt = -100;
 
     // Frames that jump may stay held on the ground before it is pressed afresh.
     private const int StaleJump = 4;

@@ -399,7 +399,17 @@ internal sealed class WalkGrid
             if (dx == 0 && dy <= 0 || Math.Abs(dx) <= 1 && dy <= 0)
                 continue;
             var (tx, ty) = (x + dx, y + dy);
-            if (!CanStand(tx, ty) || !table[Math.Abs(dx), dy + map.Rows] || !ArcClear(x, y, tx, ty, rise))
+            // A slab's face stands three quarters of a tile over the floor of its cell, and its edge is square: from
+            // the floor it is reached as a landing a row higher and a column further would be.
+            var onto = IsSlab(tx, ty) && !IsSlab(x, y) ? 1 : 0;
+            var (wide, up) = (Math.Abs(dx) + onto, dy + onto);
+            if (
+                !CanStand(tx, ty)
+                || up > height
+                || wide > this.across
+                || !table[wide, up + map.Rows]
+                || !ArcClear(x, y, tx, ty, rise)
+            )
                 continue;
             yield return new LevelCell(tx, ty);
         }
