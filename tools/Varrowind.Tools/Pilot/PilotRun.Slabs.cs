@@ -52,28 +52,43 @@ internal sealed partial class PilotRun
         return new Trap(
             "flipping spikes",
             CellAt(at),
-            t =>
-            {
-                // A turn to the face that the slab already shows is no turn: it lies flat all through it.
-                var (now, into, span, face, still) = (state, timer + t, length, target, flat);
-                for (var turns = 0; turns < 16 && into > span; turns++)
-                {
-                    into -= span;
-                    var was = face;
-                    (face, span) = now switch
-                    {
-                        1 => (SlabDown, turn),
-                        3 => (SlabUp, turn),
-                        _ => (face, rest),
-                    };
-                    now = (now + 1) % CyclingTrap.StateCount;
-                    still = face == was;
-                }
-                var turning = now is 0 or 2;
-                var down = face == SlabDown && (!turning || still || into >= SlabSettled * span);
-                return down ? null : top;
-            }
+            t => LiesFlat(state, timer, length, target, flat, rest, turn, t) ? null : top
         );
+    }
+
+    /// <summary>
+    /// Whether a slab lies smooth face up the seconds from now: from the state it is in, the seconds it has spent
+    /// there and that state's length, where its turn ends, whether it already lies there, and its rest's and turn's
+    /// lengths. Entering a turn it takes the face that the state it leaves calls for; a turn to the face it already
+    /// shows is no turn, and one to its smooth face is flat enough to stand on once most of it is done.
+    /// </summary>
+    internal static bool LiesFlat(
+        int state,
+        float timer,
+        float length,
+        float target,
+        bool flat,
+        float rest,
+        float turn,
+        float seconds
+    )
+    {
+        var (now, into, span, face, still) = (state, timer + seconds, length, target, flat);
+        for (var turns = 0; turns < 16 && into > span; turns++)
+        {
+            into -= span;
+            var was = face;
+            (face, span) = now switch
+            {
+                1 => (SlabDown, turn),
+                3 => (SlabUp, turn),
+                _ => (face, rest),
+            };
+            now = (now + 1) % CyclingTrap.StateCount;
+            still = face == was;
+        }
+        var turning = now is 0 or 2;
+        return face == SlabDown && (!turning || still || into >= SlabSettled * span);
     }
 
     /// <summary>Whether nothing under the hero would hold him, as the map stands: a fall from here is a death.</summary>

@@ -65,9 +65,14 @@ internal sealed partial class PilotRun
             Fly(hero, flying);
             return;
         }
-        // The frames of a jump's take-off, while the ground still holds him, are the jump's own: planned again from
-        // the cell he has run into, the jump would wait for its edge there and be let go of.
-        if (current is { Kind: MoveKind.Jump } leaving && frames - leftAt <= TakeOffFrames && held.Contains(Key.Space))
+        // The frames of a jump's take-off onto a slab, while the ground still holds him, are the jump's own: planned
+        // again from the cell he has run into, the jump would wait for its edge there and fall short into the pit.
+        if (
+            current is { Kind: MoveKind.Jump } leaving
+            && OnSlabs(leaving)
+            && frames - leftAt <= TakeOffFrames
+            && held.Contains(Key.Space)
+        )
         {
             Fly(hero, leaving);
             return;
@@ -150,6 +155,11 @@ internal sealed partial class PilotRun
         {
             case MoveKind.Walk:
             case MoveKind.Fall:
+                if (move.Kind == MoveKind.Walk && LeapSooner(move) is { } leap)
+                {
+                    Begin(hero, leap);
+                    break;
+                }
                 if (OnSlabs(move) ? !SlabsAllow(move) : !TrapsAllow(move))
                     break;
                 wanted.Add(side);
