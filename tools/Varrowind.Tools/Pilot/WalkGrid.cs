@@ -429,9 +429,8 @@ internal sealed class WalkGrid
                 column == x ? y
                 : column == tx ? ty
                 : cross;
-            // The slab that he takes off from or lands on holds him in its own cell; spikes that he already stands
-            // in, as one who cannot be hurt may, are no bar to leaving them.
-            if (column == x && (IsSlab(x, y) || IsDeadly(x, y)) || column == tx && IsSlab(tx, ty))
+            // The slab that he takes off from or lands on holds him in its own cell.
+            if (column == x && IsSlab(x, y) || column == tx && IsSlab(tx, ty))
                 floor++;
             for (var row = floor; row <= cross + 1; row++)
                 if (!IsOpen(column, row))
@@ -449,7 +448,7 @@ internal sealed class WalkGrid
             if (Holds(column, row))
                 return false;
         // A jump straight up and over onto a ledge needs the take-off column open to the ledge's height.
-        for (var row = IsSlab(x, y) || IsDeadly(x, y) ? y + 1 : y; row <= cross + 1; row++)
+        for (var row = IsSlab(x, y) ? y + 1 : y; row <= cross + 1; row++)
             if (!IsOpen(x, row))
                 return false;
         return true;
