@@ -98,8 +98,8 @@ internal sealed partial class PilotRun
         // On a ladder he can neither turn nor strike: he climbs on, and fights at its top.
         if (hero.State == Player.States.LadderClimb)
             return false;
-        // A strike in a leap over a drop cuts the leap short: he strikes once he stands again.
-        if (!hero.onGround && current is { Kind: MoveKind.Jump or MoveKind.Dash } && OverDrop())
+        // A strike in a leap onto a slab over a drop cuts the leap short: he strikes once he stands again.
+        if (!hero.onGround && current is { Kind: MoveKind.Jump or MoveKind.Dash } jump && OnSlabs(jump) && OverDrop())
             return false;
         var feet = Feet;
         var boss = Boss();
@@ -187,12 +187,7 @@ internal sealed partial class PilotRun
         )
         {
             // A knight's feet no higher than the top of the blade: one on a ledge over the hero's head is out of it.
-            // A long blade's box reaches over his head, but a knight or a chest whose feet are there stands on a
-            // floor above.
-            var above =
-                target.GetComponent<BossEnemy>() is not null ? StrikeAbove
-                : Walking(target) ? MathF.Min(SwordTop, HeroHeight)
-                : MathF.Min(StrikeAbove, HeroHeight);
+            var above = target.GetComponent<BossEnemy>() is null && Walking(target) ? SwordTop : StrikeAbove;
             return MathF.Abs(at.X) <= StrikeAcross && at.Y >= -StrikeBelow && at.Y <= MathF.Min(StrikeAbove, above);
         }
         var centre = at + body.Offset;
