@@ -109,9 +109,6 @@ internal sealed partial class PilotRun
         foreach (var slab in Scene<InvertingSpikePlatform>())
             if (Near(slab) && Slab(slab) is { } trap)
                 found.Add(trap);
-        foreach (var spikes in Scene<FallingSpikes>())
-            if (hurts && Near(spikes) && Hanging(spikes) is { } trap)
-                found.Add(trap);
         foreach (var device in Scene<InteractableVerticalSpikes>())
             if (hurts && Near(device) && Thrusting(device) is { } trap)
                 found.Add(trap);
