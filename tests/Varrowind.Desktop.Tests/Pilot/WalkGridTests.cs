@@ -155,6 +155,30 @@ public sealed class WalkGridTests
     }
 
     [Fact]
+    public void A_slab_over_a_pit_is_a_floor_in_its_own_cell_and_nothing_stands_under_it()
+    {
+        // A pit too wide for any jump, bridged by a slab that turns over.
+        var grid = Grid(
+            "##...................##|##...................##|##@.....aaaaa....E...##|######...........######|"
+                + "######,,,,,,,,,,,######",
+            "things:\n  - mark: a\n    kind: flipping-spikes\n"
+        );
+        var (start, exit) = (Mark(grid, '@'), Mark(grid, 'E'));
+
+        var plan = grid.Plan(start, cell => cell == exit);
+
+        Assert.NotNull(plan);
+        Assert.Contains(plan, move => grid.IsSlab(move.To.X, move.To.Y) && !grid.IsSlab(move.From.X, move.From.Y));
+        Assert.True(grid.CanStand(8, start.Y));
+        Assert.Null(grid.LandingBelow(10, start.Y - 1));
+        // Without the slab the pit is no way at all.
+        Assert.Null(
+            Grid("##...................##|##@..............E...##|######...........######|######,,,,,,,,,,,######")
+                .Plan(start, cell => cell == exit)
+        );
+    }
+
+    [Fact]
     public void A_shut_door_closes_the_way_until_it_opens()
     {
         var grid = Grid(

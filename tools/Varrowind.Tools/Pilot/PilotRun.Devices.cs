@@ -52,10 +52,10 @@ internal sealed partial class PilotRun
         // Crumbling stone is a floor while it is there, which the hero jumps up through as through a plank: gone, it
         // is no way until it is back. Fading glass is a floor to the planner always, and its coming and going is
         // timed (ReadGlass).
-        grid.Slabs.Clear();
+        grid.Crumbling.Clear();
         foreach (var stone in Scene<FallingPlatform>())
             if (stone.myCollider is { Enabled: true } box)
-                grid.Slabs.UnionWith(CellsOf(stone, box));
+                grid.Crumbling.UnionWith(CellsOf(stone, box));
         // A cannon stands in the way as a block: the hero goes over it.
         foreach (var cannon in Scene<InteractableCannon>())
             if (cannon.GetComponent<BoxCollider>() is { IsTrigger: false } box)

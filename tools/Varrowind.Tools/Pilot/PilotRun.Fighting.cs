@@ -99,6 +99,9 @@ internal sealed partial class PilotRun
         // On a ladder he can neither turn nor strike: he climbs on, and fights at its top.
         if (hero.State == Player.States.LadderClimb)
             return false;
+        // A strike in a leap onto a slab over a drop cuts the leap short: he strikes once he stands again.
+        if (!hero.onGround && current is { Kind: MoveKind.Jump or MoveKind.Dash } jump && OnSlabs(jump) && OverDrop())
+            return false;
         var feet = Feet;
         var boss = Boss();
         var bossHealth = boss?.GetComponent<HealthBase>();

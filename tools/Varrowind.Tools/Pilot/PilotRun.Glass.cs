@@ -53,9 +53,6 @@ internal sealed partial class PilotRun
     // The last change seen of a pane that stands now, and of one that is gone.
     private (int? Standing, int? Gone) lastChange;
 
-    // The way that the move being begun leads on, for the timing of the glass along it.
-    private IReadOnlyList<Move>? planned;
-
     /// <summary>Watches every pane: whether its collider stands, and when it last changed.</summary>
     private void ReadGlass()
     {

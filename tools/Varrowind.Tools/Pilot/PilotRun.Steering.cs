@@ -70,6 +70,18 @@ internal sealed partial class PilotRun
             Fly(hero, flying);
             return;
         }
+        // The frames of a jump's take-off onto a slab, while the ground still holds him, are the jump's own: planned
+        // again from the cell he has run into, the jump would wait for its edge there and fall short into the pit.
+        if (
+            current is { Kind: MoveKind.Jump } leaving
+            && OnSlabs(leaving)
+            && frames - leftAt <= TakeOffFrames
+            && held.Contains(Key.Space)
+        )
+        {
+            Fly(hero, leaving);
+            return;
+        }
         current = null;
         if (KeepPushing(hero))
             return;
@@ -108,8 +120,8 @@ internal sealed partial class PilotRun
                 DoDeed(hero, here);
             return;
         }
-        var move = plan[0];
         planned = plan;
+        var move = plan[0];
         stuckReason =
             $"the {move.Kind.ToString().ToLowerInvariant()} from {Text(move.From)} to {Text(move.To)} "
             + $"on the way to the {goal} does not get there";
@@ -148,10 +160,15 @@ internal sealed partial class PilotRun
         {
             case MoveKind.Walk:
             case MoveKind.Fall:
-                if (!TrapsAllow(move))
+                if (move.Kind == MoveKind.Walk && LeapSooner(move) is { } leap)
+                {
+                    Begin(hero, leap);
+                    break;
+                }
+                if (OnSlabs(move) ? !SlabsAllow(move) : !TrapsAllow(move))
                     break;
                 wanted.Add(side);
-                if (HopsOntoBlock(move))
+                if (HopsOntoBlock(move) || HopsOntoSlab(move))
                     wanted.Add(Key.Space);
                 current = move;
                 break;
@@ -252,7 +269,7 @@ internal sealed partial class PilotRun
                     wanted.Add(dx > 0 ? Key.Right : Key.Left);
                     break;
                 }
-                if (move.Kind == MoveKind.Jump && !TrapsAllowLeap(move))
+                if (OnSlabs(move) ? !SlabsAllow(move) : move.Kind == MoveKind.Jump && !TrapsAllowLeap(move))
                     break;
                 // A press that left him on the ground is let go of for a frame: held on, it never jumps again.
                 heldOnGround = held.Contains(Key.Space) ? heldOnGround + 1 : 0;
@@ -264,11 +281,20 @@ internal sealed partial class PilotRun
                 wanted.Add(Key.Space);
                 if (dx != 0)
                     wanted.Add(side);
+                if (current is null || current.Value.To != move.To)
+                    leftAt = frames;
                 current = move;
                 jumpFrames = 0;
                 break;
         }
     }
+
+    // The way that the first move was taken from, as planned this frame: the timing of glass and slabs looks along it.
+    private IReadOnlyList<Move> planned = [];
+
+    // Frames after a jump is pressed that it is held as it was begun, and the frame it was pressed.
+    private const int TakeOffFrames = 3;
+    private int leftAt = -100;
 
     // Frames that jump may stay held on the ground before it is pressed afresh.
     private const int StaleJump = 4;

@@ -58,7 +58,17 @@ internal sealed partial class PilotRun
     }
 
     /// <summary>A trap as read this frame: what it is, where it stands, and its hurting shape t seconds on, or null.</summary>
-    private sealed record Trap(string What, LevelCell Cell, Func<float, TrapShape?> At, bool Still = false);
+    private sealed record Trap(string What, LevelCell Cell, Func<float, TrapShape?> At, bool Still = false)
+    {
+        /// <summary>
+        /// Its shape at a moment of a track that it answers, the hero's feet there given, frame by frame in order; in
+        /// place of <see cref="At"/> where it has one.
+        /// </summary>
+        public Func<float, Vector2, TrapShape?>? Follows { get; init; }
+
+        /// <summary>The sides of the column that looks for the hero under spikes that still hang, if it is one.</summary>
+        public (float Left, float Right)? Sensor { get; init; }
+    }
 
     // When each device's spikes were last seen to change their state, and when each group last fired its first piece.
     private readonly Dictionary<
@@ -94,6 +104,10 @@ internal sealed partial class PilotRun
                 found.Add(trap);
         foreach (var wheel in Scene<RollingSpikes>())
             if (hurts && Near(wheel) && Wheel(wheel) is { } trap)
+                found.Add(trap);
+        // A slab that turns under the hero throws him into what lies below: timed on the tour as well.
+        foreach (var slab in Scene<InvertingSpikePlatform>())
+            if (Near(slab) && Slab(slab) is { } trap)
                 found.Add(trap);
         foreach (var device in Scene<InteractableVerticalSpikes>())
             if (hurts && Near(device) && Thrusting(device) is { } trap)
@@ -295,7 +309,10 @@ internal sealed partial class PilotRun
     {
         foreach (var (t, feet) in track)
         foreach (var trap in traps)
-            if (trap.At(t) is { } shape && shape.Touches(feet, margin))
+            if (
+                (trap.Follows is { } follows ? follows(t, feet) : trap.At(t)) is { } shape
+                && shape.Touches(feet, margin)
+            )
                 return trap;
         return null;
     }
@@ -380,6 +397,8 @@ internal sealed partial class PilotRun
                 return false;
             }
         var what = blocking ?? traps[0];
+        if (LetDrop(what, side))
+            return false;
         if (Braved(move.From.Y))
             return true;
         stuckReason = string.Create(
@@ -454,7 +473,7 @@ internal sealed partial class PilotRun
     }
 
     /// <summary>The feet each frame of a held jump from where the hero stands to the move's landing, as measured.</summary>
-    private IEnumerable<(float T, Vector2 Feet)> Flight(Move move, float from)
+    private IEnumerable<(float T, Vector2 Feet)> Flight(Move move, float from, float rest = TrapRest / 2)
     {
         var feet = Feet with { X = from };
         var target = Centre(move.To);
@@ -476,8 +495,8 @@ internal sealed partial class PilotRun
             var y = MathF.Min(roof, feet.Y + reach.HeightAt(frame));
             if (frame > 2 && y <= target.Y && reach.HeightAt(frame) < reach.HeightAt(frame - 1))
             {
-                for (var rest = 0; rest < TrapRest * FramesPerSecond / 2; rest++)
-                    yield return ((frame + rest) / (float)FramesPerSecond, new Vector2(x, target.Y));
+                for (var after = 0; after < rest * FramesPerSecond; after++)
+                    yield return ((frame + after) / (float)FramesPerSecond, new Vector2(x, target.Y));
                 yield break;
             }
             yield return (frame / (float)FramesPerSecond, new Vector2(x, y));

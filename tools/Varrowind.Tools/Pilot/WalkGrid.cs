@@ -67,6 +67,9 @@ internal sealed class WalkGrid
     private readonly HeroReach reach;
     private readonly bool[,] deadly;
 
+    // The cells of slabs that turn over: a floor while their spikes point down, a ledge in the way from below.
+    private readonly bool[,] slabs;
+
     // The reach's jumps by columns across and rows up, worked out once: reach.CanJump at an offset.
     private readonly bool[,] jumps;
     private readonly bool[,] dashes;
@@ -97,10 +100,12 @@ internal sealed class WalkGrid
         this.map = map;
         this.reach = reach;
         deadly = new bool[map.Columns, map.Rows];
+        slabs = new bool[map.Columns, map.Rows];
         for (var x = 0; x < map.Columns; x++)
         for (var y = 0; y < map.Rows; y++)
         {
-            deadly[x, y] = KindOf(map[x, y]) is { } kind && DeadlyKinds.Contains(kind);
+            slabs[x, y] = KindOf(map[x, y]) == SlabKind;
+            deadly[x, y] = !slabs[x, y] && KindOf(map[x, y]) is { } kind && DeadlyKinds.Contains(kind);
             if (KindOf(map[x, y]) == "fading-platform")
                 glass.Add(new LevelCell(x, y));
         }
@@ -187,10 +192,18 @@ internal sealed class WalkGrid
         || map.IsSolid(x, y)
         || Shut.Count > 0 && Shut.Contains(new LevelCell(x, y));
 
-    private bool IsOpen(int x, int y) => !IsSolid(x, y) && !IsDeadly(x, y);
+    private bool IsOpen(int x, int y) => !IsSolid(x, y) && !IsDeadly(x, y) && !IsSlab(x, y);
+
+    private const string SlabKind = "flipping-spikes";
+
+    /// <summary>
+    /// Whether the cell holds a slab that turns over: the hero stands in its cell on its top while its spikes point
+    /// down, and nothing passes through it.
+    /// </summary>
+    public bool IsSlab(int x, int y) => x >= 0 && y >= 0 && x < map.Columns && y < map.Rows && slabs[x, y];
 
     /// <summary>Kinds that hurt only part of the time, so that the pilot times his crossing.</summary>
-    private static readonly HashSet<string> TimedKinds = ["rising-spikes"];
+    private static readonly HashSet<string> TimedKinds = ["rising-spikes", SlabKind];
 
     /// <summary>Whether the cell holds a trap that hurts only part of the time: a way when it is timed right.</summary>
     public bool IsTimed(LevelCell cell) =>
@@ -220,17 +233,17 @@ internal sealed class WalkGrid
     public bool IsGlass(int x, int y) => glass.Count > 0 && glass.Contains(new LevelCell(x, y));
 
     /// <summary>
-    /// Cells that the level's pieces make floors as a plank is, while they stand: crumbling stone, which the hero
-    /// jumps up through. The pilot sets them as it sees the pieces.
+    /// Cells of crumbling stone, floors as a plank is while they stand, which the hero jumps up through. The pilot
+    /// sets them as it sees the pieces.
     /// </summary>
-    public HashSet<LevelCell> Slabs { get; } = [];
+    public HashSet<LevelCell> Crumbling { get; } = [];
 
-    // A plank, a pane of glass, a slab that stands, or a carrier at one of its stops: what the hero stands on and
-    // jumps up through.
+    // A plank, a pane of glass, crumbling stone that stands, or a carrier at one of its stops: what the hero stands on
+    // and jumps up through.
     private bool Holds(int x, int y) =>
         IsPlank(x, y)
         || IsGlass(x, y)
-        || Slabs.Count > 0 && Slabs.Contains(new LevelCell(x, y))
+        || Crumbling.Count > 0 && Crumbling.Contains(new LevelCell(x, y))
         || decks.Count > 0 && decks.ContainsKey(new LevelCell(x, y));
 
     private bool IsLadder(int x, int y) => map[x, y] == LevelLegend.Ladder;
@@ -241,9 +254,10 @@ internal sealed class WalkGrid
     /// </summary>
     public bool CanStand(int x, int y) =>
         y >= 0
-        && IsOpen(x, y)
+        && (IsOpen(x, y) || IsSlab(x, y) && !IsSolid(x, y) && !IsDeadly(x, y))
         && !IsSolid(x, y + 1)
-        && (IsSolid(x, y - 1) || Holds(x, y - 1) || (IsLadder(x, y - 1) && !IsLadder(x, y)))
+        && !IsSlab(x, y + 1)
+        && (IsSolid(x, y - 1) || Holds(x, y - 1) || IsSlab(x, y) || (IsLadder(x, y - 1) && !IsLadder(x, y)))
         && (
             sweeps.Count == 0
             || decks.ContainsKey(new LevelCell(x, y - 1))
@@ -464,7 +478,17 @@ internal sealed class WalkGrid
             if (dx == 0 && dy <= 0 || Math.Abs(dx) <= 1 && dy <= 0)
                 continue;
             var (tx, ty) = (x + dx, y + dy);
-            if (!CanStand(tx, ty) || !table[Math.Abs(dx), dy + map.Rows] || !ArcClear(x, y, tx, ty, rise))
+            // A slab's face stands three quarters of a tile over the floor of its cell, and its edge is square: from
+            // the floor it is reached as a landing a row higher and a column further would be.
+            var onto = IsSlab(tx, ty) && !IsSlab(x, y) ? 1 : 0;
+            var (wide, up) = (Math.Abs(dx) + onto, dy + onto);
+            if (
+                !CanStand(tx, ty)
+                || up > height
+                || wide > this.across
+                || !table[wide, up + map.Rows]
+                || !ArcClear(x, y, tx, ty, rise)
+            )
                 continue;
             yield return new LevelCell(tx, ty);
         }
@@ -484,6 +508,9 @@ internal sealed class WalkGrid
                 column == x ? y
                 : column == tx ? ty
                 : cross;
+            // The slab that he takes off from or lands on holds him in its own cell.
+            if (column == x && IsSlab(x, y) || column == tx && IsSlab(tx, ty))
+                floor++;
             for (var row = floor; row <= cross + 1; row++)
                 if (!IsOpen(column, row))
                     return false;
@@ -500,7 +527,7 @@ internal sealed class WalkGrid
             if (Holds(column, row))
                 return false;
         // A jump straight up and over onto a ledge needs the take-off column open to the ledge's height.
-        for (var row = y; row <= cross + 1; row++)
+        for (var row = IsSlab(x, y) ? y + 1 : y; row <= cross + 1; row++)
             if (!IsOpen(x, row))
                 return false;
         return true;
