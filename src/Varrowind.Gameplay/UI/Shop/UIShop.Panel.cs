@@ -37,8 +37,6 @@ public sealed partial class UIShop
     public const string NotEnoughCoinsName = "NotEnoughCoins";
     public const string EquipLabel = "EQUIP";
     public const string EquippedLabel = "EQUIPPED";
-    public const string ShowBool = "Show";
-    public const string WelcomeAchievement = "achievement_welcome_to_the_shop";
 
     public static readonly Color UnaffordableColour = new(1, 0, 0, 1);
     public static readonly Color AffordableColour = new(1, 1, 1, 1);
