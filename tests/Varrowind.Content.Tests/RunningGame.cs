@@ -1,5 +1,6 @@
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
+using Varrowind.Engine.Input;
 using Varrowind.Engine.Storage;
 
 namespace Varrowind.Content.Tests;
@@ -35,6 +36,25 @@ internal sealed class RunningGame : IDisposable
     {
         for (var i = 0; i < count; i++)
             Runtime.Step(1.0 / 60);
+    }
+
+    /// <summary>The key pressed for a frame and let go for another.</summary>
+    public void Press(Key key)
+    {
+        Runtime.Input.KeyDown(key);
+        Frames();
+        Runtime.Input.KeyUp(key);
+        Frames();
+    }
+
+    /// <summary>A mouse click on the widget of that name, which must be on screen: down for a frame, up for another.</summary>
+    public void Click(string widget)
+    {
+        Assert.Equal(WidgetSearch.Found, Game.FindWidget(widget, out var at));
+        Runtime.Input.PointerDown(PointerId.Mouse, at);
+        Frames();
+        Runtime.Input.PointerUp(PointerId.Mouse, at);
+        Frames();
     }
 
     /// <summary>Frames, with the game's workers waited for, until the condition holds; at most a minute of them.</summary>

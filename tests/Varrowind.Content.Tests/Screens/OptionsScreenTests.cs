@@ -23,23 +23,6 @@ public sealed class OptionsScreenTests
         return game;
     }
 
-    private static void Click(RunningGame game, string widget)
-    {
-        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget(widget, out var at));
-        game.Runtime.Input.PointerDown(PointerId.Mouse, at);
-        game.Frames();
-        game.Runtime.Input.PointerUp(PointerId.Mouse, at);
-        game.Frames();
-    }
-
-    private static void Press(RunningGame game, Key key)
-    {
-        game.Runtime.Input.KeyDown(key);
-        game.Frames();
-        game.Runtime.Input.KeyUp(key);
-        game.Frames();
-    }
-
     private static IReadOnlyList<string> Texts(RunningGame game) => game.Game.ReadState().Texts;
 
     [Fact]
@@ -50,7 +33,7 @@ public sealed class OptionsScreenTests
         var steps = new List<(float, bool, float, string)>();
         for (var i = 0; i < 5; i++)
         {
-            Click(game, $"SFX: {(int)MathF.Round(GameManager.Me!.SFXVol * 100)}%");
+            game.Click($"SFX: {(int)MathF.Round(GameManager.Me!.SFXVol * 100)}%");
             var label = $"SFX: {(int)MathF.Round(GameManager.Me.SFXVol * 100)}%";
             Assert.Contains(label, Texts(game));
             steps.Add((GameManager.Me.SFXVol, GameManager.Me.SFXOn, effects.Volume, label));
@@ -72,11 +55,11 @@ public sealed class OptionsScreenTests
     public void Music_from_silence_comes_back_at_a_quarter_and_plays_again()
     {
         using var game = InOptions();
-        Click(game, "Music: 100%");
+        game.Click("Music: 100%");
         Assert.False(GameManager.Me!.MusicOn);
         game.Frames(180);
 
-        Click(game, "Music: 0%");
+        game.Click("Music: 0%");
 
         Assert.Equal(0.25f, GameManager.Me.MusicVol);
         Assert.True(MusicManager.Me!.audioGamePlayMusic!.IsPlaying);
@@ -118,7 +101,7 @@ public sealed class OptionsScreenTests
     {
         using var game = InOptions();
         Assert.Equal(3, GameManager.Me!.GraphicsQuality);
-        Click(game, "GRAPHICS QUALITY: High");
+        game.Click("GRAPHICS QUALITY: High");
         Assert.Equal(1, GameManager.Me.GraphicsQuality);
         Assert.Contains("GRAPHICS QUALITY: Low", Texts(game));
     }
@@ -203,9 +186,9 @@ public sealed class OptionsScreenTests
         var popup = UIDebugPopup.Me!;
         var manager = GameManager.Me!;
 
-        Click(game, "LEVELS");
+        game.Click("LEVELS");
         Assert.Contains("Unlock All Levels: True", Texts(game));
-        Click(game, "LEVELS");
+        game.Click("LEVELS");
         Assert.Contains("Unlock All Levels: False", Texts(game));
         Assert.False(SettingsManager.Me!.UnlockAllLevels);
 
@@ -221,7 +204,7 @@ public sealed class OptionsScreenTests
 
         // Only a developer gets the crash tests.
         Assert.Equal(WidgetSearch.Missing, game.Game.FindWidget("CRASH", out _));
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.False(popup.IsVisible);
     }
 
@@ -230,15 +213,15 @@ public sealed class OptionsScreenTests
     {
         using var game = RunningGame.InLevel();
         game.UntilPlaying();
-        Press(game, Key.Escape);
-        Click(game, "OPTIONS");
+        game.Press(Key.Escape);
+        game.Click("OPTIONS");
         Assert.Equal(UIOptions.ScreenName, UIManager.Me!.CurrentScreen);
         Assert.Equal(UIOptions.MusicName, EventSystem.Current?.Selected?.Name);
 
         for (var i = 0; i < 12; i++)
-            Press(game, Key.Down);
+            game.Press(Key.Down);
         Assert.Equal("Back", EventSystem.Current?.Selected?.Name);
-        Press(game, Key.Return);
+        game.Press(Key.Return);
 
         Assert.Equal(UIManager.GameHudScreen, UIManager.Me.CurrentScreen);
     }
@@ -259,18 +242,18 @@ public sealed class OptionsScreenTests
     {
         using var game = RunningGame.InLevel();
         game.UntilPlaying();
-        Press(game, Key.Escape);
-        Click(game, "OPTIONS");
+        game.Press(Key.Escape);
+        game.Click("OPTIONS");
         game.Runtime.Input.PadAdded(0);
         switch (by)
         {
             case "mouse":
-                Click(game, "CONTROLS HELP");
+                game.Click("CONTROLS HELP");
                 break;
             case "keys":
                 for (var i = 0; i < 3; i++)
-                    Press(game, Key.Down);
-                Press(game, Key.Return);
+                    game.Press(Key.Down);
+                game.Press(Key.Return);
                 break;
             default:
                 for (var i = 0; i < 3; i++)
@@ -283,15 +266,15 @@ public sealed class OptionsScreenTests
         Assert.Equal("Close", EventSystem.Current?.Selected?.Name);
 
         // Keys and pads stay in the popup, and its cancel closes it alone.
-        Press(game, Key.Up);
+        game.Press(Key.Up);
         Assert.Equal("Close", EventSystem.Current?.Selected?.Name);
         switch (by)
         {
             case "mouse":
-                Click(game, "CLOSE");
+                game.Click("CLOSE");
                 break;
             case "keys":
-                Press(game, Key.Escape);
+                game.Press(Key.Escape);
                 break;
             default:
                 Pad(game, PadButton.East);
@@ -319,7 +302,7 @@ public sealed class OptionsScreenTests
         if (!inPlay)
             manager.GameStatus = GameManager.GamePlayStatus.NotInGamePlay;
 
-        Click(game, "CUSTOMIZE CONTROLS");
+        game.Click("CUSTOMIZE CONTROLS");
         var hud = Gameplay.UI.Hud.UIGameHUD.Me!;
         Assert.True(hud.IsCustomizeControlsMode);
         Assert.False(hud.StatsContainer!.ActiveSelf);
@@ -329,10 +312,10 @@ public sealed class OptionsScreenTests
         {
             // The menus' keys, as from the main menu or the pause panel.
             Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
-            Press(game, Key.Escape);
+            game.Press(Key.Escape);
         }
         else
-            Click(game, "DONE");
+            game.Click("DONE");
 
         Assert.Equal(inPlay ? UIManager.GameHudScreen : UIOptions.ScreenName, UIManager.Me!.CurrentScreen);
         Assert.Equal(inPlay, hud.IsGamePausePopupVisible);

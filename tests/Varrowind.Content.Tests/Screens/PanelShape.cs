@@ -1,3 +1,4 @@
+using Varrowind.Content.Startup;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
@@ -8,6 +9,20 @@ namespace Varrowind.Content.Tests.Screens;
 internal static class PanelShape
 {
     public static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
+
+    /// <summary>Each of the cases on each of the screen shapes, as theory rows.</summary>
+    public static TheoryData<T, int, int> OnEveryShape<T>(params T[] cases)
+    {
+        var data = new TheoryData<T, int, int>();
+        foreach (var item in cases)
+        foreach (var (width, height) in Shapes)
+            data.Add(item, width, height);
+        return data;
+    }
+
+    /// <summary>Both kinds of device on each of the screen shapes.</summary>
+    public static TheoryData<DeviceKind, int, int> OnEveryDevice() =>
+        OnEveryShape(DeviceKind.Desktop, DeviceKind.Phone);
 
     /// <summary>Checks what is shown below the root against the screen of its canvas.</summary>
     public static void AssertFits(SceneObject root, Bounds screen)
