@@ -1,6 +1,5 @@
 using Varrowind.Content.Startup;
 using Varrowind.Engine.Input;
-using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core.Sound;
@@ -12,8 +11,6 @@ namespace Varrowind.Content.Tests.Screens;
 
 public sealed class OptionsScreenTests
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
-
     private static RunningGame InOptions(LaunchOptions? options = null)
     {
         var game = RunningGame.InLevel(options);
@@ -363,7 +360,7 @@ public sealed class OptionsScreenTests
                 ]
         )
         foreach (var device in (string[])["desktop", "phone"])
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in PanelShape.Shapes)
             data.Add(panel, device, width, height);
         return data;
     }
@@ -404,34 +401,6 @@ public sealed class OptionsScreenTests
 
         var root = Gameplay.Core.Utils.FindGameObjectSingleDepth(UIManager.Me!.SceneObject, panel)!;
         var screen = UIManager.Me.GetComponent<Canvas>()!.Rect;
-        var graphics = new List<Graphic>();
-        root.GetComponentsInChildren(graphics);
-        var shown = graphics.Where(static g => g.SceneObject.ActiveInHierarchy).ToList();
-        Assert.NotEmpty(shown);
-        foreach (var graphic in shown)
-            Assert.True(Inside(screen, graphic.RectTransform.WorldRect), graphic.Name + " is off screen");
-        var controls = shown.Where(static g => g.GetComponent<Selectable>() is not null).ToList();
-        for (var i = 0; i < controls.Count; i++)
-        for (var j = i + 1; j < controls.Count; j++)
-            Assert.False(
-                Overlap(controls[i].RectTransform.WorldRect, controls[j].RectTransform.WorldRect),
-                controls[i].Name + " overlaps " + controls[j].Name
-            );
-        foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
-        {
-            var box = label.RectTransform.WorldRect.Size;
-            Assert.True(label.PreferredSize.Y <= box.Y + 0.5f, label.Name + " spills over: " + label.Text);
-            Assert.True(label.PreferredSize.X <= box.X + 0.5f, label.Name + " runs wide: " + label.Text);
-        }
-        PanelShape.AssertCaptionsClear(shown);
+        PanelShape.AssertFits(root, screen);
     }
-
-    private static bool Inside(Bounds outer, Bounds inner) =>
-        inner.Min.X >= outer.Min.X - 0.01f
-        && inner.Min.Y >= outer.Min.Y - 0.01f
-        && inner.Max.X <= outer.Max.X + 0.01f
-        && inner.Max.Y <= outer.Max.Y + 0.01f;
-
-    private static bool Overlap(Bounds a, Bounds b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

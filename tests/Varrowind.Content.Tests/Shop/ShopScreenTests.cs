@@ -1,6 +1,6 @@
 using Varrowind.Content.Startup;
+using Varrowind.Content.Tests.Screens;
 using Varrowind.Engine.Input;
-using Varrowind.Engine.Physics;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Data;
@@ -11,13 +11,11 @@ namespace Varrowind.Content.Tests.Shop;
 
 public sealed class ShopScreenTests
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
-
     public static TheoryData<string, int, int, bool> ScreensOnEveryShape()
     {
         var data = new TheoryData<string, int, int, bool>();
         foreach (var screen in (string[])["Shop", "ChooseMaleOrFemale", "ChooseSkin", "StartGame"])
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in PanelShape.Shapes)
         foreach (var phone in (bool[])[false, true])
             data.Add(screen, width, height, phone);
         return data;
@@ -73,12 +71,15 @@ public sealed class ShopScreenTests
             var shown = graphics.Where(static g => g.SceneObject.ActiveInHierarchy && g.Enabled).ToList();
             var what = entry?.Entry.Item?.ItemId ?? name;
             foreach (var graphic in shown)
-                Assert.True(Inside(canvas, graphic.RectTransform.WorldRect), $"{graphic.Name} of {what} is off screen");
+                Assert.True(
+                    PanelShape.Inside(canvas, graphic.RectTransform.WorldRect),
+                    $"{graphic.Name} of {what} is off screen"
+                );
             var controls = shown.Where(static g => g.GetComponent<Selectable>() is not null).ToList();
             for (var i = 0; i < controls.Count; i++)
             for (var j = i + 1; j < controls.Count; j++)
                 Assert.False(
-                    Overlap(controls[i].RectTransform.WorldRect, controls[j].RectTransform.WorldRect),
+                    PanelShape.Overlap(controls[i].RectTransform.WorldRect, controls[j].RectTransform.WorldRect),
                     $"{controls[i].Name} and {controls[j].Name} overlap with {what}"
                 );
             foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
@@ -391,13 +392,4 @@ public sealed class ShopScreenTests
         Assert.Equal("GameHUD", UIManager.Me.CurrentScreen);
         Assert.Empty(game.Runtime.Faults.Messages);
     }
-
-    private static bool Inside(Bounds outer, Bounds inner) =>
-        inner.Min.X >= outer.Min.X - 0.01f
-        && inner.Min.Y >= outer.Min.Y - 0.01f
-        && inner.Max.X <= outer.Max.X + 0.01f
-        && inner.Max.Y <= outer.Max.Y + 0.01f;
-
-    private static bool Overlap(Bounds a, Bounds b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
