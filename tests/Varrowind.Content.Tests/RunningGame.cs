@@ -12,11 +12,13 @@ internal sealed class RunningGame : IDisposable
 
     private readonly Runtime.Scope scope;
 
-    public RunningGame(LaunchOptions options)
+    /// <param name="prepare">Sets up the preferences before the game reads them, as an earlier run would have left them.</param>
+    public RunningGame(LaunchOptions options, Action<PreferenceStore>? prepare = null)
     {
         var runtime = Game.CreateRuntime(options.Seed);
         // Never saved, so the file is not made.
         var preferences = PreferenceStore.Open(Path.Combine(Path.GetTempPath(), $"varrowind-{Guid.NewGuid():N}.json"));
+        prepare?.Invoke(preferences);
         Game = Game.Start(runtime, options, preferences, Shipped);
         scope = runtime.Enter();
     }
