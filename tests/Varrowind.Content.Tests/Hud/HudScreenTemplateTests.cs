@@ -194,13 +194,7 @@ public sealed class HudScreenTemplateTests
         Gameplay.Game.Flow.GameStateGameplayBase.Current!.OnLevelEnded();
         game.Until(() => UIGameHUD.Me!.GameOverPopup is { ActiveInHierarchy: true });
         game.Frames(60);
-        void Cancel()
-        {
-            game.Runtime.Input.KeyDown(Key.Escape);
-            game.Frames();
-            game.Runtime.Input.KeyUp(Key.Escape);
-            game.Frames();
-        }
+        void Cancel() => game.Press(Key.Escape);
 
         Assert.NotEqual(UIGameHUD.Me!.ButtonHomeOnGameOverPopup, EventSystem.Current!.Selected);
         Cancel();

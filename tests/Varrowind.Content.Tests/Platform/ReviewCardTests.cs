@@ -100,11 +100,7 @@ public sealed class ReviewCardTests
 
         PlatformManager.Me.ShowRatingPopup();
         game.Frames(2);
-        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget("ReviewStar4", out var at));
-        game.Runtime.Input.PointerDown(PointerId.Mouse, at);
-        game.Frames();
-        game.Runtime.Input.PointerUp(PointerId.Mouse, at);
-        game.Frames();
+        game.Click("ReviewStar4");
         Assert.Equal(4, card.GivenStars);
         Assert.Equal(UIOptions.ScreenName, UIManager.Me.CurrentScreen);
     }

@@ -112,11 +112,7 @@ public sealed class SaveSlotsTests
     public void A_slot_chosen_by_pointer_becomes_the_one_in_use_and_the_popup_closes_once()
     {
         using var game = WithSlots(0, 4);
-        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget("Slot5", out var at));
-        game.Runtime.Input.PointerDown(PointerId.Mouse, at);
-        game.Frames();
-        game.Runtime.Input.PointerUp(PointerId.Mouse, at);
-        game.Frames();
+        game.Click("Slot5");
 
         Assert.Equal(4, DataManager.Me!.GetCurrentSlot());
         Assert.False(UISaveSlotSelectionPopup.Me!.IsVisible);
