@@ -1,6 +1,7 @@
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
 using Varrowind.Engine.Input;
+using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
 
 namespace Varrowind.Content.Tests;
@@ -38,6 +39,15 @@ internal sealed class RunningGame : IDisposable
     {
         for (var i = 0; i < count; i++)
             Runtime.Step(1.0 / 60);
+    }
+
+    /// <summary>The one component of the type in the scene that matches.</summary>
+    public T Single<T>(Func<T, bool> matches)
+        where T : Component
+    {
+        var all = new List<T>();
+        Runtime.Scene.FindComponents(all);
+        return all.Single(matches);
     }
 
     /// <summary>The key pressed for a frame and let go for another.</summary>
