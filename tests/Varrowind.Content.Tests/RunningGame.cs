@@ -1,5 +1,7 @@
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
+using Varrowind.Engine.Input;
+using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
 
 namespace Varrowind.Content.Tests;
@@ -11,11 +13,13 @@ internal sealed class RunningGame : IDisposable
 
     private readonly Runtime.Scope scope;
 
-    public RunningGame(LaunchOptions options)
+    /// <param name="prepare">Sets up the preferences before the game reads them, as an earlier run would have left them.</param>
+    public RunningGame(LaunchOptions options, Action<PreferenceStore>? prepare = null)
     {
         var runtime = Game.CreateRuntime(options.Seed);
         // Never saved, so the file is not made.
         var preferences = PreferenceStore.Open(Path.Combine(Path.GetTempPath(), $"varrowind-{Guid.NewGuid():N}.json"));
+        prepare?.Invoke(preferences);
         Game = Game.Start(runtime, options, preferences, Shipped);
         scope = runtime.Enter();
     }
@@ -35,6 +39,34 @@ internal sealed class RunningGame : IDisposable
     {
         for (var i = 0; i < count; i++)
             Runtime.Step(1.0 / 60);
+    }
+
+    /// <summary>The one component of the type in the scene that matches.</summary>
+    public T Single<T>(Func<T, bool> matches)
+        where T : Component
+    {
+        var all = new List<T>();
+        Runtime.Scene.FindComponents(all);
+        return all.Single(matches);
+    }
+
+    /// <summary>The key pressed for a frame and let go for another.</summary>
+    public void Press(Key key)
+    {
+        Runtime.Input.KeyDown(key);
+        Frames();
+        Runtime.Input.KeyUp(key);
+        Frames();
+    }
+
+    /// <summary>A mouse click on the widget of that name, which must be on screen: down for a frame, up for another.</summary>
+    public void Click(string widget)
+    {
+        Assert.Equal(WidgetSearch.Found, Game.FindWidget(widget, out var at));
+        Runtime.Input.PointerDown(PointerId.Mouse, at);
+        Frames();
+        Runtime.Input.PointerUp(PointerId.Mouse, at);
+        Frames();
     }
 
     /// <summary>Frames, with the game's workers waited for, until the condition holds; at most a minute of them.</summary>

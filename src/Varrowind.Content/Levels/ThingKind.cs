@@ -43,6 +43,13 @@ public sealed record ThingKind(string Name, string[] Required, string[] Optional
 
     public bool Allows(string property) => Required.Contains(property) || Optional.Contains(property);
 
+    /// <summary>A check that the property, where an entry gives it, is one of the choices.</summary>
+    public static IEnumerable<string> Choice(LevelThing thing, string property, params string[] choices)
+    {
+        if (thing[property] is { } value && !choices.Contains(value))
+            yield return $"{property} is {string.Join(" or ", choices)}, not \"{value}\"";
+    }
+
     /// <summary>Every kind that a level may hold, by name.</summary>
     public static readonly IReadOnlyDictionary<string, ThingKind> All = LevelPieces.Kinds.ToDictionary(
         kind => kind.Name,

@@ -11,24 +11,32 @@ public static class AtomicFile
     public static void WriteAllText(string path, string contents) =>
         Write(path, stream => stream.Write(System.Text.Encoding.UTF8.GetBytes(contents)));
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents)
+    /// <param name="temporaryPath">
+    /// Where the new contents wait, for a store whose temporary file has a name of its own; a unique name beside the
+    /// target when none is given.
+    /// </param>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents, string? temporaryPath = null)
     {
         var bytes = contents.ToArray();
-        Write(path, stream => stream.Write(bytes));
+        Write(path, stream => stream.Write(bytes), temporaryPath);
     }
 
     /// <summary>Lets the writer fill the new contents; if it throws, the target is untouched and the temporary file gone.</summary>
-    public static void Write(string path, Action<Stream> writeContents)
+    /// <param name="temporaryPath">As for <see cref="WriteAllBytes"/>; a file left there by an earlier failure is replaced.</param>
+    public static void Write(string path, Action<Stream> writeContents, string? temporaryPath = null)
     {
         var target = Path.GetFullPath(path);
         var folder =
             Path.GetDirectoryName(target) ?? throw new ArgumentException($"{path} names no file", nameof(path));
         Directory.CreateDirectory(folder);
         // A unique name keeps two writers of the same target from sharing one temporary file.
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}{TemporarySuffix}");
+        var temporary = temporaryPath is null
+            ? Path.Combine(folder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}{TemporarySuffix}")
+            : Path.GetFullPath(temporaryPath);
+        var mode = temporaryPath is null ? FileMode.CreateNew : FileMode.Create;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, mode, FileAccess.Write, FileShare.None))
             {
                 writeContents(stream);
                 stream.Flush(flushToDisk: true);

@@ -78,7 +78,7 @@ public sealed partial class GameManager
             ShowOnMessageBar(text, large);
     }
 
-    /// <summary>A developer's line, shown only in debug-message mode; nothing calls it.</summary>
+    /// <summary>A developer's line, shown only in debug-message mode.</summary>
     public static void ShowGlobalMessageInternal(string? text)
     {
         if (SettingsManager.Me is { DebugMessagesOn: true } && !string.IsNullOrWhiteSpace(text))

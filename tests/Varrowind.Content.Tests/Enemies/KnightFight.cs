@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varrowind.Engine.Assets;
-using Varrowind.Engine.Input;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Game;
@@ -36,25 +35,6 @@ internal static class KnightFight
     {
         var health = knight.GetComponent<HealthBase>()!;
         HeroHealth.isInfiniteHealth = true;
-        var input = game.Runtime.Input;
-        var strikes = 0;
-        for (var frame = 0; frame < frames && !health.dead; frame++)
-        {
-            var gap = knight.Transform.Position.X - GameManager.Me!.PlayerGO!.Transform.Position.X;
-            if (gap > 24)
-                input.KeyDown(Key.Right);
-            else
-                input.KeyUp(Key.Right);
-            if (frame % 24 == 0 && gap <= 28)
-            {
-                input.KeyDown(Key.X);
-                strikes++;
-            }
-            else
-                input.KeyUp(Key.X);
-            game.Frames(1);
-        }
-        input.KeyUp(Key.Right);
-        return strikes;
+        return HeroStrikes.Until(game, knight, () => health.dead, frames, stopAt: 24);
     }
 }

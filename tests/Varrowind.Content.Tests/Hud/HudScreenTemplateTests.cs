@@ -2,6 +2,7 @@ using System.Numerics;
 using Varrowind.Content.Hud;
 using Varrowind.Content.Screens;
 using Varrowind.Content.Startup;
+using Varrowind.Content.Tests.Screens;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Input;
 using Varrowind.Engine.Physics;
@@ -16,15 +17,13 @@ namespace Varrowind.Content.Tests.Hud;
 
 public sealed class HudScreenTemplateTests
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
-
     private static readonly string[] Views = ["play", "pause", "level end", "chooser", "customise"];
 
     public static TheoryData<string, int, int> ViewsOnEveryShape()
     {
         var data = new TheoryData<string, int, int>();
         foreach (var view in Views)
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in PanelShape.Shapes)
             data.Add(view, width, height);
         return data;
     }
@@ -195,13 +194,7 @@ public sealed class HudScreenTemplateTests
         Gameplay.Game.Flow.GameStateGameplayBase.Current!.OnLevelEnded();
         game.Until(() => UIGameHUD.Me!.GameOverPopup is { ActiveInHierarchy: true });
         game.Frames(60);
-        void Cancel()
-        {
-            game.Runtime.Input.KeyDown(Key.Escape);
-            game.Frames();
-            game.Runtime.Input.KeyUp(Key.Escape);
-            game.Frames();
-        }
+        void Cancel() => game.Press(Key.Escape);
 
         Assert.NotEqual(UIGameHUD.Me!.ButtonHomeOnGameOverPopup, EventSystem.Current!.Selected);
         Cancel();

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Varrowind.Content.Startup;
 using Varrowind.Engine;
 using Varrowind.Engine.Input;
-using Varrowind.Engine.Storage;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.UI.Screens;
 
@@ -14,22 +12,24 @@ namespace Varrowind.Content.Tests.Menus;
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
-    private readonly Runtime.Scope scope;
+    private readonly RunningGame game;
 
     public MenuGame(LaunchOptions? options = null)
     {
-        var runtime = Game.CreateRuntime(1);
-        var preferences = PreferenceStore.Open(Path.Combine(Path.GetTempPath(), $"varrowind-{Guid.NewGuid():N}.json"));
-        preferences.SetInt(UISpecialPopupGDPRNotice.PrivacyAcceptedKey, 1);
-        preferences.SetInt(UIMobileAgePopup.SelectedAgeKey, 30);
-        Game = Game.Start(runtime, options ?? new LaunchOptions(), preferences, RunningGame.Shipped);
-        scope = runtime.Enter();
+        game = new RunningGame(
+            options ?? new LaunchOptions(),
+            preferences =>
+            {
+                preferences.SetInt(UISpecialPopupGDPRNotice.PrivacyAcceptedKey, 1);
+                preferences.SetInt(UIMobileAgePopup.SelectedAgeKey, 30);
+            }
+        );
         Until(() => UIManager.Me is { CurrentScreen: UIManager.MainMenuScreen } && !Fading);
     }
 
-    public Game Game { get; }
+    public Game Game => game.Game;
 
-    public Runtime Runtime => Game.Runtime;
+    public Runtime Runtime => game.Runtime;
 
     public static GameManager Manager => GameManager.Me ?? throw new InvalidOperationException("no game manager");
 
@@ -37,42 +37,17 @@ internal sealed class MenuGame : IDisposable
 
     private static bool Fading => Gameplay.UI.Widgets.ScreenFader.Me?.IsVisible() ?? false;
 
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(1.0 / 60);
-    }
+    public void Frames(int count = 1) => game.Frames(count);
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60));
 
     /// <summary>Frames, with the game's workers waited for, until the condition holds; at most a minute of them.</summary>
-    public void Until(Func<bool> condition)
-    {
-        for (var i = 0; i < 3600 && !condition(); i++)
-        {
-            Runtime.Assets.WaitForWorkers();
-            Runtime.Step(1.0 / 60);
-        }
-        Assert.True(condition(), "the game never got there");
-    }
+    public void Until(Func<bool> condition) => game.Until(condition);
 
     /// <summary>A press and release of the mouse on the widget of that name or label.</summary>
-    public void Click(string widget)
-    {
-        Assert.Equal(WidgetSearch.Found, Game.FindWidget(widget, out var at));
-        Runtime.Input.PointerDown(PointerId.Mouse, at);
-        Frames();
-        Runtime.Input.PointerUp(PointerId.Mouse, at);
-        Frames();
-    }
+    public void Click(string widget) => game.Click(widget);
 
-    public void Press(Key key)
-    {
-        Runtime.Input.KeyDown(key);
-        Frames();
-        Runtime.Input.KeyUp(key);
-        Frames();
-    }
+    public void Press(Key key) => game.Press(key);
 
     public void Pad(PadButton button)
     {
@@ -84,9 +59,5 @@ internal sealed class MenuGame : IDisposable
 
     public static string? Selected => Engine.Widgets.EventSystem.Current?.Selected?.Name;
 
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.Empty(Runtime.Faults.Messages);
-    }
+    public void Dispose() => game.Dispose();
 }

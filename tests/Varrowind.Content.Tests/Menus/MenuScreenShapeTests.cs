@@ -1,6 +1,6 @@
 using Varrowind.Content.Menus;
 using Varrowind.Content.Startup;
-using Varrowind.Engine.Physics;
+using Varrowind.Content.Tests.Screens;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Game;
@@ -10,8 +10,6 @@ namespace Varrowind.Content.Tests.Menus;
 
 public sealed class MenuScreenShapeTests
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
-
     private static readonly string[] Panels =
     [
         "MainMenu",
@@ -30,7 +28,7 @@ public sealed class MenuScreenShapeTests
         var data = new TheoryData<string, DeviceKind, int, int>();
         foreach (var panel in Panels)
         foreach (var device in (DeviceKind[])[DeviceKind.Desktop, DeviceKind.Phone])
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in PanelShape.Shapes)
             data.Add(panel, device, width, height);
         return data;
     }
@@ -103,7 +101,7 @@ public sealed class MenuScreenShapeTests
         Assert.NotEmpty(shown);
         foreach (var graphic in shown)
             Assert.True(
-                Inside(screen, graphic.RectTransform.WorldRect),
+                PanelShape.Inside(screen, graphic.RectTransform.WorldRect),
                 $"{graphic.Name} is off screen: {graphic.RectTransform.WorldRect} in {screen}"
             );
         var controls = shown.Where(static g => g.GetComponent<Selectable>() is not null).ToList();
@@ -111,7 +109,7 @@ public sealed class MenuScreenShapeTests
         for (var j = i + 1; j < controls.Count; j++)
             if (!Nested(controls[i].SceneObject, controls[j].SceneObject))
                 Assert.False(
-                    Overlap(controls[i].RectTransform.WorldRect, controls[j].RectTransform.WorldRect),
+                    PanelShape.Overlap(controls[i].RectTransform.WorldRect, controls[j].RectTransform.WorldRect),
                     $"{controls[i].Name} overlaps {controls[j].Name}"
                 );
         foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
@@ -151,13 +149,4 @@ public sealed class MenuScreenShapeTests
                 return true;
         return false;
     }
-
-    private static bool Inside(Bounds outer, Bounds inner) =>
-        inner.Min.X >= outer.Min.X - 0.01f
-        && inner.Min.Y >= outer.Min.Y - 0.01f
-        && inner.Max.X <= outer.Max.X + 0.01f
-        && inner.Max.Y <= outer.Max.Y + 0.01f;
-
-    private static bool Overlap(Bounds a, Bounds b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

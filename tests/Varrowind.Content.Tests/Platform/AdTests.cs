@@ -19,14 +19,6 @@ public sealed class AdTests
         return game;
     }
 
-    private static void Press(RunningGame game, Key key)
-    {
-        game.Runtime.Input.KeyDown(key);
-        game.Frames();
-        game.Runtime.Input.KeyUp(key);
-        game.Frames();
-    }
-
     [Fact]
     public void A_coin_ad_watched_to_its_end_pays_and_holds_interstitials_back_for_fifteen_seconds()
     {
@@ -43,7 +35,7 @@ public sealed class AdTests
         Assert.Equal(coins + PlatformManager.Me!.ShopWatchAdCoinsAmount, manager.NumCoins);
         Assert.Equal(Time.RealNow + 15, PlatformManager.Me.NextAdShowTime, 0);
 
-        Press(game, Key.Return);
+        game.Press(Key.Return);
         Assert.False(PlaceholderAdCard.Me.IsShowing);
         Assert.Equal(1, Time.TimeScale);
     }
@@ -55,7 +47,7 @@ public sealed class AdTests
         var results = new List<ShowResult>();
         PlatformManager.Me!.ShowRewardedAd("Test", results.Add);
         game.Frames(60);
-        Press(game, Key.Return);
+        game.Press(Key.Return);
         game.Frames(400);
 
         Assert.False(PlaceholderAdCard.Me!.IsShowing);
@@ -83,7 +75,7 @@ public sealed class AdTests
         platform.ShowAd("Checkpoint");
         Assert.True(PlaceholderAdCard.Me.IsShowing);
         Assert.Equal(Time.RealNow + 60, platform.NextAdShowTime, 0);
-        Press(game, Key.Return);
+        game.Press(Key.Return);
         platform.ShowAd("Checkpoint");
         Assert.False(PlaceholderAdCard.Me.IsShowing);
         Assert.Equal(1, platform.numAdsShown);
@@ -110,11 +102,11 @@ public sealed class AdTests
         game.Until(() => Gameplay.UI.Results.UIReviveEndlessModePopup.Me is { IsVisible: true });
         Assert.Equal(0, Time.TimeScale);
 
-        Press(game, Key.Return);
+        game.Press(Key.Return);
         Assert.True(PlaceholderAdCard.Me!.IsShowing);
         // The reward comes when the count ends; the card stays until the player closes it.
         game.Until(() => Gameplay.UI.Results.UIReviveEndlessModePopup.Me is { IsVisible: false });
-        Press(game, Key.Return);
+        game.Press(Key.Return);
         game.Until(() => !PlaceholderAdCard.Me.IsShowing && manager.IsInGameplayMode);
 
         Assert.False(manager.Player!.healthBase!.dead);

@@ -129,25 +129,16 @@ public sealed class DebugAdTestsTests
         Assert.Equal(0, game.Runtime.Faults.Count);
     }
 
-    public static TheoryData<string, int, int> AdPageShapes()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var device in (string[])["desktop", "phone"])
-        foreach (var (width, height) in PanelShape.Shapes)
-            data.Add(device, width, height);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(AdPageShapes))]
-    public void The_ad_page_fits_every_screen_with_a_long_report(string device, int width, int height)
+    [MemberData(nameof(PanelShape.OnEveryDevice), MemberType = typeof(PanelShape))]
+    public void The_ad_page_fits_every_screen_with_a_long_report(DeviceKind device, int width, int height)
     {
         using var game = OnAdPage(
             new LaunchOptions
             {
                 Width = width,
                 Height = height,
-                Device = device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop,
+                Device = device,
             }
         );
         UIDebugPopup.Me!.OnRemoveAdThrottle();

@@ -68,17 +68,8 @@ public sealed class GameServicesViewTests : IDisposable
             return GameServicesManager.Me.HasSyncedFromCloud;
         });
 
-    public static TheoryData<DeviceKind, int, int> Shapes()
-    {
-        var data = new TheoryData<DeviceKind, int, int>();
-        foreach (var device in (DeviceKind[])[DeviceKind.Desktop, DeviceKind.Phone])
-        foreach (var (width, height) in PanelShape.Shapes)
-            data.Add(device, width, height);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Shapes))]
+    [MemberData(nameof(PanelShape.OnEveryDevice), MemberType = typeof(PanelShape))]
     public void Every_page_of_both_views_fits_the_screen_with_the_longest_names(
         DeviceKind device,
         int width,

@@ -19,14 +19,6 @@ public sealed class ReviewCardTests
         return game;
     }
 
-    private static void Press(RunningGame game, Key key)
-    {
-        game.Runtime.Input.KeyDown(key);
-        game.Frames();
-        game.Runtime.Input.KeyUp(key);
-        game.Frames();
-    }
-
     /// <summary>The level-end panel's next button, from level <paramref name="level"/> of world 1, to the shop.</summary>
     private static void ToShopAfter(RunningGame game, int level)
     {
@@ -79,10 +71,10 @@ public sealed class ReviewCardTests
         game.Frames(2);
 
         // Five stars are selected first; two steps left leave three.
-        Press(game, Key.Left);
-        Press(game, Key.Left);
+        game.Press(Key.Left);
+        game.Press(Key.Left);
         Assert.Same(card.StarButtons[2], EventSystem.Current!.Selected);
-        Press(game, Key.Return);
+        game.Press(Key.Return);
 
         Assert.False(card.IsShowing);
         Assert.Equal(3, card.GivenStars);
@@ -101,41 +93,28 @@ public sealed class ReviewCardTests
         var card = ReviewCard.Me!;
         Assert.True(card.IsShowing);
 
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.False(card.IsShowing);
         Assert.Equal(UIOptions.ScreenName, UIManager.Me.CurrentScreen);
         Assert.Equal(0, card.GivenStars);
 
         PlatformManager.Me.ShowRatingPopup();
         game.Frames(2);
-        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget("ReviewStar4", out var at));
-        game.Runtime.Input.PointerDown(PointerId.Mouse, at);
-        game.Frames();
-        game.Runtime.Input.PointerUp(PointerId.Mouse, at);
-        game.Frames();
+        game.Click("ReviewStar4");
         Assert.Equal(4, card.GivenStars);
         Assert.Equal(UIOptions.ScreenName, UIManager.Me.CurrentScreen);
     }
 
-    public static TheoryData<string, int, int> CardShapes()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var device in (string[])["desktop", "phone"])
-        foreach (var (width, height) in PanelShape.Shapes)
-            data.Add(device, width, height);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(CardShapes))]
-    public void The_card_fits_every_screen(string device, int width, int height)
+    [MemberData(nameof(PanelShape.OnEveryDevice), MemberType = typeof(PanelShape))]
+    public void The_card_fits_every_screen(DeviceKind device, int width, int height)
     {
         using var game = Playing(
             new LaunchOptions
             {
                 Width = width,
                 Height = height,
-                Device = device == "phone" ? DeviceKind.Phone : DeviceKind.Desktop,
+                Device = device,
             }
         );
         PlatformManager.Me!.ShowRatingPopup();

@@ -1,6 +1,5 @@
 using Varrowind.Content.Startup;
 using Varrowind.Engine.Input;
-using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core.Sound;
@@ -12,8 +11,6 @@ namespace Varrowind.Content.Tests.Screens;
 
 public sealed class OptionsScreenTests
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
-
     private static RunningGame InOptions(LaunchOptions? options = null)
     {
         var game = RunningGame.InLevel(options);
@@ -21,23 +18,6 @@ public sealed class OptionsScreenTests
         UIManager.Me!.SwitchScreen(UIOptions.ScreenName);
         game.Frames(2);
         return game;
-    }
-
-    private static void Click(RunningGame game, string widget)
-    {
-        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget(widget, out var at));
-        game.Runtime.Input.PointerDown(PointerId.Mouse, at);
-        game.Frames();
-        game.Runtime.Input.PointerUp(PointerId.Mouse, at);
-        game.Frames();
-    }
-
-    private static void Press(RunningGame game, Key key)
-    {
-        game.Runtime.Input.KeyDown(key);
-        game.Frames();
-        game.Runtime.Input.KeyUp(key);
-        game.Frames();
     }
 
     private static IReadOnlyList<string> Texts(RunningGame game) => game.Game.ReadState().Texts;
@@ -50,7 +30,7 @@ public sealed class OptionsScreenTests
         var steps = new List<(float, bool, float, string)>();
         for (var i = 0; i < 5; i++)
         {
-            Click(game, $"SFX: {(int)MathF.Round(GameManager.Me!.SFXVol * 100)}%");
+            game.Click($"SFX: {(int)MathF.Round(GameManager.Me!.SFXVol * 100)}%");
             var label = $"SFX: {(int)MathF.Round(GameManager.Me.SFXVol * 100)}%";
             Assert.Contains(label, Texts(game));
             steps.Add((GameManager.Me.SFXVol, GameManager.Me.SFXOn, effects.Volume, label));
@@ -72,11 +52,11 @@ public sealed class OptionsScreenTests
     public void Music_from_silence_comes_back_at_a_quarter_and_plays_again()
     {
         using var game = InOptions();
-        Click(game, "Music: 100%");
+        game.Click("Music: 100%");
         Assert.False(GameManager.Me!.MusicOn);
         game.Frames(180);
 
-        Click(game, "Music: 0%");
+        game.Click("Music: 0%");
 
         Assert.Equal(0.25f, GameManager.Me.MusicVol);
         Assert.True(MusicManager.Me!.audioGamePlayMusic!.IsPlaying);
@@ -118,7 +98,7 @@ public sealed class OptionsScreenTests
     {
         using var game = InOptions();
         Assert.Equal(3, GameManager.Me!.GraphicsQuality);
-        Click(game, "GRAPHICS QUALITY: High");
+        game.Click("GRAPHICS QUALITY: High");
         Assert.Equal(1, GameManager.Me.GraphicsQuality);
         Assert.Contains("GRAPHICS QUALITY: Low", Texts(game));
     }
@@ -203,9 +183,9 @@ public sealed class OptionsScreenTests
         var popup = UIDebugPopup.Me!;
         var manager = GameManager.Me!;
 
-        Click(game, "LEVELS");
+        game.Click("LEVELS");
         Assert.Contains("Unlock All Levels: True", Texts(game));
-        Click(game, "LEVELS");
+        game.Click("LEVELS");
         Assert.Contains("Unlock All Levels: False", Texts(game));
         Assert.False(SettingsManager.Me!.UnlockAllLevels);
 
@@ -221,7 +201,7 @@ public sealed class OptionsScreenTests
 
         // Only a developer gets the crash tests.
         Assert.Equal(WidgetSearch.Missing, game.Game.FindWidget("CRASH", out _));
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.False(popup.IsVisible);
     }
 
@@ -230,15 +210,15 @@ public sealed class OptionsScreenTests
     {
         using var game = RunningGame.InLevel();
         game.UntilPlaying();
-        Press(game, Key.Escape);
-        Click(game, "OPTIONS");
+        game.Press(Key.Escape);
+        game.Click("OPTIONS");
         Assert.Equal(UIOptions.ScreenName, UIManager.Me!.CurrentScreen);
         Assert.Equal(UIOptions.MusicName, EventSystem.Current?.Selected?.Name);
 
         for (var i = 0; i < 12; i++)
-            Press(game, Key.Down);
+            game.Press(Key.Down);
         Assert.Equal("Back", EventSystem.Current?.Selected?.Name);
-        Press(game, Key.Return);
+        game.Press(Key.Return);
 
         Assert.Equal(UIManager.GameHudScreen, UIManager.Me.CurrentScreen);
     }
@@ -259,18 +239,18 @@ public sealed class OptionsScreenTests
     {
         using var game = RunningGame.InLevel();
         game.UntilPlaying();
-        Press(game, Key.Escape);
-        Click(game, "OPTIONS");
+        game.Press(Key.Escape);
+        game.Click("OPTIONS");
         game.Runtime.Input.PadAdded(0);
         switch (by)
         {
             case "mouse":
-                Click(game, "CONTROLS HELP");
+                game.Click("CONTROLS HELP");
                 break;
             case "keys":
                 for (var i = 0; i < 3; i++)
-                    Press(game, Key.Down);
-                Press(game, Key.Return);
+                    game.Press(Key.Down);
+                game.Press(Key.Return);
                 break;
             default:
                 for (var i = 0; i < 3; i++)
@@ -283,15 +263,15 @@ public sealed class OptionsScreenTests
         Assert.Equal("Close", EventSystem.Current?.Selected?.Name);
 
         // Keys and pads stay in the popup, and its cancel closes it alone.
-        Press(game, Key.Up);
+        game.Press(Key.Up);
         Assert.Equal("Close", EventSystem.Current?.Selected?.Name);
         switch (by)
         {
             case "mouse":
-                Click(game, "CLOSE");
+                game.Click("CLOSE");
                 break;
             case "keys":
-                Press(game, Key.Escape);
+                game.Press(Key.Escape);
                 break;
             default:
                 Pad(game, PadButton.East);
@@ -319,7 +299,7 @@ public sealed class OptionsScreenTests
         if (!inPlay)
             manager.GameStatus = GameManager.GamePlayStatus.NotInGamePlay;
 
-        Click(game, "CUSTOMIZE CONTROLS");
+        game.Click("CUSTOMIZE CONTROLS");
         var hud = Gameplay.UI.Hud.UIGameHUD.Me!;
         Assert.True(hud.IsCustomizeControlsMode);
         Assert.False(hud.StatsContainer!.ActiveSelf);
@@ -329,10 +309,10 @@ public sealed class OptionsScreenTests
         {
             // The menus' keys, as from the main menu or the pause panel.
             Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
-            Press(game, Key.Escape);
+            game.Press(Key.Escape);
         }
         else
-            Click(game, "DONE");
+            game.Click("DONE");
 
         Assert.Equal(inPlay ? UIManager.GameHudScreen : UIOptions.ScreenName, UIManager.Me!.CurrentScreen);
         Assert.Equal(inPlay, hud.IsGamePausePopupVisible);
@@ -380,7 +360,7 @@ public sealed class OptionsScreenTests
                 ]
         )
         foreach (var device in (string[])["desktop", "phone"])
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in PanelShape.Shapes)
             data.Add(panel, device, width, height);
         return data;
     }
@@ -421,34 +401,6 @@ public sealed class OptionsScreenTests
 
         var root = Gameplay.Core.Utils.FindGameObjectSingleDepth(UIManager.Me!.SceneObject, panel)!;
         var screen = UIManager.Me.GetComponent<Canvas>()!.Rect;
-        var graphics = new List<Graphic>();
-        root.GetComponentsInChildren(graphics);
-        var shown = graphics.Where(static g => g.SceneObject.ActiveInHierarchy).ToList();
-        Assert.NotEmpty(shown);
-        foreach (var graphic in shown)
-            Assert.True(Inside(screen, graphic.RectTransform.WorldRect), graphic.Name + " is off screen");
-        var controls = shown.Where(static g => g.GetComponent<Selectable>() is not null).ToList();
-        for (var i = 0; i < controls.Count; i++)
-        for (var j = i + 1; j < controls.Count; j++)
-            Assert.False(
-                Overlap(controls[i].RectTransform.WorldRect, controls[j].RectTransform.WorldRect),
-                controls[i].Name + " overlaps " + controls[j].Name
-            );
-        foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
-        {
-            var box = label.RectTransform.WorldRect.Size;
-            Assert.True(label.PreferredSize.Y <= box.Y + 0.5f, label.Name + " spills over: " + label.Text);
-            Assert.True(label.PreferredSize.X <= box.X + 0.5f, label.Name + " runs wide: " + label.Text);
-        }
-        PanelShape.AssertCaptionsClear(shown);
+        PanelShape.AssertFits(root, screen);
     }
-
-    private static bool Inside(Bounds outer, Bounds inner) =>
-        inner.Min.X >= outer.Min.X - 0.01f
-        && inner.Min.Y >= outer.Min.Y - 0.01f
-        && inner.Max.X <= outer.Max.X + 0.01f
-        && inner.Max.Y <= outer.Max.Y + 0.01f;
-
-    private static bool Overlap(Bounds a, Bounds b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -1,3 +1,4 @@
+using Varrowind.Content.Startup;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
@@ -8,6 +9,20 @@ namespace Varrowind.Content.Tests.Screens;
 internal static class PanelShape
 {
     public static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
+
+    /// <summary>Each of the cases on each of the screen shapes, as theory rows.</summary>
+    public static TheoryData<T, int, int> OnEveryShape<T>(params T[] cases)
+    {
+        var data = new TheoryData<T, int, int>();
+        foreach (var item in cases)
+        foreach (var (width, height) in Shapes)
+            data.Add(item, width, height);
+        return data;
+    }
+
+    /// <summary>Both kinds of device on each of the screen shapes.</summary>
+    public static TheoryData<DeviceKind, int, int> OnEveryDevice() =>
+        OnEveryShape(DeviceKind.Desktop, DeviceKind.Phone);
 
     /// <summary>Checks what is shown below the root against the screen of its canvas.</summary>
     public static void AssertFits(SceneObject root, Bounds screen)
@@ -32,7 +47,7 @@ internal static class PanelShape
             Assert.True(
                 label.PreferredSize.Y <= label.RectTransform.WorldRect.Size.Y + 0.5f
                     && label.PreferredSize.X <= label.RectTransform.WorldRect.Size.X + 0.5f,
-                label.Name + " spills over"
+                $"{label.Name} spills over: {label.Text}"
             );
         AssertCaptionsClear(shown);
     }
@@ -63,12 +78,14 @@ internal static class PanelShape
     /// <summary>Canvas units between a caption and its control's frame: the frame's border and the text's outline.</summary>
     public const float CaptionClearance = 3;
 
-    private static bool Inside(Bounds outer, Bounds inner) =>
+    /// <summary>The inner box lies within the outer, give or take a rounding.</summary>
+    public static bool Inside(Bounds outer, Bounds inner) =>
         inner.Min.X >= outer.Min.X - 0.01f
         && inner.Min.Y >= outer.Min.Y - 0.01f
         && inner.Max.X <= outer.Max.X + 0.01f
         && inner.Max.Y <= outer.Max.Y + 0.01f;
 
-    private static bool Overlap(Bounds a, Bounds b) =>
+    /// <summary>The boxes share some area; boxes that only touch do not overlap.</summary>
+    public static bool Overlap(Bounds a, Bounds b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

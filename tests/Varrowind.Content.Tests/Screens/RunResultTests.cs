@@ -100,16 +100,8 @@ public sealed class RunResultTests
         Assert.Equal(coins + 400, manager.NumCoins);
     }
 
-    public static TheoryData<string, int, int> PopupsOnEveryShape()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (
-            var name in (string[])["EndlessModeLevelEndPopup", "SurvivalModeLevelEndPopup", "ReviveEndlessModePopup"]
-        )
-        foreach (var (width, height) in PanelShape.Shapes)
-            data.Add(name, width, height);
-        return data;
-    }
+    public static TheoryData<string, int, int> PopupsOnEveryShape() =>
+        PanelShape.OnEveryShape("EndlessModeLevelEndPopup", "SurvivalModeLevelEndPopup", "ReviveEndlessModePopup");
 
     [Theory]
     [MemberData(nameof(PopupsOnEveryShape))]

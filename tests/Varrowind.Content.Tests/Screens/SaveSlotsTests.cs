@@ -35,14 +35,6 @@ public sealed class SaveSlotsTests
 
     private static UISaveSlot Row(int slot) => UISaveSlotSelectionPopup.Me!.SaveSlots[slot]!;
 
-    private static void Press(RunningGame game, Key key)
-    {
-        game.Runtime.Input.KeyDown(key);
-        game.Frames();
-        game.Runtime.Input.KeyUp(key);
-        game.Frames();
-    }
-
     [Fact]
     public void Delete_counts_down_from_three_and_starts_again_once_the_selection_leaves_it()
     {
@@ -52,20 +44,20 @@ public sealed class SaveSlotsTests
         var countdowns = new List<string>();
         for (var i = 0; i < 3; i++)
         {
-            Press(game, Key.Return);
+            game.Press(Key.Return);
             countdowns.Add(row.DeleteCountText!.Text);
         }
         Assert.Equal(["..3..", "..2..", "..1.."], countdowns);
 
-        Press(game, Key.Left);
+        game.Press(Key.Left);
         Assert.NotEqual(row.DeleteButton.SceneObject, EventSystem.Current?.Selected);
         Assert.Equal(
             (0, true, false),
             (row.DeleteConfirmCount, row.DeleteIcon!.ActiveSelf, row.DeleteTextBox!.ActiveSelf)
         );
 
-        Press(game, Key.Right);
-        Press(game, Key.Return);
+        game.Press(Key.Right);
+        game.Press(Key.Return);
         Assert.Equal("..3..", row.DeleteCountText!.Text);
         Assert.True(DataManager.Me!.SlotHasData(3));
     }
@@ -120,11 +112,7 @@ public sealed class SaveSlotsTests
     public void A_slot_chosen_by_pointer_becomes_the_one_in_use_and_the_popup_closes_once()
     {
         using var game = WithSlots(0, 4);
-        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget("Slot5", out var at));
-        game.Runtime.Input.PointerDown(PointerId.Mouse, at);
-        game.Frames();
-        game.Runtime.Input.PointerUp(PointerId.Mouse, at);
-        game.Frames();
+        game.Click("Slot5");
 
         Assert.Equal(4, DataManager.Me!.GetCurrentSlot());
         Assert.False(UISaveSlotSelectionPopup.Me!.IsVisible);

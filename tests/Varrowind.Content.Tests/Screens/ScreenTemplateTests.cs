@@ -15,36 +15,13 @@ namespace Varrowind.Content.Tests.Screens;
 
 public sealed class ScreenTemplateTests
 {
-    public static TheoryData<string, int, int> PanelsOnEveryShape()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var address in (string[])[ScreenTemplates.PrivacyNoticeAddress, ScreenTemplates.AgeQuestionAddress])
-        foreach (var (width, height) in PanelShape.Shapes)
-            data.Add(address, width, height);
-        return data;
-    }
+    public static TheoryData<string, int, int> PanelsOnEveryShape() =>
+        PanelShape.OnEveryShape(ScreenTemplates.PrivacyNoticeAddress, ScreenTemplates.AgeQuestionAddress);
 
     private static SceneObject Make(RunningGame game, string address) =>
         game.Runtime.Instantiate(
             game.Runtime.Assets.LoadNow<Template>(address) ?? throw new InvalidOperationException(address)
         );
-
-    private static void Press(RunningGame game, Key key)
-    {
-        game.Runtime.Input.KeyDown(key);
-        game.Frames();
-        game.Runtime.Input.KeyUp(key);
-        game.Frames();
-    }
-
-    private static void Click(RunningGame game, string widget)
-    {
-        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget(widget, out var at));
-        game.Runtime.Input.PointerDown(PointerId.Mouse, at);
-        game.Frames();
-        game.Runtime.Input.PointerUp(PointerId.Mouse, at);
-        game.Frames();
-    }
 
     [Theory]
     [MemberData(nameof(PanelsOnEveryShape))]
@@ -79,16 +56,16 @@ public sealed class ScreenTemplateTests
         switch (by)
         {
             case "mouse":
-                Click(game, "Decline");
+                game.Click("Decline");
                 break;
             case "keys":
-                Press(game, Key.Right);
+                game.Press(Key.Right);
                 Assert.Equal(PrivacyNoticeTemplate.DeclineName, EventSystem.Current?.Selected?.Name);
-                Press(game, Key.Return);
+                game.Press(Key.Return);
                 break;
             case "cancel":
                 // Back declines.
-                Press(game, Key.Escape);
+                game.Press(Key.Escape);
                 break;
             default:
                 game.Runtime.Input.PadAdded(0);
@@ -127,16 +104,16 @@ public sealed class ScreenTemplateTests
             game.Frames();
             game.Runtime.Input.PointerUp(PointerId.Mouse, at);
             game.Frames();
-            Click(game, "OK");
+            game.Click("OK");
         }
         else
         {
             for (var i = 0; i < 30; i++)
-                Press(game, Key.Right);
+                game.Press(Key.Right);
             // Confirming on the slider itself answers, as OK does.
             if (by == "keys")
-                Press(game, Key.Down);
-            Press(game, Key.Return);
+                game.Press(Key.Down);
+            game.Press(Key.Return);
         }
 
         Assert.True(question.IsReady);
@@ -155,7 +132,7 @@ public sealed class ScreenTemplateTests
         Assert.Null(game.Runtime.Scene.Find("Next world"));
         Assert.Equal(WidgetSearch.Found, game.Game.FindWidget("Accept", out _));
 
-        Click(game, "Accept");
+        game.Click("Accept");
         game.Frames(60);
         Assert.NotNull(game.Runtime.Scene.Find("Next world"));
         Assert.Equal(1, game.Game.Preferences.GetInt(UISpecialPopupGDPRNotice.PrivacyAcceptedKey, -1));

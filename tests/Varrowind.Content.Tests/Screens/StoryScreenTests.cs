@@ -17,14 +17,6 @@ public sealed class StoryScreenTests
         Gameplay.Core.Input.InputManager.Me!.EnableDisableMaps(true);
     }
 
-    private static void Press(RunningGame game, Key key)
-    {
-        game.Runtime.Input.KeyDown(key);
-        game.Frames();
-        game.Runtime.Input.KeyUp(key);
-        game.Frames();
-    }
-
     [Fact]
     public void The_ending_shows_its_scene_with_its_music_types_its_epilogue_and_returns_to_the_menu()
     {
@@ -43,7 +35,7 @@ public sealed class StoryScreenTests
         // The scene alone, then the scrim, then the first line, a character at a time; Next finishes it at once.
         game.Until(() => outro.storyTextbox!.Text.Length > 3);
         Assert.Equal(0.5f, outro.scrimImage.Color.A, 2);
-        Press(game, Key.Return);
+        game.Press(Key.Return);
         // The character being waited on ends its wait; the rest of the line follows in the same frame.
         game.Frames(6);
         Assert.StartsWith("It's a brand new day in the kingdom!\n", outro.storyTextbox!.Text, StringComparison.Ordinal);
@@ -78,8 +70,8 @@ public sealed class StoryScreenTests
         Assert.Contains(names, name => name.Text == GameManager.Me!.GetPlayerName());
 
         // Next is selected; Skip stands above it.
-        Press(game, Key.Up);
-        Press(game, Key.Return);
+        game.Press(Key.Up);
+        game.Press(Key.Return);
         Assert.True(intro.skipStoryRequested);
         game.UntilPlaying();
         Assert.Equal("World.1.Level.1", GameManager.Me!.CurrentLevelName);
@@ -95,7 +87,7 @@ public sealed class StoryScreenTests
         var intro = UIStoryScreen.Me!;
         intro.InitializeStory();
         game.Until(() => intro.storyTextbox is { Text.Length: > 3 });
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.True(intro.skipStoryRequested);
         game.UntilPlaying();
         Assert.Equal("World.1.Level.1", GameManager.Me!.CurrentLevelName);
@@ -103,7 +95,7 @@ public sealed class StoryScreenTests
         var outro = UIFinalOutroStoryScreen.Me!;
         outro.InitializeStory();
         game.Until(() => outro.storyTextbox is { Text.Length: > 3 });
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         game.Frames(6);
         Assert.StartsWith("It's a brand new day in the kingdom!\n", outro.storyTextbox!.Text, StringComparison.Ordinal);
         Assert.Equal(UIFinalOutroStoryScreen.OutroScreenName, UIManager.Me!.CurrentScreen);

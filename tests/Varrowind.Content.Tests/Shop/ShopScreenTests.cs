@@ -1,6 +1,6 @@
 using Varrowind.Content.Startup;
+using Varrowind.Content.Tests.Screens;
 using Varrowind.Engine.Input;
-using Varrowind.Engine.Physics;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Data;
@@ -11,13 +11,11 @@ namespace Varrowind.Content.Tests.Shop;
 
 public sealed class ShopScreenTests
 {
-    private static readonly (int Width, int Height)[] Shapes = [(1280, 720), (960, 720), (2520, 1080), (720, 1280)];
-
     public static TheoryData<string, int, int, bool> ScreensOnEveryShape()
     {
         var data = new TheoryData<string, int, int, bool>();
         foreach (var screen in (string[])["Shop", "ChooseMaleOrFemale", "ChooseSkin", "StartGame"])
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in PanelShape.Shapes)
         foreach (var phone in (bool[])[false, true])
             data.Add(screen, width, height, phone);
         return data;
@@ -32,23 +30,6 @@ public sealed class ShopScreenTests
         UIManager.Me!.SwitchScreen(screen);
         game.Frames(2);
         return (game, UIShop.Me!);
-    }
-
-    private static void Press(RunningGame game, Key key)
-    {
-        game.Runtime.Input.KeyDown(key);
-        game.Frames();
-        game.Runtime.Input.KeyUp(key);
-        game.Frames();
-    }
-
-    private static void Click(RunningGame game, string widget)
-    {
-        Assert.Equal(WidgetSearch.Found, game.Game.FindWidget(widget, out var at));
-        game.Runtime.Input.PointerDown(PointerId.Mouse, at);
-        game.Frames();
-        game.Runtime.Input.PointerUp(PointerId.Mouse, at);
-        game.Frames();
     }
 
     private static string? Selected => EventSystem.Current?.Selected?.Name;
@@ -90,12 +71,15 @@ public sealed class ShopScreenTests
             var shown = graphics.Where(static g => g.SceneObject.ActiveInHierarchy && g.Enabled).ToList();
             var what = entry?.Entry.Item?.ItemId ?? name;
             foreach (var graphic in shown)
-                Assert.True(Inside(canvas, graphic.RectTransform.WorldRect), $"{graphic.Name} of {what} is off screen");
+                Assert.True(
+                    PanelShape.Inside(canvas, graphic.RectTransform.WorldRect),
+                    $"{graphic.Name} of {what} is off screen"
+                );
             var controls = shown.Where(static g => g.GetComponent<Selectable>() is not null).ToList();
             for (var i = 0; i < controls.Count; i++)
             for (var j = i + 1; j < controls.Count; j++)
                 Assert.False(
-                    Overlap(controls[i].RectTransform.WorldRect, controls[j].RectTransform.WorldRect),
+                    PanelShape.Overlap(controls[i].RectTransform.WorldRect, controls[j].RectTransform.WorldRect),
                     $"{controls[i].Name} and {controls[j].Name} overlap with {what}"
                 );
             foreach (var label in shown.OfType<Label>().Where(static l => l.Text.Length > 0))
@@ -134,7 +118,7 @@ public sealed class ShopScreenTests
         using var running = game;
         var manager = GameManager.Me!;
         manager.NumCoins = 200;
-        Press(game, Key.E);
+        game.Press(Key.E);
         Assert.True(shop.WeaponsTab!.IsOn);
         var entries = new List<ItemButton>();
         shop.weaponsParentContainer!.GetComponentsInChildren(entries);
@@ -143,7 +127,7 @@ public sealed class ShopScreenTests
         game.Frames();
         Assert.Equal(UnaffordableColourOr(150), shop.SelectedItemCostText!.Color);
 
-        Click(game, UIShop.BuyName);
+        game.Click(UIShop.BuyName);
         Assert.Equal(50, manager.NumCoins);
         Assert.True(manager.IsItemBought("Weapon.HeavyWoodenSword"));
         Assert.Equal("Weapon.HeavyWoodenSword", manager.GetItemEquipped(ItemIds.WeaponKind));
@@ -163,22 +147,22 @@ public sealed class ShopScreenTests
         var (game, shop) = Open();
         using var running = game;
         GameManager.Me!.NumCoins = 10;
-        Press(game, Key.E);
-        Press(game, Key.Right);
+        game.Press(Key.E);
+        game.Press(Key.Right);
         Assert.Equal("Weapon.HeavyWoodenSword", shop.selectedItem?.Item?.ItemId);
         Assert.Equal(UIShop.UnaffordableColour, shop.SelectedItemCostText!.Color);
         // A press on the entry the selection stands on moves the selection to its buy button.
-        Press(game, Key.Return);
+        game.Press(Key.Return);
         Assert.Equal(UIShop.BuyName, Selected);
-        Press(game, Key.Return);
+        game.Press(Key.Return);
         Assert.True(shop.NotEnoughCoinsPopup!.ActiveSelf);
         Assert.Equal(10, GameManager.Me.NumCoins);
         Assert.False(GameManager.Me.IsItemBought("Weapon.HeavyWoodenSword"));
         Assert.Equal(UIShop.CloseName, Selected);
         // The window under the popup lends the selection nothing.
-        Press(game, Key.Up);
+        game.Press(Key.Up);
         Assert.Equal(UIShop.CloseName, Selected);
-        Press(game, Key.Return);
+        game.Press(Key.Return);
         Assert.False(shop.NotEnoughCoinsPopup.ActiveSelf);
         Assert.Equal("Weapon.HeavyWoodenSword", Selected);
 
@@ -186,7 +170,7 @@ public sealed class ShopScreenTests
         shop.OnBuyClicked();
         Assert.True(shop.NotEnoughCoinsPopup.ActiveSelf);
         UIManager.Me!.PushScreen("ChooseSkin");
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.False(shop.NotEnoughCoinsPopup.ActiveSelf);
         Assert.Equal("Shop", UIManager.Me!.CurrentScreen);
     }
@@ -196,7 +180,7 @@ public sealed class ShopScreenTests
     {
         var (game, shop) = Open();
         using var running = game;
-        Press(game, Key.E);
+        game.Press(Key.E);
         var entries = new List<ItemButton>();
         shop.weaponsParentContainer!.GetComponentsInChildren(entries);
         var shown = entries.Where(static b => b.SceneObject.ActiveInHierarchy).ToList();
@@ -204,20 +188,20 @@ public sealed class ShopScreenTests
         Assert.Equal(shown[0].Name, Selected);
         foreach (var entry in shown.Skip(1).Take(2))
         {
-            Press(game, Key.Right);
+            game.Press(Key.Right);
             Assert.Equal(entry.Name, Selected);
             Assert.Same(entry, shop.selectedItem);
             Assert.Equal(entry.Item!.DisplayName, shop.SelectedItemTextName!.Text);
         }
 
         // A click on another entry shows it and leaves the selection on it; a second click goes on to its button.
-        Click(game, shown[0].Name);
+        game.Click(shown[0].Name);
         Assert.Same(shown[0], shop.selectedItem);
         Assert.Equal(shown[0].Name, Selected);
-        Click(game, shown[1].Name);
+        game.Click(shown[1].Name);
         Assert.Same(shown[1], shop.selectedItem);
         Assert.Equal(shown[1].Name, Selected);
-        Click(game, shown[1].Name);
+        game.Click(shown[1].Name);
         Assert.Contains(Selected, new[] { UIShop.BuyName, UIShop.EquipName });
     }
 
@@ -229,11 +213,11 @@ public sealed class ShopScreenTests
         UIManager.Me!.SwitchScreen("GameHUD");
         UIManager.Me.SwitchScreen("Shop");
         game.Frames(2);
-        Press(game, Key.E);
-        Press(game, Key.Right);
-        Press(game, Key.Return);
+        game.Press(Key.E);
+        game.Press(Key.Right);
+        game.Press(Key.Return);
         Assert.Equal(UIShop.BuyName, Selected);
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.Equal("Weapon.HeavyWoodenSword", Selected);
         Assert.Equal("Shop", UIManager.Me.CurrentScreen);
     }
@@ -249,7 +233,7 @@ public sealed class ShopScreenTests
         shop.SelectRightTab();
         Assert.True(shop.SkinsTab!.IsOn);
 
-        Click(game, UIShop.AbilitiesToggleName);
+        game.Click(UIShop.AbilitiesToggleName);
         Assert.True(shop.AbilitiesTab.IsOn);
         shop.SelectRightTab();
         Assert.True(shop.WeaponsTab!.IsOn);
@@ -257,7 +241,7 @@ public sealed class ShopScreenTests
         // Away from the shop, the tab keys leave it alone.
         UIManager.Me!.SwitchScreen("ChooseSkin");
         game.Frames();
-        Press(game, Key.E);
+        game.Press(Key.E);
         Assert.Equal(1, shop.selectTabIndex);
         Assert.Equal("Back", Selected);
     }
@@ -268,7 +252,7 @@ public sealed class ShopScreenTests
         var (game, shop) = Open();
         using var running = game;
         var chosen = shop.selectedItem;
-        Click(game, UIShop.MiretheName);
+        game.Click(UIShop.MiretheName);
         Assert.False(GameManager.Me!.IsPlayerMale);
         Assert.Same(chosen, shop.selectedItem);
         var skins = Gameplay.Core.Utils.FindGameObject(shop.skinsParentContainer, UIShop.SkinsContainerName)!;
@@ -289,7 +273,7 @@ public sealed class ShopScreenTests
         GameManager.Me!.NumCoins = 0;
         shop.TwitterSubscribeButton!.SetActive(true);
         game.Frames();
-        Click(game, UIShop.TwitterSubscribeName);
+        game.Click(UIShop.TwitterSubscribeName);
         Assert.True(GameManager.Me.HasGotCoinsForTwitter());
         Assert.False(shop.TwitterSubscribeButton.ActiveSelf);
         UIManager.Me!.SwitchScreen("GameHUD");
@@ -386,21 +370,21 @@ public sealed class ShopScreenTests
         hud.ShowGameOver(true);
         hud.ButtonNextLevelOnGameOverPopup!.SetActive(true);
         game.Frames(30);
-        Click(game, Gameplay.UI.Hud.UIGameHUD.NextLevelName);
+        game.Click(Gameplay.UI.Hud.UIGameHUD.NextLevelName);
         game.Frames();
         Assert.Equal("Shop", UIManager.Me!.CurrentScreen);
         Assert.Equal(UIShop.PlayName, Selected);
         Assert.False(shop.BackButton!.ActiveSelf);
         // With no Back to leave by, cancel from the list stays in the shop and takes the selection to Play.
-        Press(game, Key.Up);
+        game.Press(Key.Up);
         Assert.NotEqual(UIShop.PlayName, Selected);
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.Equal("Shop", UIManager.Me.CurrentScreen);
         Assert.Equal(UIShop.PlayName, Selected);
 
         // Past the first level, play starts one load; a second press meanwhile changes nothing.
         GameManager.Me.CurrentLevelNumber = 2;
-        Press(game, Key.Return);
+        game.Press(Key.Return);
         var state = Gameplay.Game.Flow.GameStateGameplayBase.Current!;
         Assert.True(state.isLoading);
         shop.OnPlayClicked();
@@ -408,13 +392,4 @@ public sealed class ShopScreenTests
         Assert.Equal("GameHUD", UIManager.Me.CurrentScreen);
         Assert.Empty(game.Runtime.Faults.Messages);
     }
-
-    private static bool Inside(Bounds outer, Bounds inner) =>
-        inner.Min.X >= outer.Min.X - 0.01f
-        && inner.Min.Y >= outer.Min.Y - 0.01f
-        && inner.Max.X <= outer.Max.X + 0.01f
-        && inner.Max.Y <= outer.Max.Y + 0.01f;
-
-    private static bool Overlap(Bounds a, Bounds b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -41,6 +41,20 @@ public sealed class AtomicFileTests
     }
 
     [Fact]
+    public void A_named_temporary_file_left_by_an_earlier_failure_is_written_over_and_moved_into_place()
+    {
+        using var folder = new TemporaryFolder();
+        var target = folder.File("save.json");
+        var temporary = folder.File("save.json.tmp");
+        File.WriteAllText(temporary, "the rest of a write that never finished");
+
+        AtomicFile.WriteAllBytes(target, "new"u8, temporary);
+
+        Assert.Equal("new", File.ReadAllText(target));
+        Assert.Equal(["save.json"], folder.Names());
+    }
+
+    [Fact]
     public void Creates_the_target_and_its_folder_when_missing()
     {
         using var folder = new TemporaryFolder();

@@ -57,14 +57,14 @@ internal static class DevicePieces
             Symbol = GoldKeySymbol,
             Group = LevelBuilder.PickupsGroup,
             Build = site => KeyTemplate.Key(site.Cell, KeyColour.Named(site["color"]) ?? KeyColour.Gold),
-            Check = (_, thing) => Choice(thing, "color", KeyColour.All.Select(key => key.Name).ToArray()),
+            Check = (_, thing) => ThingKind.Choice(thing, "color", KeyColour.All.Select(key => key.Name).ToArray()),
         },
         // A door two tiles high in the tile of its mark and the one above, shut unless it is "open: yes".
         new("door", [], ["open"], [])
         {
             Group = ObstaclesGroup,
             Build = site => DoorTemplates.Door(site.Foot, site["open"] == "yes"),
-            Check = (_, thing) => Choice(thing, "open", YesNo),
+            Check = (_, thing) => ThingKind.Choice(thing, "open", YesNo),
         },
         // A barred door two tiles high that strikes break.
         new("bars", [], [], [])
@@ -78,7 +78,7 @@ internal static class DevicePieces
         {
             Group = ObstaclesGroup,
             Build = site => CannonTemplate.Cannon(site.Foot, site["facing"] == "left", Every(site)),
-            Check = (_, thing) => Choice(thing, "facing", Facings),
+            Check = (_, thing) => ThingKind.Choice(thing, "facing", Facings),
         },
         // Spikes that rise when worked and every few seconds by themselves ("every: 0" never); every 2 s by their
         // own character.
@@ -124,7 +124,7 @@ internal static class DevicePieces
         {
             Runs = true,
             Build = site => FloorTemplate.Floor(site.Foot, site.Width, site["hidden"] == "yes"),
-            Check = (_, thing) => Choice(thing, "hidden", YesNo),
+            Check = (_, thing) => ThingKind.Choice(thing, "hidden", YesNo),
         },
     ];
 
@@ -200,10 +200,4 @@ internal static class DevicePieces
     /// <summary>The places of the entries of a kind that match.</summary>
     private static int Placed(LevelMap level, string kind, Func<LevelThing, bool> matches) =>
         level.Things.Where(t => t.Kind == kind && matches(t)).Sum(t => level.CellsOf(t.Mark).Count());
-
-    private static IEnumerable<string> Choice(LevelThing thing, string property, string[] choices)
-    {
-        if (thing[property] is { } value && !choices.Contains(value))
-            yield return $"{property} is {string.Join(" or ", choices)}, not \"{value}\"";
-    }
 }

@@ -61,7 +61,7 @@ internal static class PlatformPieces
             Symbol = FadingSymbol,
             Group = ObstaclesGroup,
             Build = site => PlatformTemplates.Fading(site, site["hidden"] == "yes"),
-            Check = (_, thing) => Choice(thing, "hidden", YesNo),
+            Check = (_, thing) => ThingKind.Choice(thing, "hidden", YesNo),
         },
         // A spring pad on its tile's floor that launches the hero who comes down on it.
         new("spring", [], [], [])
@@ -176,11 +176,5 @@ internal static class PlatformPieces
                     $"to names '{mark}', which is neither in the row nor in a column of the {thing.Kind} at column {cell.X + 1}: it travels straight along one or the other"
                 );
         }
-    }
-
-    private static IEnumerable<string> Choice(LevelThing thing, string property, string[] choices)
-    {
-        if (thing[property] is { } value && !choices.Contains(value))
-            yield return $"{property} is {string.Join(" or ", choices)}, not \"{value}\"";
     }
 }

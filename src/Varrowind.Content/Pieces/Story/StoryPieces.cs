@@ -21,11 +21,7 @@ internal static class StoryPieces
                     ?.SetActive(site["name"] == "yes");
                 return hero;
             },
-            Check = (level, thing) =>
-                Facing(level, thing)
-                    .Concat(
-                        thing["name"] is null or "yes" or "no" ? [] : [$"name is yes or no, not \"{thing["name"]}\""]
-                    ),
+            Check = (level, thing) => Facing(level, thing).Concat(ThingKind.Choice(thing, "name", "yes", "no")),
         },
         new("story-belthorn", [], ["facing"], [])
         {
@@ -57,5 +53,5 @@ internal static class StoryPieces
     }
 
     private static IEnumerable<string> Facing(LevelMap level, LevelThing thing) =>
-        thing["facing"] is null or "left" or "right" ? [] : [$"facing is left or right, not \"{thing["facing"]}\""];
+        ThingKind.Choice(thing, "facing", "left", "right");
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Varrowind.Engine.Diagnostics;
+using Varrowind.Engine.Storage;
 using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Platform;
 
@@ -195,32 +196,14 @@ public sealed partial class DataManager
         }
         try
         {
-            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(contents);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporaryPath, path, overwrite: true);
+            AtomicFile.WriteAllBytes(path, contents, temporaryPath);
             Log.Info("DataManager: Atomic save successful");
             return true;
         }
         catch (Exception e) when (SaveFaults.IsFileFailure(e))
         {
             Log.Error("DataManager: Atomic write failed: " + e.Message);
-            DeleteQuietly(temporaryPath);
             return false;
-        }
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (SaveFaults.IsFileFailure(e))
-        {
-            Log.Warning("DataManager: Cannot remove " + path + ": " + e.Message);
         }
     }
 }

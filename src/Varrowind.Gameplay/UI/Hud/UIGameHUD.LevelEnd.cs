@@ -166,39 +166,28 @@ public sealed partial class UIGameHUD
     {
         if (GameManager.Me is not { } game)
             return;
-        SetText(TimeElapsedText, FormatElapsedTime(Time.Now - startTime));
-        SetText(
-            GameOverGlimmetCountText,
-            string.Format(CultureInfo.InvariantCulture, "GLIMMETS: {0}", game.GlimmetsCollectedInLevel)
+        TimeElapsedText?.Text = FormatElapsedTime(Time.Now - startTime);
+        GameOverGlimmetCountText?.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "GLIMMETS: {0}",
+            game.GlimmetsCollectedInLevel
         );
-        SetText(
-            GameOverCoinCountText,
-            CoinAdReward.CoinsText(game.CoinsCollectedInLevel, game.BonusCoinsCollectedInLevel)
+        GameOverCoinCountText?.Text = CoinAdReward.CoinsText(
+            game.CoinsCollectedInLevel,
+            game.BonusCoinsCollectedInLevel
         );
-        SetText(
-            GameOverRegularChestCountText,
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "CHESTS: {0}/{1}",
-                game.CurLevelNumRegularChestsFound,
-                game.CurLevelNumRegularChestsTotal
-            )
+        GameOverRegularChestCountText?.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "CHESTS: {0}/{1}",
+            game.CurLevelNumRegularChestsFound,
+            game.CurLevelNumRegularChestsTotal
         );
-        SetText(
-            GameOverTreasureChestCountText,
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "SECRET CHESTS: {0}/{1}",
-                game.CurLevelNumTreasureChestsFound,
-                game.MaxTreasureChestsInThisLevel
-            )
+        GameOverTreasureChestCountText?.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "SECRET CHESTS: {0}/{1}",
+            game.CurLevelNumTreasureChestsFound,
+            game.MaxTreasureChestsInThisLevel
         );
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-            label.Text = text;
     }
 
     private Label? LevelEndLabel(string name) => Utils.FindGameObject(GameOverPopup, name)?.GetComponent<Label>();

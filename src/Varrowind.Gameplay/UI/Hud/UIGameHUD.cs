@@ -36,9 +36,6 @@ public sealed partial class UIGameHUD : UIScreenBase
 
     public const string ShareFailedMessage = "Some error occurred.";
 
-    /// <summary>The bool that every panel's animator takes.</summary>
-    public const string ShowAnimatorBool = "Show";
-
     private bool widgetsFound;
     private bool isInitialized;
 

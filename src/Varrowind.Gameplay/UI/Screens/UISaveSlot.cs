@@ -92,7 +92,7 @@ public sealed class UISaveSlot : Component
     {
         var data = DataManager.Me;
         var hasData = data?.SlotHasData(SlotIndex) ?? false;
-        SetText(TitleText, (SlotIndex + 1).ToString(CultureInfo.InvariantCulture));
+        TitleText?.Text = (SlotIndex + 1).ToString(CultureInfo.InvariantCulture);
         CoinsContainerGo?.SetActive(hasData);
         foreach (var button in (Button?[])[DeleteButton, DuplicateButton])
             if (button is not null)
@@ -105,16 +105,16 @@ public sealed class UISaveSlot : Component
         ResetDeleteConfirmation();
         if (!hasData || data?.GetSlotData(SlotIndex) is not { } slot)
         {
-            SetText(WorldText, EmptyText);
-            SetText(PlaytimeText, "");
+            WorldText?.Text = EmptyText;
+            PlaytimeText?.Text = "";
             return;
         }
         var world = Math.Max(1, GameManager.GetMaxWorldUnlocked(slot));
         var level = Math.Max(1, GameManager.GetMaxLevelUnlockedInWorld(slot, world));
-        SetText(CoinsText, GameManager.GetNumCoins(slot).ToString(CultureInfo.InvariantCulture));
-        SetText(CrownsText, GameManager.GetNumCrowns(slot).ToString(CultureInfo.InvariantCulture));
-        SetText(WorldText, string.Format(CultureInfo.InvariantCulture, "World {0}, Lvl {1}", world, level));
-        SetText(PlaytimeText, FormatPlaytime(GameManager.GetPlaytimeSeconds(slot)));
+        CoinsText?.Text = GameManager.GetNumCoins(slot).ToString(CultureInfo.InvariantCulture);
+        CrownsText?.Text = GameManager.GetNumCrowns(slot).ToString(CultureInfo.InvariantCulture);
+        WorldText?.Text = string.Format(CultureInfo.InvariantCulture, "World {0}, Lvl {1}", world, level);
+        PlaytimeText?.Text = FormatPlaytime(GameManager.GetPlaytimeSeconds(slot));
     }
 
     /// <summary>"0h 0m" under a minute, then minutes alone, then hours and minutes.</summary>
@@ -133,16 +133,13 @@ public sealed class UISaveSlot : Component
         deleteConfirmCount++;
         DeleteIcon?.SetActive(false);
         DeleteTextBox?.SetActive(true);
-        SetText(
-            DeleteCountText,
-            deleteConfirmCount switch
-            {
-                1 => "..3..",
-                2 => "..2..",
-                3 => "..1..",
-                _ => "",
-            }
-        );
+        DeleteCountText?.Text = deleteConfirmCount switch
+        {
+            1 => "..3..",
+            2 => "..2..",
+            3 => "..1..",
+            _ => "",
+        };
         if (deleteConfirmCount < DELETE_CONFIRM_REQUIRED)
             return;
         onDeleteClicked?.Invoke(SlotIndex);
@@ -154,11 +151,5 @@ public sealed class UISaveSlot : Component
         deleteConfirmCount = 0;
         DeleteIcon?.SetActive(true);
         DeleteTextBox?.SetActive(false);
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-            label.Text = text;
     }
 }

@@ -218,7 +218,7 @@ public sealed partial class UIShop
         DiscordSubscribeButton?.SetActive(discord && !child);
     }
 
-    /// <summary>True except on the iPhone, where the remote settings, and maybe the age, must allow them.</summary>
+    /// <summary>True except on the iPhone, where the remote settings must allow them, and the age too when they ask.</summary>
     private static bool CoinButtonsAllowed(PlatformManager? platform, bool child)
     {
         if (platform?.Device.Platform != DevicePlatform.IPhone)

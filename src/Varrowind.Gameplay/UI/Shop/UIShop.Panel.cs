@@ -37,8 +37,6 @@ public sealed partial class UIShop
     public const string NotEnoughCoinsName = "NotEnoughCoins";
     public const string EquipLabel = "EQUIP";
     public const string EquippedLabel = "EQUIPPED";
-    public const string ShowBool = "Show";
-    public const string WelcomeAchievement = "achievement_welcome_to_the_shop";
 
     public static readonly Color UnaffordableColour = new(1, 0, 0, 1);
     public static readonly Color AffordableColour = new(1, 1, 1, 1);
@@ -164,12 +162,12 @@ public sealed partial class UIShop
         if (shop.SelectedItemTextName is not null)
             shop.SelectedItemTextName.Text = item.DisplayName;
         shop.GlimmetCostPerUseGO?.SetActive(item.GlimmetCostPerUse > 0);
-        SetText(shop.SelectedItemTextGlimmetCostPerUse, item.GlimmetCostPerUse.ToString(CultureInfo.InvariantCulture));
-        SetText(shop.SelectedItemTextDamage, item.BaseDamage.ToString(CultureInfo.InvariantCulture));
-        SetText(shop.SelectedItemTextRange, item.Range == 0 ? "-" : item.Range.ToString(CultureInfo.InvariantCulture));
-        SetText(shop.SelectedItemTextCritPercent, FormatCritPercent(item.CritPercent));
-        SetText(shop.SelectedItemTextCritDamage, FormatCritDamage(item));
-        SetText(shop.SelectedItemTextDescription, string.IsNullOrWhiteSpace(item.Description) ? "" : item.Description);
+        shop.SelectedItemTextGlimmetCostPerUse?.Text = item.GlimmetCostPerUse.ToString(CultureInfo.InvariantCulture);
+        shop.SelectedItemTextDamage?.Text = item.BaseDamage.ToString(CultureInfo.InvariantCulture);
+        shop.SelectedItemTextRange?.Text = item.Range == 0 ? "-" : item.Range.ToString(CultureInfo.InvariantCulture);
+        shop.SelectedItemTextCritPercent?.Text = FormatCritPercent(item.CritPercent);
+        shop.SelectedItemTextCritDamage?.Text = FormatCritDamage(item);
+        shop.SelectedItemTextDescription?.Text = string.IsNullOrWhiteSpace(item.Description) ? "" : item.Description;
     }
 
     /// <summary>A chance as a percentage with at most two decimals: 0.05 reads "5%", 0.125 "12.5%".</summary>
@@ -389,12 +387,6 @@ public sealed partial class UIShop
 
     private static (int Skins, int Weapons, int Abilities) Bought(GameManager? game) =>
         game is null ? (0, 0, 0) : (game.GetNumSkinsBought(), game.GetNumWeaponsBought(), game.GetNumAbilitiesBought());
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-            label.Text = text;
-    }
 
     private static Sprite? FindSprite(string name) => Runtime.Current.Graphics.Art.FindSprite(name);
 

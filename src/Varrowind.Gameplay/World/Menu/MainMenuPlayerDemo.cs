@@ -5,6 +5,7 @@ using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Gameplay.World.Menu;
 
@@ -16,8 +17,6 @@ namespace Varrowind.Gameplay.World.Menu;
 /// </summary>
 public sealed class MainMenuPlayerDemo : Component
 {
-    public const string DemoWeapon = "Weapon.HeavyWoodenSword";
-    public const string DemoAbility = "Ability.BasicGlimmetThrow";
     public const string ShowEffect = "Particles/Death_Enemy";
     public const int DemoGlimmets = 10000;
 
@@ -101,9 +100,9 @@ public sealed class MainMenuPlayerDemo : Component
         if (player is not null)
         {
             player.NumGlimmets = DemoGlimmets;
-            player.EquipWeapon(DemoWeapon);
+            player.EquipWeapon(ItemIds.AttractWeapon);
             player.SetSkeletonWeapon();
-            player.EquipAbility(DemoAbility);
+            player.EquipAbility(ItemIds.DefaultAbility);
         }
         HideAll();
     }

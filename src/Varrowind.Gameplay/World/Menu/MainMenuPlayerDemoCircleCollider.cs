@@ -1,5 +1,6 @@
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
+using Varrowind.Gameplay.Core.Combat;
 
 namespace Varrowind.Gameplay.World.Menu;
 
@@ -7,14 +8,13 @@ namespace Varrowind.Gameplay.World.Menu;
 public sealed class MainMenuPlayerDemoCircleCollider : Component
 {
     public const string FireBallPrefix = "Projectile_FireBall";
-    public const string EnemyTag = "Enemy";
 
     public MainMenuPlayerDemo? playerDemoScript;
 
     protected override void OnTriggerEnter(Collider other)
     {
         var go = other.SceneObject;
-        if (go.Name.StartsWith(FireBallPrefix, StringComparison.Ordinal) || go.CompareTag(EnemyTag))
+        if (go.Name.StartsWith(FireBallPrefix, StringComparison.Ordinal) || go.CompareTag(Health.EnemyTag))
             playerDemoScript?.player?.Attack();
     }
 }

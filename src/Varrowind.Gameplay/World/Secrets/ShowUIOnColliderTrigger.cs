@@ -42,8 +42,6 @@ public sealed class ShowUIOnColliderTrigger : Component
     private bool isBeingDestroyed;
     private bool sfxPlayed;
 
-    public State CurrentState => state;
-
     /// <summary>Fades the notice in, unless it is already on its way out for good.</summary>
     public void Show()
     {

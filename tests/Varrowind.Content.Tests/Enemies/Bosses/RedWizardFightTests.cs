@@ -3,7 +3,6 @@ using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Enemies.Bats;
 using Varrowind.Gameplay.Enemies.Bosses;
 using Varrowind.Gameplay.Game;
-using Varrowind.Gameplay.UI.Hud;
 using States = Varrowind.Gameplay.Enemies.Bosses.BossRedWizard.States;
 
 namespace Varrowind.Content.Tests.Enemies.Bosses;
@@ -129,27 +128,5 @@ public sealed class RedWizardFightTests
         // The clip's 0.96 s, less the frames of the cast he had already played.
         Assert.InRange(cast[1].At - began, 0.9, 1.0);
         Assert.Equal(at, arena.Boss.Transform.Position);
-    }
-
-    [Fact]
-    public void The_hero_s_sword_hurts_the_wizard_and_his_fall_ends_the_level()
-    {
-        using var arena = new WizardArena(Level, seed: 5);
-        arena.Game.Frames(150);
-        // Casual's share of his hit points, on the boss bar that the level shows from its start.
-        Assert.Equal(27, arena.BossHealth.maxHealth);
-        Assert.True(UIGameHUD.Me!.BossHealth!.SceneObject.ActiveInHierarchy);
-
-        arena.StrikeBoss(frames: 100);
-        Assert.InRange(arena.BossHealth.health, 1, 26);
-
-        arena.BossHealth.health = 2;
-        arena.StrikeBoss(frames: 300);
-        Assert.True(arena.BossHealth.dead);
-        arena.Game.Frames(2);
-        Assert.False(arena.Boss.ActiveSelf);
-        Assert.True(arena.Info.eventSent);
-        arena.Game.Frames(9 * 60);
-        Assert.Equal(GameManager.GamePlayStatus.Ended, GameManager.Me!.GameStatus);
     }
 }

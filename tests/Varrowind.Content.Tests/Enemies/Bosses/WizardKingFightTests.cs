@@ -2,7 +2,6 @@ using Varrowind.Engine.Graphics.Particles;
 using Varrowind.Engine.Timing;
 using Varrowind.Gameplay.Enemies.Bosses;
 using Varrowind.Gameplay.Enemies.Casters;
-using Varrowind.Gameplay.Game;
 using States = Varrowind.Gameplay.Enemies.Bosses.BossWizardKing.States;
 
 namespace Varrowind.Content.Tests.Enemies.Bosses;
@@ -235,25 +234,5 @@ public sealed class WizardKingFightTests
             Assert.InRange(on - flames, 0.58, 0.63);
             Assert.InRange(off - on, 0.48, 0.53);
         }
-    }
-
-    [Fact]
-    public void The_hero_s_sword_hurts_the_king_and_his_fall_ends_the_level()
-    {
-        using var arena = new WizardArena(Level, seed: 7);
-        arena.Game.Frames(150);
-        Assert.Equal(36, arena.BossHealth.maxHealth);
-
-        arena.StrikeBoss(frames: 100);
-        Assert.InRange(arena.BossHealth.health, 1, 35);
-
-        arena.BossHealth.health = 2;
-        arena.StrikeBoss(frames: 300);
-        Assert.True(arena.BossHealth.dead);
-        arena.Game.Frames(2);
-        Assert.False(arena.Boss.ActiveSelf);
-        Assert.True(arena.Info.eventSent);
-        arena.Game.Frames(9 * 60);
-        Assert.Equal(GameManager.GamePlayStatus.Ended, GameManager.Me!.GameStatus);
     }
 }

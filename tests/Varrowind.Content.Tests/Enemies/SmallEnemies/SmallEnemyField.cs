@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varrowind.Engine.Assets;
-using Varrowind.Engine.Input;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
@@ -51,26 +50,7 @@ internal sealed class SmallEnemyField : IDisposable
     public int StrikeUntilDead(int most)
     {
         HeroHealth.isInfiniteHealth = true;
-        var input = Game.Runtime.Input;
-        var strikes = 0;
-        for (var frame = 0; frame < most && !IsEnemyDead; frame++)
-        {
-            var gap = Enemy.Transform.Position.X - Hero.Transform.Position.X;
-            if (gap > 18)
-                input.KeyDown(Key.Right);
-            else
-                input.KeyUp(Key.Right);
-            if (frame % 24 == 0 && gap <= 28)
-            {
-                input.KeyDown(Key.X);
-                strikes++;
-            }
-            else
-                input.KeyUp(Key.X);
-            Game.Frames(1);
-        }
-        input.KeyUp(Key.Right);
-        return strikes;
+        return HeroStrikes.Until(Game, Enemy, () => IsEnemyDead, most, stopAt: 18);
     }
 
     /// <summary>A solid block of boxes, each (left, bottom, width, height) in world units.</summary>

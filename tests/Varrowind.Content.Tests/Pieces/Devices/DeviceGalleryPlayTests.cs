@@ -35,7 +35,7 @@ public sealed class DeviceGalleryPlayTests
 
     /// <summary>The door in that column of the map, from the left.</summary>
     private static DoorInteractable DoorIn(RunningGame game, int column) =>
-        Find<DoorInteractable>(game, door => (int)(door.Transform.Position.X / 16) == column);
+        game.Single<DoorInteractable>(door => (int)(door.Transform.Position.X / 16) == column);
 
     [Fact]
     public void A_struck_lever_opens_its_door_and_the_hero_walks_through()
@@ -58,8 +58,8 @@ public sealed class DeviceGalleryPlayTests
     {
         var (game, hero) = InGallery();
         using var _ = game;
-        var lever = Find<Interactable>(game, i => i.Name == "Lever" && i.Transform.Position.X < 160);
-        var goldLock = Find<Interactable>(game, i => i.ItemId == "item.key");
+        var lever = game.Single<Interactable>(i => i.Name == "Lever" && i.Transform.Position.X < 160);
+        var goldLock = game.Single<Interactable>(i => i.ItemId == "item.key");
         lever.ToggleInteractable(true);
 
         WalkRightTo(game, hero, 190);
@@ -72,7 +72,7 @@ public sealed class DeviceGalleryPlayTests
         Assert.True(DoorIn(game, 17).IsDoorOpen);
 
         // Beyond it, the blue lock asks for the blue key that lies before it, in a bubble.
-        var blueLock = Find<Interactable>(game, i => i.ItemId == "item.key.blue");
+        var blueLock = game.Single<Interactable>(i => i.ItemId == "item.key.blue");
         Assert.False(blueLock.ToggleInteractable(true));
         game.Frames(40);
         Assert.True(blueLock.itemUI!.ActiveSelf);
@@ -84,7 +84,7 @@ public sealed class DeviceGalleryPlayTests
     {
         var (game, hero) = InGallery();
         using var _ = game;
-        var bars = Find<DestructibleBarDoor>(game, _ => true).SceneObject;
+        var bars = game.Single<DestructibleBarDoor>(_ => true).SceneObject;
         var barsX = bars.Transform.Position.X;
         hero.Transform.Position = bars.Transform.Position - new System.Numerics.Vector3(18, 0, 0);
         game.Frames(10);
@@ -98,13 +98,5 @@ public sealed class DeviceGalleryPlayTests
         game.Runtime.Scene.FindComponents(splinters);
         Assert.Contains(splinters, sprite => sprite.Name.StartsWith("Splinter", StringComparison.Ordinal));
         WalkRightTo(game, hero, barsX + 20);
-    }
-
-    private static T Find<T>(RunningGame game, Func<T, bool> matches)
-        where T : Component
-    {
-        var all = new List<T>();
-        game.Runtime.Scene.FindComponents(all);
-        return all.Single(matches);
     }
 }

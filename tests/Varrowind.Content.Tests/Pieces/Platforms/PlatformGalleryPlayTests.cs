@@ -39,20 +39,12 @@ public sealed class PlatformGalleryPlayTests
         game.Runtime.Input.KeyUp(key);
     }
 
-    private static T Find<T>(RunningGame game, Func<T, bool> matches)
-        where T : Component
-    {
-        var all = new List<T>();
-        game.Runtime.Scene.FindComponents(all);
-        return all.Single(matches);
-    }
-
     [Fact]
     public void A_strike_of_the_lever_sends_the_platform_back_and_a_second_one_sends_it_on_again()
     {
         var (game, hero) = Gallery();
         using var _ = game;
-        var platform = Find<MovingPlatform>(game, p => p.Speed.X != 0);
+        var platform = game.Single<MovingPlatform>(p => p.Speed.X != 0);
         game.Runtime.Input.KeyDown(Key.Right);
         game.Until(() => hero.Transform.Position.X >= 5 * Tile);
         game.Runtime.Input.KeyUp(Key.Right);
@@ -107,7 +99,7 @@ public sealed class PlatformGalleryPlayTests
     {
         var (game, hero) = Gallery();
         using var _ = game;
-        var spring = Find<Spring>(game, _ => true);
+        var spring = game.Single<Spring>(_ => true);
         StandAt(game, hero, 79, 2);
         Assert.Equal(0, hero.Speed.Y);
 
@@ -162,8 +154,8 @@ public sealed class PlatformGalleryPlayTests
     {
         var (game, hero) = Gallery();
         using var _ = game;
-        var block = Find<PushBlock>(game, _ => true);
-        var door = Find<DoorInteractable>(game, _ => true);
+        var block = game.Single<PushBlock>(_ => true);
+        var door = game.Single<DoorInteractable>(_ => true);
         StandAt(game, hero, 105, 2);
 
         game.Runtime.Input.KeyDown(Key.Right);
