@@ -21,6 +21,7 @@ internal sealed partial class PilotRun
     private HeroReach Measure()
     {
         Until(() => Hero.onGround, 5);
+        measuredFrom = CellOf(Feet);
         var open = OpenSky(CellOf(Feet));
         var spot = Centre(open).X;
         for (var i = 0; i < 5 * FramesPerSecond && MathF.Abs(spot - Feet.X) > 2; i++)

@@ -1,4 +1,5 @@
 using Varrowind.Content.Levels;
+using Varrowind.Engine.Physics;
 using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.World.Secrets;
 
@@ -28,8 +29,42 @@ internal sealed partial class PilotRun
         secretsTotal = SecretItemsWaiting().Count;
     }
 
+    // The quests seen rewarded: Belthorn's reward stands even when he is gone later.
+    private readonly HashSet<QuestGiver> rewarded = [];
+
     /// <summary>Quests whose tome has been brought and whose reward has opened its super secret.</summary>
-    private int QuestsDone() => Scene<QuestGiver>().Count(q => q.IsQuestComplete() && HandedIn(q));
+    private int QuestsDone()
+    {
+        rewarded.UnionWith(Scene<QuestGiver>().Where(q => q.IsQuestComplete() && HandedIn(q)));
+        return rewarded.Count;
+    }
+
+    /// <summary>
+    /// Whether a stroke now would fall on Belthorn, who can be hurt like anyone: his body within the blade's sweep
+    /// before the hero.
+    /// </summary>
+    private bool BelthornInBlade()
+    {
+        var hero = Hero;
+        var feet = Feet;
+        var (near, far) = (feet.X, feet.X + hero.Facing * (SwordReach + HeroHalfWidth + 8));
+        if (near > far)
+            (near, far) = (far, near);
+        foreach (var quest in Scene<QuestGiver>())
+        {
+            if (quest.GetComponent<Collider>() is not { } body)
+                continue;
+            var box = body.Bounds;
+            if (
+                box.Max.X >= near
+                && box.Min.X <= far
+                && box.Max.Y >= feet.Y + SwordBottom - 4
+                && box.Min.Y <= feet.Y + SwordTop + 4
+            )
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Whether Belthorn has rewarded the quest: his super secret areas let the hero in.</summary>
     private static bool HandedIn(QuestGiver quest) =>

@@ -196,6 +196,10 @@ internal sealed partial class PilotRun
         stuckReason =
             $"riding the {Name(riding)} to {Text(riding.Carrier.Stop(heading))}, on the way to {Text(move.To)}";
         Waiting(riding);
+        // Half over the ground beside a lift's shaft, the hero stays on the ground as it sinks: he steps wholly on.
+        var inset = HeroHalfWidth + 1;
+        if (riding.Carrier.Vertical && (Feet.X < riding.Box.Min.X + inset || Feet.X > riding.Box.Max.X - inset))
+            wanted.Add(Feet.X < (riding.Box.Min.X + riding.Box.Max.X) / 2 ? Key.Right : Key.Left);
         return false;
     }
 

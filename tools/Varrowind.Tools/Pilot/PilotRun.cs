@@ -304,6 +304,8 @@ internal sealed partial class PilotRun : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
+            if (wanted.Contains(Key.X) && GameManager.Me?.Player is not null && BelthornInBlade())
+                wanted.Remove(Key.X);
             foreach (var key in held.Except(wanted).ToList())
             {
                 game.Runtime.Input.KeyUp(key);
@@ -347,7 +349,8 @@ internal sealed partial class PilotRun : IDisposable
 
     /// <summary>
     /// A line of what the pilot sees and does: the hero's place, state, hearts and keys, the boss about his feet and
-    /// the clip he plays, the reason of the moment, and the foes and shots near him.
+    /// the clip he plays, the reason of the moment, the foes and shots near him, and where each carrier is along its
+    /// way and how fast it goes.
     /// </summary>
     private void Trace()
     {
@@ -368,6 +371,7 @@ internal sealed partial class PilotRun : IDisposable
             $"{levelName} {frames} {Where()} ground {Hero.onGround} {Hero.State} hearts {Hero.healthBase?.health} "
                 + $"keys {string.Join(",", wanted)} boss {(boss is null ? "-" : Text("", boss.Transform.Position.Flat() - Feet))} "
                 + $"{clip}: {stuckReason}; near {string.Join(" ", near)}; shots {string.Join(" ", shotsNear)}"
+                + $"; carriers {string.Join(" ", carried.Select(c => $"{c.Carrier.Mark}:{c.Along:0.00}@{c.Speed:0.0}"))}"
         );
         lock (TraceLock)
             File.AppendAllLines(options.Trace, [line]);
