@@ -238,6 +238,21 @@ internal sealed partial class PilotRun
     /// <summary>Seconds into a held jump at which the hero comes down to a landing so many rows up.</summary>
     private float Landing(int rows)
     {
+        // Down to a landing below the take-off: the measured jump ends on its own floor, and the fall goes on from
+        // its last frame in the air under the jump's gravity.
+        var rise = reach!.Rise;
+        if (rows < 0 && rise.ToList().FindLastIndex(h => h > 0) is var last and >= 1)
+        {
+            var (height, speed) = (rise[last], rise[last] - rise[last - 1]);
+            var gain = reach.Gravity / (FramesPerSecond * FramesPerSecond);
+            for (var frame = last + 1; frame < last + 4 * FramesPerSecond; frame++)
+            {
+                speed -= gain;
+                height += speed;
+                if (height <= rows * Tile)
+                    return (frame + 1) / (float)FramesPerSecond;
+            }
+        }
         for (var frame = reach!.Rise.Count + FramesPerSecond; frame >= 0; frame--)
             if (reach.HeightAt(frame) >= rows * Tile)
                 return (frame + 1) / (float)FramesPerSecond;
