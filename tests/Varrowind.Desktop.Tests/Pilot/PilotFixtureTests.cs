@@ -48,6 +48,8 @@ public sealed class PilotFixtureTests : IDisposable
     // A wave of spikes fired left to right by a clockwork box, followed close behind, and a spike on its own clock.
     [InlineData("Pilot.Waves", "Walk")]
     [InlineData("Pilot.Blocks", "Walk")]
+    // A block pushed onto slabs over a plate before the lever takes the slabs away, wholly onto them.
+    [InlineData("Pilot.Slab", "Walk")]
     public void The_pilot_wins_a_level_by_the_moves_it_asks_for(string level, string asked)
     {
         var result = PilotRun.Play(level, new PilotOptions { StuckLimit = 10, TimeLimit = 60 }, content);

@@ -180,8 +180,10 @@ internal sealed partial class PilotRun
     /// Whether the block lies wholly in the cell it is pushed to: half in it, it would still rest on the edge behind
     /// when the floor under the cell is taken away.
     /// </summary>
-    private static bool InCell(PushBlock block, Push push)
+    private bool InCell(PushBlock block, Push push)
     {
+        if (CellOf(block.Transform.Position.Flat()) != push.To)
+            return false;
         if (block.GetComponent<BoxCollider>() is not { } box)
             return true;
         var bounds = box.Bounds;

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Varrowind.Content.Levels;
 using Varrowind.Engine.Input;
 using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.World;
 
 namespace Varrowind.Tools.Pilot;
 
@@ -29,7 +31,12 @@ internal sealed partial class PilotRun
         Until(() => Hero.onGround, 3);
         var from = CellOf(Feet);
         // The other measures may have carried the hero off into a hollow: he goes back to where he began.
-        if (WallAlongFloor(from) is null && measuredFrom is { } start && WallAlongFloor(start) is not null)
+        if (
+            WallAlongFloor(from) is null
+            && measuredFrom is { } start
+            && WallAlongFloor(start) is not null
+            && !BlockBetween(Feet, Centre(start))
+        )
         {
             WalkBackTo(start);
             from = CellOf(Feet);
@@ -61,6 +68,16 @@ internal sealed partial class PilotRun
 
     // The cell where the measures began.
     private LevelCell? measuredFrom;
+
+    /// <summary>Whether a push block lies on the way between two places, where a walk would shove it.</summary>
+    private bool BlockBetween(Vector2 from, Vector2 to) =>
+        Scene<PushBlock>()
+            .Select(b => b.Transform.Position.Flat())
+            .Any(b =>
+                b.X >= MathF.Min(from.X, to.X) - Tile
+                && b.X <= MathF.Max(from.X, to.X) + Tile
+                && MathF.Abs(b.Y - from.Y) < 2 * Tile
+            );
 
     /// <summary>A walk back to a cell along the floor, hopping over what stops him, for a few seconds at most.</summary>
     private void WalkBackTo(LevelCell cell)
