@@ -385,24 +385,11 @@ internal sealed partial class PilotRun
                 .ToList()
             : [];
 
-    // Moves within which the quest's next deed is near at hand.
-    private const int QuestNear = 12;
-
     private IReadOnlyList<Move>? PlanToGoal(LevelCell from, out string goal)
     {
         var walk = grid!;
         deed = null;
         Func<LevelCell, bool> isGoal;
-        // The quest's tome and Belthorn come first while they are near at hand: the way on may not lead back.
-        if (
-            options.Tour
-            && QuestGoal() is var (questGoal, isQuest)
-            && walk.Plan(from, isQuest) is { Count: <= QuestNear } toQuest
-        )
-        {
-            goal = questGoal;
-            return toQuest;
-        }
         if (LeftOpen() is { Count: > 0 } chests)
         {
             goal = "chest";
