@@ -50,6 +50,8 @@ public sealed class PilotFixtureTests : IDisposable
     [InlineData("Pilot.Blocks", "Walk")]
     // Glass out of step, crossed on foot while each span stands.
     [InlineData("Pilot.Glass", "Walk")]
+    // A block pushed onto slabs over a plate before the lever takes the slabs away, wholly onto them.
+    [InlineData("Pilot.Slab", "Walk")]
     public void The_pilot_wins_a_level_by_the_moves_it_asks_for(string level, string asked)
     {
         var result = PilotRun.Play(level, new PilotOptions { StuckLimit = 10, TimeLimit = 60 }, content);

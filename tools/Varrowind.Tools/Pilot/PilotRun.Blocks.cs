@@ -77,9 +77,12 @@ internal sealed partial class PilotRun
                 if (!walk.CanStand(spot.X, spot.Y) || BlockPush.Path(walk, own, cell, side) is not { } path)
                     continue;
                 var stop = path.FindIndex(plates.ContainsKey);
-                if (stop < 0)
+                var (to, opens) = stop >= 0 ? (path[stop], plates[path[stop]]) : (default, []);
+                // Or it comes to rest on a floor that a switch takes away, over a plate that it then falls onto.
+                if (stop < 0 && path is [.., var rest] && OverPlate(rest, plates) is var (plate, _))
+                    (to, opens) = (rest, [.. plates[plate], plate]);
+                if (opens.Count == 0)
                     continue;
-                var (to, opens) = (path[stop], plates[path[stop]]);
                 var deed = new Deed(
                     $"push block at {Text(cell)}, onto the plate at {Text(to)}",
                     new HashSet<LevelCell> { spot },
@@ -89,6 +92,102 @@ internal sealed partial class PilotRun
                 yield return (deed, [.. opens.Concat(own).Append(to).Distinct()]);
             }
         }
+    }
+
+    /// <summary>
+    /// The plate that a block resting in the cell falls onto when the switched floor under it is taken away, and the
+    /// floor's cells; null when it rests on no such floor or would land elsewhere.
+    /// </summary>
+    private (LevelCell Plate, List<LevelCell> Floor)? OverPlate(
+        LevelCell rest,
+        IReadOnlyDictionary<LevelCell, List<LevelCell>> plates
+    )
+    {
+        var walk = grid!;
+        var under = new LevelCell(rest.X, rest.Y - 1);
+        foreach (var lever in Scene<Interactable>())
+        {
+            if (lever.SkipInteractionByAttacking || lever.Target is null || !walk.Shut.Contains(under))
+                continue;
+            var floor = TargetCells(lever);
+            if (!floor.Contains(under) || lever.Target.GetComponent<ShowHideVFX>() is null)
+                continue;
+            for (var y = rest.Y - 1; y >= 0; y--)
+            {
+                var cell = new LevelCell(rest.X, y);
+                if (walk.IsDeadly(cell.X, cell.Y) || walk.IsSolid(cell.X, cell.Y) && !floor.Contains(cell))
+                    break;
+                var below = new LevelCell(rest.X, y - 1);
+                if (walk.IsSolid(below.X, below.Y) && !floor.Contains(below))
+                    return plates.ContainsKey(cell) ? (cell, floor) : null;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// What taking away a switched floor changes besides its own cells: a block resting on it drops onto the plate
+    /// under it, and the plate works its target.
+    /// </summary>
+    private IEnumerable<LevelCell> DropsOntoPlate(IReadOnlyList<LevelCell> floor)
+    {
+        var plates = Scene<PressurePlateInteractable>()
+            .Where(p => !p.isPressed && p.interactable is { } lever && TargetCells(lever).Count > 0)
+            .ToDictionary(p => CellOf(p.Transform.Position.Flat()), p => TargetCells(p.interactable!));
+        if (plates.Count == 0)
+            yield break;
+        foreach (var block in Blocks(Scene<PushBlock>()))
+        {
+            var own = CellsOf(block, block.GetComponent<BoxCollider>()!).ToList();
+            var rest = CellOf(block.Transform.Position.Flat());
+            if (!floor.Contains(new LevelCell(rest.X, rest.Y - 1)))
+                continue;
+            if (OverPlate(rest, plates) is not var (plate, _))
+                continue;
+            foreach (var cell in plates[plate].Concat(own).Append(plate))
+                yield return cell;
+        }
+    }
+
+    /// <summary>
+    /// The switched floors that a block is still to be pushed onto, over a plate: taken away first, they would leave
+    /// the block nothing to rest on over the plate's hole.
+    /// </summary>
+    private HashSet<LevelCell> AwaitedFloors()
+    {
+        var floors = new HashSet<LevelCell>();
+        var plates = Scene<PressurePlateInteractable>()
+            .Where(p => !p.isPressed && p.interactable is { } lever && TargetCells(lever).Count > 0)
+            .ToDictionary(p => CellOf(p.Transform.Position.Flat()), p => TargetCells(p.interactable!));
+        if (plates.Count == 0)
+            return floors;
+        foreach (var block in Blocks(Scene<PushBlock>()))
+        {
+            var own = CellsOf(block, block.GetComponent<BoxCollider>()!).ToHashSet();
+            var cell = CellOf(block.Transform.Position.Flat());
+            foreach (var side in (int[])[-1, 1])
+                if (
+                    BlockPush.Path(grid!, own, cell, side) is [.., var rest]
+                    && rest != cell
+                    && OverPlate(rest, plates) is var (_, floor)
+                )
+                    floors.UnionWith(floor);
+        }
+        return floors;
+    }
+
+    /// <summary>
+    /// Whether the block lies wholly in the cell it is pushed to: half in it, it would still rest on the edge behind
+    /// when the floor under the cell is taken away.
+    /// </summary>
+    private bool InCell(PushBlock block, Push push)
+    {
+        if (CellOf(block.Transform.Position.Flat()) != push.To)
+            return false;
+        if (block.GetComponent<BoxCollider>() is not { } box)
+            return true;
+        var bounds = box.Bounds;
+        return push.Side > 0 ? bounds.Min.X >= push.To.X * Tile - 0.5f : bounds.Max.X <= (push.To.X + 1) * Tile + 0.5f;
     }
 
     /// <summary>At the spot behind the block: the push begins, walking into it.</summary>
@@ -133,7 +232,7 @@ internal sealed partial class PilotRun
             push.FellFrame is not null
             || !block.SceneObject.ActiveInHierarchy
             || !hero.onGround
-            || CellOf(block.Transform.Position.Flat()) == push.To
+            || InCell(block, push)
             || frames - push.MovedFrame > FramesPerSecond
         )
         {

@@ -151,6 +151,7 @@ internal sealed partial class PilotRun
     private IEnumerable<(Deed Deed, IReadOnlyList<LevelCell> Opens)> Deeds()
     {
         var hero = Hero;
+        var awaited = blockCells.Count > 0 ? AwaitedFloors() : [];
         foreach (var lever in Scene<Interactable>())
         {
             // A plate is worked by standing on it and undone by stepping off: it opens no way by itself.
@@ -159,6 +160,10 @@ internal sealed partial class PilotRun
             var opens = TargetCells(lever);
             if (opens.Count == 0)
                 continue;
+            if (awaited.Overlaps(opens))
+                continue;
+            if (blockCells.Count > 0)
+                opens = [.. opens.Concat(DropsOntoPlate(opens)).Distinct()];
             var at = CellOf(lever.Transform.Position.Flat());
             if (lever.NeedsItem && !lever.itemAcquired && !hero.HasItem(lever.ItemId))
             {

@@ -28,6 +28,10 @@ internal sealed partial class PilotRun
 
     // Frames ahead that a foe's flight is reckoned on for a strike.
     private const int StrikeLead = 8;
+
+    // Frames from the press to the blade's coming out, for a crawler.
+    private const int CrawlerLead = 4;
+    private Vector2 lastFeet;
     private const float ThrowAbove = 40;
 
     // Seconds ahead that a shot is watched for, and how near it may pass the hero's middle.
@@ -117,7 +121,13 @@ internal sealed partial class PilotRun
             var now = target.Transform.Position.Flat();
             seen[target] = now;
             // A foe that comes at the hero is met where it will be a few frames on, as the blade comes round.
-            var ahead = foes.TryGetValue(target, out var before) ? (now - before) * StrikeLead : Vector2.Zero;
+            // A crawler is met as the blade comes out, the hero's own step counted: it closes fast and low.
+            var crawler = target.GetComponent<CrawlingEnemy>() is not null;
+            var ahead = foes.TryGetValue(target, out var before)
+                ? crawler
+                    ? (now - before - (feet - lastFeet)) * CrawlerLead
+                    : (now - before) * StrikeLead
+                : Vector2.Zero;
             var at = now + ahead - feet;
             if (target != bossHealth && target.GetComponent<Entity>() is not null && at.Length() < HelperWatch)
                 helperNear = true;
@@ -129,7 +139,9 @@ internal sealed partial class PilotRun
             if (target != bossHealth && target.GetComponent<CrateBase>() is null && MathF.Abs(at.X) < bestHelper)
                 (helper, bestHelper) = (target, MathF.Abs(at.X));
         }
-        (foes, foesSeen) = (seen, frames);
+        (foes, foesSeen, lastFeet) = (seen, frames, feet);
+        if (boss is null && KeepOffWorms(hero))
+            return true;
         if (boss is null && KeepOutOfBlows(hero))
             return true;
         if (boss is not null)

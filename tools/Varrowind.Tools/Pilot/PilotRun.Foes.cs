@@ -239,7 +239,12 @@ internal sealed partial class PilotRun
     private bool FloorGoesOn(int side)
     {
         var ahead = CellOf(Feet + new Vector2(side * (HeroHalfWidth + 2), 0));
-        return ahead == CellOf(Feet) || grid!.CanStand(ahead.X, ahead.Y);
+        if (ahead == CellOf(Feet))
+            return true;
+        // A carrier's stop holds him only while the carrier is there.
+        if (grid!.DeckUnder(ahead) is var (carrier, stop))
+            return carried.Any(c => c.Carrier == carrier && MathF.Abs(c.Along - carrier.Along(stop)) * Tile <= AtStop);
+        return grid.CanStand(ahead.X, ahead.Y);
     }
 
     /// <summary>Whether a foe fights on foot with a blade before it: a knight.</summary>

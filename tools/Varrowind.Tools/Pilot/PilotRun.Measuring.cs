@@ -22,6 +22,7 @@ internal sealed partial class PilotRun
     {
         Until(() => Hero.onGround, 5);
         var start = CellOf(Feet);
+        measuredFrom = start;
         var open = OpenSky(start);
         // In a boss's arena a long walk to open sky is a walk under his first attack: the jump is taken where the
         // hero stands, and a ledge over him that catches it is allowed for.

@@ -229,6 +229,10 @@ internal sealed partial class PilotRun
         stuckReason =
             $"riding the {Name(riding)} to {Text(riding.Carrier.Stop(heading))}, on the way to {Text(move.To)}";
         Waiting(riding);
+        // Half over the ground beside a lift's shaft, the hero stays on the ground as it sinks: he steps wholly on.
+        var inset = HeroHalfWidth + 1;
+        if (riding.Carrier.Vertical && (Feet.X < riding.Box.Min.X + inset || Feet.X > riding.Box.Max.X - inset))
+            wanted.Add(Feet.X < (riding.Box.Min.X + riding.Box.Max.X) / 2 ? Key.Right : Key.Left);
         return false;
     }
 
@@ -267,6 +271,21 @@ internal sealed partial class PilotRun
     /// <summary>Seconds into a held jump at which the hero comes down to a landing so many rows up.</summary>
     private float Landing(int rows)
     {
+        // Down to a landing below the take-off: the measured jump ends on its own floor, and the fall goes on from
+        // its last frame in the air under the jump's gravity.
+        var rise = reach!.Rise;
+        if (rows < 0 && rise.ToList().FindLastIndex(h => h > 0) is var last and >= 1)
+        {
+            var (height, speed) = (rise[last], rise[last] - rise[last - 1]);
+            var gain = reach.Gravity / (FramesPerSecond * FramesPerSecond);
+            for (var frame = last + 1; frame < last + 4 * FramesPerSecond; frame++)
+            {
+                speed -= gain;
+                height += speed;
+                if (height <= rows * Tile)
+                    return (frame + 1) / (float)FramesPerSecond;
+            }
+        }
         for (var frame = reach!.Rise.Count + FramesPerSecond; frame >= 0; frame--)
             if (reach.HeightAt(frame) >= rows * Tile)
                 return (frame + 1) / (float)FramesPerSecond;

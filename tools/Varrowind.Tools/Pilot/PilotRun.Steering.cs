@@ -27,7 +27,11 @@ internal sealed partial class PilotRun
             Shot("hit");
         }
         if (health.dead && lastHealth > 0)
+        {
             deaths++;
+            // The level may begin again with its doors shut: what was reached before is no guide.
+            everReachable.Clear();
+        }
         lastHealth = health.dead ? 0 : health.health;
         if (hero.onGround)
         {

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Varrowind.Content.Levels;
 using Varrowind.Engine.Input;
 using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.World;
 
 namespace Varrowind.Tools.Pilot;
 
@@ -28,6 +30,17 @@ internal sealed partial class PilotRun
     {
         Until(() => Hero.onGround, 3);
         var from = CellOf(Feet);
+        // The other measures may have carried the hero off into a hollow: he goes back to where he began.
+        if (
+            WallAlongFloor(from) is null
+            && measuredFrom is { } start
+            && WallAlongFloor(start) is not null
+            && !BlockBetween(Feet, Centre(start))
+        )
+        {
+            WalkBackTo(start);
+            from = CellOf(Feet);
+        }
         if (WallAlongFloor(from) is not var (side, face, height))
             return [];
         var key = side > 0 ? Key.Right : Key.Left;
@@ -51,6 +64,39 @@ internal sealed partial class PilotRun
         Until(() => Hero.onGround, 4);
         Step(FramesPerSecond / 4);
         return track;
+    }
+
+    // The cell where the measures began.
+    private LevelCell? measuredFrom;
+
+    /// <summary>Whether a push block lies on the way between two places, where a walk would shove it.</summary>
+    private bool BlockBetween(Vector2 from, Vector2 to) =>
+        Scene<PushBlock>()
+            .Select(b => b.Transform.Position.Flat())
+            .Any(b =>
+                b.X >= MathF.Min(from.X, to.X) - Tile
+                && b.X <= MathF.Max(from.X, to.X) + Tile
+                && MathF.Abs(b.Y - from.Y) < 2 * Tile
+            );
+
+    /// <summary>A walk back to a cell along the floor, hopping over what stops him, for a few seconds at most.</summary>
+    private void WalkBackTo(LevelCell cell)
+    {
+        var x = Centre(cell).X;
+        var stalled = 0;
+        for (var i = 0; i < 4 * FramesPerSecond && (MathF.Abs(x - Feet.X) > 2 || CellOf(Feet) != cell); i++)
+        {
+            var before = Feet.X;
+            wanted.Clear();
+            wanted.Add(x > Feet.X ? Key.Right : Key.Left);
+            if (stalled > 10 && Hero.onGround)
+                wanted.Add(Key.Space);
+            Step(1);
+            stalled = MathF.Abs(Feet.X - before) < 0.2f ? stalled + 1 : 0;
+        }
+        wanted.Clear();
+        Until(() => Hero.onGround, 3);
+        Step(FramesPerSecond / 4);
     }
 
     /// <summary>

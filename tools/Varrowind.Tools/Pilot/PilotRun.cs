@@ -353,7 +353,8 @@ internal sealed partial class PilotRun : IDisposable
 
     /// <summary>
     /// A line of what the pilot sees and does: the hero's place, state, hearts and keys, the boss about his feet and
-    /// the clip he plays, the reason of the moment, and the foes and shots near him.
+    /// the clip he plays, the reason of the moment, the foes and shots near him, and where each carrier is along its
+    /// way and how fast it goes.
     /// </summary>
     private void Trace()
     {

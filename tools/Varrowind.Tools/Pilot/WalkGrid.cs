@@ -552,6 +552,8 @@ internal sealed class WalkGrid
                 ? 8
                 : 0
         )
+        // The hero waits where he boards a carrier till it comes: not in a bed of rising spikes.
+        + (move.Kind != MoveKind.Ride && DeckUnder(move.To) is not null && IsTimed(move.From) ? 60 : 0)
         + move.Kind switch
         {
             // The ride's time, and as long again on the whole for the wait till the carrier comes.
