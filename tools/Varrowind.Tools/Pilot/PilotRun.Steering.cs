@@ -259,12 +259,20 @@ internal sealed partial class PilotRun
                     break;
                 }
                 // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
-                // A wall on the near side of the edge stops the hero short of it: there he leaves from the middle.
+                // A wall on the near side of the edge stops the hero short of it, and so does a gap beside him too low
+                // for his body: there he leaves from the middle.
+                var beside = move.From.X + Math.Sign(dx);
                 var edge = TakeOff(
                     move,
                     Centre(move.From).X
                         + Math.Sign(dx)
-                            * (Math.Abs(dx) >= 3 && !grid!.IsSolid(move.From.X + Math.Sign(dx), move.From.Y) ? 5 : 0)
+                            * (
+                                Math.Abs(dx) >= 3
+                                && !grid!.IsSolid(beside, move.From.Y)
+                                && !grid.IsSolid(beside, move.From.Y + 1)
+                                    ? 5
+                                    : 0
+                            )
                 );
                 // At speed he may leave a little before it; from a standstill, only from the edge itself.
                 var lead = hero.Speed.X * Math.Sign(dx) >= 60 ? 2 : 0;
