@@ -38,6 +38,20 @@ public abstract class Component : EngineObject
 
     internal ComponentTraits Traits { get; private set; } = ComponentTraits.None;
 
+    /// <summary>The frame whose per-frame pass last came to this component, whether or not it stepped.</summary>
+    internal long PassedFrame { get; set; }
+
+    /// <summary>
+    /// Whether the per-frame pass goes by without stepping the component, which keeps its place in it, so that it
+    /// steps in its old order once this is cleared.
+    /// </summary>
+    protected bool UpdatesHeld { get; set; }
+
+    internal bool HoldsUpdates => UpdatesHeld;
+
+    /// <summary>Whether this frame's per-frame pass has come to the component already.</summary>
+    protected bool PassedThisFrame => PassedFrame == Runtime.Current.Time.FrameCount;
+
     /// <summary>A disabled component keeps its state and routines but gets no steps.</summary>
     public bool Enabled
     {

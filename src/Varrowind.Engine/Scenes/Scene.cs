@@ -333,7 +333,35 @@ public sealed class Scene
         });
     }
 
-    internal void RunUpdates() => Run(updates, static c => c.Update());
+    internal void RunUpdates()
+    {
+        var frame = runtime.Time.FrameCount;
+        updates.BeginPass();
+        try
+        {
+            for (var i = 0; i < updates.Count; i++)
+            {
+                var component = updates[i];
+                if (component is null)
+                    continue;
+                component.PassedFrame = frame;
+                if (component.HoldsUpdates)
+                    continue;
+                try
+                {
+                    component.Update();
+                }
+                catch (Exception e)
+                {
+                    runtime.Faults.Report(e, component);
+                }
+            }
+        }
+        finally
+        {
+            updates.EndPass();
+        }
+    }
 
     internal void RunFixedUpdates() => Run(fixedUpdates, static c => c.FixedUpdate());
 
