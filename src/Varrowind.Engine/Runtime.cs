@@ -127,6 +127,7 @@ public sealed class Runtime
         Scene.FlushDestroyed();
         Audio.AdvanceSilently(Time.UnscaledDeltaTime);
         Input.EndFrame();
+        Time.EndFrame();
     }
 
     public SceneObject Instantiate(

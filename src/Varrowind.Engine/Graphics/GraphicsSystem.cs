@@ -203,12 +203,15 @@ public sealed class GraphicsSystem
                 if (stays && RendererGrid.StillCovers(renderer, bounds))
                 {
                     renderer.Filing = RendererFiling.Filed;
+                    renderer.OnFiled();
                     continue;
                 }
                 grid.Remove(renderer);
             }
             renderer.Filing = RendererFiling.Loose;
-            if (!stays || !grid.TryAdd(renderer, bounds))
+            if (stays && grid.TryAdd(renderer, bounds))
+                renderer.OnFiled();
+            else
                 loose.Add(renderer);
         }
         unfiled.Clear();

@@ -60,6 +60,9 @@ public abstract class Renderer : Component, ITransformListener
             Graphics?.OnMoved(this);
     }
 
+    /// <summary>Told when the renderer has been filed under the cells that its bounds cover now.</summary>
+    internal virtual void OnFiled() { }
+
     void ITransformListener.OnTransformChanged() => BoundsChanged();
 
     public abstract void Draw(DrawContext context);

@@ -38,6 +38,29 @@ public abstract class Component : EngineObject
 
     internal ComponentTraits Traits { get; private set; } = ComponentTraits.None;
 
+    private bool updatesHeld;
+
+    /// <summary>
+    /// Whether the per-frame pass goes by without stepping the component, which keeps its place in it, so that it
+    /// steps in its old order once this is cleared.
+    /// </summary>
+    protected bool UpdatesHeld
+    {
+        get => updatesHeld;
+        set
+        {
+            if (updatesHeld == value)
+                return;
+            updatesHeld = value;
+            owner?.Scene?.OnUpdatesHeld(this);
+        }
+    }
+
+    internal bool HoldsUpdates => updatesHeld;
+
+    /// <summary>Whether this frame's per-frame pass has come to the component already.</summary>
+    protected bool PassedThisFrame => owner?.Scene?.PassedUpdate(this) ?? false;
+
     /// <summary>A disabled component keeps its state and routines but gets no steps.</summary>
     public bool Enabled
     {

@@ -7,6 +7,9 @@ namespace Varrowind.Engine.Scenes;
 internal sealed class PassList(int slot)
 {
     private readonly List<Component?> items = [];
+
+    // Beside each place, whether the pass goes by it without a step: the pass need not look at the component.
+    private readonly List<bool> held = [];
     private int holes;
     private int iterating;
 
@@ -14,12 +17,22 @@ internal sealed class PassList(int slot)
 
     public Component? this[int index] => items[index];
 
+    public bool IsHeld(int index) => held[index];
+
+    public void Hold(Component component, bool hold)
+    {
+        var index = component.PassSlots[slot];
+        if (index >= 0)
+            held[index] = hold;
+    }
+
     public void Add(Component component)
     {
         if (component.PassSlots[slot] >= 0)
             return;
         component.PassSlots[slot] = items.Count;
         items.Add(component);
+        held.Add(false);
     }
 
     public void Remove(Component component)
@@ -28,6 +41,7 @@ internal sealed class PassList(int slot)
         if (index < 0)
             return;
         items[index] = null;
+        held[index] = false;
         component.PassSlots[slot] = -1;
         holes++;
         if (iterating == 0)
@@ -54,9 +68,11 @@ internal sealed class PassList(int slot)
             if (item is null)
                 continue;
             item.PassSlots[slot] = write;
+            held[write] = held[read];
             items[write++] = item;
         }
         items.RemoveRange(write, items.Count - write);
+        held.RemoveRange(write, held.Count - write);
         holes = 0;
     }
 }

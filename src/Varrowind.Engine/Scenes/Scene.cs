@@ -9,6 +9,11 @@ namespace Varrowind.Engine.Scenes;
 public sealed class Scene
 {
     private const int StartSlot = 0;
+    private const int UpdateSlot = 1;
+
+    // The frame of the last per-frame pass, and the place it has come to; past the end once it is over.
+    private long updatePassFrame;
+    private int updateCursor = int.MaxValue;
     private readonly Runtime runtime;
     private readonly List<SceneObject> objects = [];
     private readonly List<SceneObject> built = [];
@@ -21,7 +26,7 @@ public sealed class Scene
     // off another from within its components' wake-ups, each with lists of its own, and none allocates once warm.
     private readonly Stack<List<SceneObject>> spareObjectLists = new();
     private readonly Stack<List<Component>> spareComponentLists = new();
-    private readonly PassList updates = new(1);
+    private readonly PassList updates = new(UpdateSlot);
     private readonly PassList fixedUpdates = new(2);
     private readonly PassList lateUpdates = new(3);
     private readonly PassList animates = new(4);
@@ -278,7 +283,11 @@ public sealed class Scene
     {
         var traits = component.Traits;
         if ((traits & ComponentTraits.Update) != 0)
+        {
             updates.Add(component);
+            if (component.HoldsUpdates)
+                updates.Hold(component, true);
+        }
         if ((traits & ComponentTraits.FixedUpdate) != 0)
             fixedUpdates.Add(component);
         if ((traits & ComponentTraits.LateUpdate) != 0)
@@ -333,7 +342,41 @@ public sealed class Scene
         });
     }
 
-    internal void RunUpdates() => Run(updates, static c => c.Update());
+    internal void RunUpdates()
+    {
+        updatePassFrame = runtime.Time.FrameCount;
+        updates.BeginPass();
+        try
+        {
+            for (updateCursor = 0; updateCursor < updates.Count; updateCursor++)
+            {
+                if (updates.IsHeld(updateCursor) || updates[updateCursor] is not { } component)
+                    continue;
+                try
+                {
+                    component.Update();
+                }
+                catch (Exception e)
+                {
+                    runtime.Faults.Report(e, component);
+                }
+            }
+        }
+        finally
+        {
+            updateCursor = int.MaxValue;
+            updates.EndPass();
+        }
+    }
+
+    internal void OnUpdatesHeld(Component component) => updates.Hold(component, component.HoldsUpdates);
+
+    /// <summary>Whether this frame's per-frame pass has come to the component, held or not.</summary>
+    internal bool PassedUpdate(Component component)
+    {
+        var at = component.PassSlots[UpdateSlot];
+        return updatePassFrame == runtime.Time.FrameCount && at >= 0 && at <= updateCursor;
+    }
 
     internal void RunFixedUpdates() => Run(fixedUpdates, static c => c.FixedUpdate());
 

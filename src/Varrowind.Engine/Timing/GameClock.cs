@@ -15,6 +15,7 @@ public sealed class GameClock
     private const int FirstFrame = 3;
     private double fixedBacklog;
     private bool inFixedStep;
+    private readonly List<IFrameCounter> counters = [];
 
     /// <summary>Scales game time; 0 pauses.</summary>
     public float TimeScale { get; set; } = 1;
@@ -68,4 +69,15 @@ public sealed class GameClock
     }
 
     internal void EndFixedStep() => inFixedStep = false;
+
+    /// <summary>Tells the counter of every frame's game seconds, once the frame is over, until it is removed.</summary>
+    public void AddCounter(IFrameCounter counter) => counters.Add(counter);
+
+    public void RemoveCounter(IFrameCounter counter) => counters.Remove(counter);
+
+    internal void EndFrame()
+    {
+        for (var i = counters.Count - 1; i >= 0; i--)
+            counters[i].FrameEnded(FrameDelta);
+    }
 }

@@ -141,6 +141,40 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_sprite_that_shrinks_stays_filed_where_it_was_and_one_that_grows_past_its_filing_is_filed_anew()
+    {
+        using var game = new TestGame();
+        game.Runtime.Graphics.Art = TestArt.Small();
+        const float Edge = 255.5f;
+        var halfWidth = Camera.DefaultSize * game.Runtime.Screen.Aspect;
+        new SceneObject("Camera").With(new Camera()).At(Edge - halfWidth, 0);
+        var (block, quad) = (game.Runtime.Graphics.FindSprite("block")!, game.Runtime.Graphics.FindSprite("quad")!);
+        // "block" reaches 8 units left of its pivot, into the view's column of the filing; "quad" only 2, short of it.
+        var renderer = new SpriteRenderer(block);
+        var shape = new SceneObject("Shape").With(renderer).At(262, 0);
+        game.Frames();
+        Assert.True(renderer.IsVisible);
+        Assert.True(renderer.FiledToShow(quad));
+
+        var seen = new List<bool>();
+        void Show(Sprite sprite)
+        {
+            renderer.Sprite = sprite;
+            game.Frames();
+            seen.Add(renderer.IsVisible);
+        }
+        Show(quad);
+        Show(block);
+        Show(quad);
+        // A move files it anew under what "quad" covers, and then "block" reaches past that.
+        shape.Transform.Position = new Vector3(262.5f, 0, 0);
+        game.Frames();
+        Assert.False(renderer.FiledToShow(block));
+        Show(block);
+        Assert.Equal([false, true, false, true], seen);
+    }
+
+    [Fact]
     public void A_filed_sprite_that_moves_is_drawn_once_where_it_is_now_whether_or_not_it_left_its_cells()
     {
         using var scene = new DrawingScene();

@@ -24,6 +24,25 @@ public sealed class LifeCycleTests
 
     private sealed class Idle : Component { }
 
+    /// <summary>Writes its name each step, and whether the pass had come to it before that.</summary>
+    private sealed class Holder(List<string> journal, string name) : Component
+    {
+        public bool Held
+        {
+            get => UpdatesHeld;
+            set => UpdatesHeld = value;
+        }
+
+        public bool Passed => PassedThisFrame;
+
+        protected internal override void Update() => journal.Add(name);
+    }
+
+    private sealed class Asking(List<string> journal, Holder asked) : Component
+    {
+        protected internal override void Update() => journal.Add("passed " + asked.Passed);
+    }
+
     [Fact]
     public void A_template_is_wired_before_anything_in_it_wakes_and_starts_on_the_next_frame()
     {
@@ -44,6 +63,33 @@ public sealed class LifeCycleTests
         journal.Clear();
         game.Frames();
         Assert.Equal(["a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate"], journal);
+    }
+
+    [Fact]
+    public void A_component_that_holds_its_steps_keeps_its_place_and_knows_when_the_pass_has_gone_by()
+    {
+        using var game = new TestGame();
+        var journal = new List<string>();
+        var held = new Holder(journal, "b");
+        new SceneObject("Row").With(
+            new Holder(journal, "a"),
+            new Asking(journal, held),
+            held,
+            new Asking(journal, held)
+        );
+        new SceneObject("Later").With(new Holder(journal, "c"));
+        game.Frames();
+        journal.Clear();
+
+        held.Held = true;
+        game.Frames(2);
+        Assert.Equal(["a", "passed False", "passed True", "c", "a", "passed False", "passed True", "c"], journal);
+        Assert.True(held.Passed);
+
+        journal.Clear();
+        held.Held = false;
+        game.Frames();
+        Assert.Equal(["a", "passed False", "b", "passed True", "c"], journal);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Engine.Graphics.Rendering;
 using Varrowind.Engine.Physics;
 
 namespace Varrowind.Engine.Graphics.Renderers;
@@ -11,6 +12,9 @@ public sealed class SpriteRenderer : Renderer
     private bool flipX;
     private bool flipY;
 
+    // The sprite whose bounds the renderer's cells were worked out from; they cover every sprite within it.
+    private Sprite? filedSprite;
+
     public SpriteRenderer() { }
 
     public SpriteRenderer(Sprite sprite) => this.sprite = sprite;
@@ -18,21 +22,24 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Draws the sprite of that name from the game's art, found when the renderer wakes.</summary>
     public SpriteRenderer(string spriteName) => this.spriteName = spriteName;
 
+    /// <summary>What sets the sprite, asked to bring it up to date before anything reads it or the bounds.</summary>
+    public ISpriteSource? Source { get; set; }
+
     public Sprite? Sprite
     {
-        get => sprite;
+        get
+        {
+            Source?.Refresh();
+            return sprite;
+        }
         set
         {
-            // The frames of an animation share a size and a pivot, so turning them over leaves the bounds as they were.
-            var same =
-                sprite is { } old
-                && value is { } now
-                && old.Width == now.Width
-                && old.Height == now.Height
-                && old.Pivot == now.Pivot;
+            // An animation's frames mostly lie within the one that the renderer was filed with, so that turning them
+            // over leaves it under the cells where it is; only a frame that reaches past it is filed anew.
+            var within = Filing == RendererFiling.Filed && Within(value, filedSprite);
             sprite = value;
             spriteName = null;
-            if (!same)
+            if (!within)
                 BoundsChanged();
         }
     }
@@ -56,6 +63,7 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
+            Source?.Refresh();
             if (sprite is null)
                 return new Bounds(Position2D, Position2D);
             var local = LocalMatrix(sprite) * Transform.LocalToWorld;
@@ -80,6 +88,7 @@ public sealed class SpriteRenderer : Renderer
 
     public override void Draw(DrawContext context)
     {
+        Source?.Refresh();
         if (sprite is null)
             return;
         var world = Flipping() * Transform.LocalToWorld;
@@ -93,6 +102,23 @@ public sealed class SpriteRenderer : Renderer
         flip = value;
         BoundsChanged();
     }
+
+    internal override void OnFiled() => filedSprite = sprite;
+
+    /// <summary>
+    /// Whether the renderer is filed by place under cells that would hold it with this sprite too, so that showing
+    /// the sprite would leave it where it is.
+    /// </summary>
+    public bool FiledToShow(Sprite shown) => Filing == RendererFiling.Filed && Within(shown, filedSprite);
+
+    /// <summary>Whether a sprite, drawn at the same pivot, covers no pixel outside another.</summary>
+    private static bool Within(Sprite? inner, Sprite? outer) =>
+        inner is not null
+        && outer is not null
+        && inner.Pivot.X <= outer.Pivot.X
+        && inner.Pivot.Y <= outer.Pivot.Y
+        && inner.Width - inner.Pivot.X <= outer.Width - outer.Pivot.X
+        && inner.Height - inner.Pivot.Y <= outer.Height - outer.Pivot.Y;
 
     private Vector2 Position2D => Transform.LocalToWorld.Translation;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Varrowind.Engine;
 using Varrowind.Engine.Diagnostics;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Scenes;
+using Varrowind.Engine.Timing;
 
 namespace Varrowind.Gameplay.Core.Animation;
 
@@ -24,12 +26,31 @@ public abstract class FrameAnimator : Component
     /// <summary>Seconds per frame.</summary>
     private float delay = 1;
 
+    private int frame;
+
+    // A looping animation that nothing has looked at since the frame before rests: it steps no more, and its place
+    // is kept by a cadence, from whose steps since it joined its frame is worked out when something looks again.
+    private FrameCadence? cadence;
+    private long stepsAtRest;
+    private long lookedAt;
+    private bool showing;
+
     public bool playing { get; private set; }
 
     /// <summary>The animation being stepped; none once a one-shot has reached its last frame.</summary>
     public SpritesAnimator.Animation? currentAnimation { get; private set; }
 
-    public int currentFrame { get; private set; }
+    public int currentFrame
+    {
+        get
+        {
+            Wake();
+            return frame;
+        }
+    }
+
+    /// <summary>Whether the animation lies still until something looks at it.</summary>
+    public bool resting => cadence is not null;
 
     public bool loop { get; private set; }
 
@@ -40,6 +61,9 @@ public abstract class FrameAnimator : Component
     protected abstract Transform? ShownTransform { get; }
 
     protected abstract void Show(Sprite sprite);
+
+    /// <summary>Whether the animation may rest while nothing looks at it: showing its frames would change nothing else.</summary>
+    protected virtual bool CanRest(SpritesAnimator.Animation animation) => false;
 
     /// <summary>Plays an animation unless it is already the current one, which is left running.</summary>
     public void Play(string name, bool loop = true, int startFrame = 0)
@@ -66,11 +90,12 @@ public abstract class FrameAnimator : Component
                 nameof(startFrame),
                 $"{Name}: animation {name} has {animation.frames.Length} frames, none at {startFrame}"
             );
+        StopResting();
         currentAnimation = animation;
         this.loop = loop;
-        currentFrame = startFrame;
+        frame = startFrame;
         playing = true;
-        Show(animation.frames[startFrame]);
+        Display(animation.frames[startFrame]);
         timer = 0;
         delay = 1f / animation.fps;
     }
@@ -106,6 +131,7 @@ public abstract class FrameAnimator : Component
 
     protected override void OnDisable()
     {
+        StopResting();
         currentAnimation = null;
         playing = false;
     }
@@ -115,27 +141,74 @@ public abstract class FrameAnimator : Component
         if (!playing || currentAnimation is not { } animation)
             return;
         var last = animation.frames.Length - 1;
-        if (!loop && currentFrame >= last)
+        if (!loop && frame >= last)
         {
             // The last sprite stays shown.
             currentAnimation = null;
             return;
         }
-        if (timer < delay)
-            timer += FrameSeconds;
-        else
+        // The frame that steps adds none of its own time, so the animation runs a little slow by design.
+        StepFrames(animation, FrameCadence.Advance(ref timer, delay, FrameSeconds));
+        Display(animation.frames[frame]);
+        if (loop && lookedAt < Time.FrameCount - 1 && CanRest(animation))
         {
-            // The frame that steps adds none of its own time, so the animation runs a little slow by design.
-            for (var stepped = 0; timer >= delay && stepped < MaxFramesPerStep; stepped++)
-            {
-                timer -= delay;
-                currentFrame =
-                    currentFrame < last ? currentFrame + 1
-                    : loop ? 0
-                    : last;
-            }
+            (cadence, stepsAtRest) = FrameCadence.Join(delay, timer);
+            UpdatesHeld = true;
         }
-        Show(animation.frames[currentFrame]);
+    }
+
+    /// <summary>Tells a resting animation that something is about to look at its picture, which it brings up to date.</summary>
+    protected void Looked()
+    {
+        if (showing)
+            return;
+        Wake();
+        lookedAt = Time.FrameCount;
+    }
+
+    /// <summary>Takes up the animation where a cadence has carried it, and steps it again.</summary>
+    private void Wake()
+    {
+        if (cadence is not { } kept || currentAnimation is not { } animation)
+            return;
+        StopResting();
+        timer = kept.Timer;
+        var steps = kept.Steps - stepsAtRest;
+        // This frame's step, when the pass has gone by and the cadence has not yet counted it.
+        if (kept.Frame < Time.FrameCount && PassedThisFrame)
+            steps += FrameCadence.Advance(ref timer, delay, Runtime.Current.Time.FrameDelta);
+        StepFrames(animation, steps);
+        Display(animation.frames[frame]);
+    }
+
+    private void StopResting()
+    {
+        if (cadence is null)
+            return;
+        cadence.Leave();
+        cadence = null;
+        UpdatesHeld = false;
+    }
+
+    private void StepFrames(SpritesAnimator.Animation animation, long steps)
+    {
+        if (steps == 0)
+            return;
+        var count = animation.frames.Length;
+        frame = loop ? (int)(((frame + steps) % count + count) % count) : (int)Math.Min(frame + steps, count - 1);
+    }
+
+    private void Display(Sprite sprite)
+    {
+        showing = true;
+        try
+        {
+            Show(sprite);
+        }
+        finally
+        {
+            showing = false;
+        }
     }
 
     private Transform Facing =>
