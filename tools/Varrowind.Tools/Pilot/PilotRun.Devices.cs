@@ -113,11 +113,14 @@ internal sealed partial class PilotRun
         {
             if (!reachable.Overlaps(candidate.Spots))
                 continue;
+            // A door only ever widens the way, so one shut again behind the hero (his blade or a foe's caught its
+            // lever in a fight) is worth opening once more, though the cells behind it were reached before.
+            var reopens = candidate.Piece is Interactable { Target: { } target } && IsShutDoor(target);
             var rank = Toggled(
                 opens,
                 () =>
                     walk.Plan(from, isGoal) is not null ? 0
-                    : walk.Reachable(from).Except(everReachable).Any() ? 1
+                    : walk.Reachable(from).Except(reopens ? reachable : everReachable).Any() ? 1
                     : 2
             );
             if (rank == 2 || walk.Plan(from, candidate.Spots.Contains) is not { } plan)
@@ -127,6 +130,9 @@ internal sealed partial class PilotRun
         }
         return best?.Plan;
     }
+
+    private static bool IsShutDoor(SceneObject target) =>
+        target.GetComponent<DoorInteractable>() is { } door && door.GetComponent<BoxCollider>() is { Enabled: true };
 
     /// <summary>What the grid tells once the cells have changed, shut ones opened and open ones shut; then as it was.</summary>
     private T Toggled<T>(IReadOnlyList<LevelCell> cells, Func<T> look)
