@@ -216,6 +216,9 @@ internal sealed class WalkGrid
 
     private bool IsPlank(int x, int y) => map[x, y] == LevelLegend.Plank;
 
+    /// <summary>Takes the panes out of the floors: a way over them that cannot be timed is given up for another.</summary>
+    public void GiveUpGlass(IEnumerable<LevelCell> cells) => glass.ExceptWith(cells);
+
     /// <summary>Whether the cell holds a pane of fading glass, a floor only while it stands.</summary>
     public bool IsGlass(int x, int y) => glass.Count > 0 && glass.Contains(new LevelCell(x, y));
 
