@@ -98,6 +98,8 @@ internal sealed partial class PilotRun
         // On a ladder he can neither turn nor strike: he climbs on, and fights at its top.
         if (hero.State == Player.States.LadderClimb)
             return false;
+        if (TakingOff(hero, current))
+            return false;
         var feet = Feet;
         var boss = Boss();
         var bossHealth = boss?.GetComponent<HealthBase>();
@@ -171,6 +173,16 @@ internal sealed partial class PilotRun
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether the hero is in the frames of a leap's take-off, the jump pressed and his feet not yet off the floor:
+    /// a strike there lets go of the jump, and the leap falls short.
+    /// </summary>
+    private bool TakingOff(Player hero, Move? move) =>
+        hero.onGround
+        && held.Contains(Key.Space)
+        && move is { Kind: MoveKind.Jump or MoveKind.Dash or MoveKind.CrystalDash } leap
+        && leap.To.X != leap.From.X;
 
     /// <summary>
     /// Whether a foe or chest, its origin so far from the hero's feet, is where the blade sweeps: its body across the
