@@ -109,13 +109,18 @@ internal sealed partial class PilotRun
         var reachable = walk.Reachable(from);
         everReachable.UnionWith(reachable);
         (IReadOnlyList<Move> Plan, int Rank)? best = null;
+        var shutDoors = Scene<DoorInteractable>()
+            .Where(d => d.GetComponent<BoxCollider>() is { Enabled: true })
+            .SelectMany(d => CellsOf(d, d.GetComponent<BoxCollider>()!))
+            .ToHashSet();
         foreach (var (candidate, opens) in Deeds().Concat(PushDeeds()))
         {
             if (!reachable.Overlaps(candidate.Spots))
                 continue;
             // A door only ever widens the way, so one shut again behind the hero (his blade or a foe's caught its
-            // lever in a fight) is worth opening once more, though the cells behind it were reached before.
-            var reopens = candidate.Piece is Interactable { Target: { } target } && IsShutDoor(target);
+            // lever in a fight, or his death set the level back) is worth opening once more, though the cells
+            // behind it were reached before.
+            var reopens = opens.Any(shutDoors.Contains);
             var rank = Toggled(
                 opens,
                 () =>
@@ -130,9 +135,6 @@ internal sealed partial class PilotRun
         }
         return best?.Plan;
     }
-
-    private static bool IsShutDoor(SceneObject target) =>
-        target.GetComponent<DoorInteractable>() is { } door && door.GetComponent<BoxCollider>() is { Enabled: true };
 
     /// <summary>What the grid tells once the cells have changed, shut ones opened and open ones shut; then as it was.</summary>
     private T Toggled<T>(IReadOnlyList<LevelCell> cells, Func<T> look)

@@ -98,10 +98,10 @@ internal sealed partial class PilotRun
         // On a ladder he can neither turn nor strike: he climbs on, and fights at its top.
         if (hero.State == Player.States.LadderClimb)
             return false;
-        if (TakingOff(hero, current))
+        var boss = Boss();
+        if (boss is null && TakingOff(hero, current))
             return false;
         var feet = Feet;
-        var boss = Boss();
         var bossHealth = boss?.GetComponent<HealthBase>();
         HealthBase? nearest = null;
         HealthBase? helper = null;

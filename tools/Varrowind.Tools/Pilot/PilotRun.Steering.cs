@@ -27,7 +27,10 @@ internal sealed partial class PilotRun
             Shot("hit");
         }
         if (health.dead && lastHealth > 0)
+        {
             deaths++;
+            grid?.RestoreGlass();
+        }
         lastHealth = health.dead ? 0 : health.health;
         if (hero.onGround)
         {
@@ -94,6 +97,8 @@ internal sealed partial class PilotRun
         if (plan is null)
         {
             stuckReason = NoWay(from, goal);
+            if (grid!.RestoreGlass())
+                return;
             return;
         }
         if (plan.Count == 0)
