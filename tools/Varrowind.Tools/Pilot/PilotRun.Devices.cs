@@ -109,15 +109,23 @@ internal sealed partial class PilotRun
         var reachable = walk.Reachable(from);
         everReachable.UnionWith(reachable);
         (IReadOnlyList<Move> Plan, int Rank)? best = null;
+        var shutDoors = Scene<DoorInteractable>()
+            .Where(d => d.GetComponent<BoxCollider>() is { Enabled: true })
+            .SelectMany(d => CellsOf(d, d.GetComponent<BoxCollider>()!))
+            .ToHashSet();
         foreach (var (candidate, opens) in Deeds().Concat(PushDeeds()))
         {
             if (!reachable.Overlaps(candidate.Spots))
                 continue;
+            // A door only ever widens the way, so one shut again behind the hero (his blade or a foe's caught its
+            // lever in a fight, or his death set the level back) is worth opening once more, though the cells
+            // behind it were reached before.
+            var reopens = opens.Any(shutDoors.Contains);
             var rank = Toggled(
                 opens,
                 () =>
                     walk.Plan(from, isGoal) is not null ? 0
-                    : walk.Reachable(from).Except(everReachable).Any() ? 1
+                    : walk.Reachable(from).Except(reopens ? reachable : everReachable).Any() ? 1
                     : 2
             );
             if (rank == 2 || walk.Plan(from, candidate.Spots.Contains) is not { } plan)

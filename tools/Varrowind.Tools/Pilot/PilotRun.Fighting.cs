@@ -106,8 +106,10 @@ internal sealed partial class PilotRun
         // A strike in a leap onto a slab over a drop cuts the leap short: he strikes once he stands again.
         if (!hero.onGround && current is { Kind: MoveKind.Jump or MoveKind.Dash } jump && OnSlabs(jump) && OverDrop())
             return false;
-        var feet = Feet;
         var boss = Boss();
+        if (boss is null && TakingOff(hero, current))
+            return false;
+        var feet = Feet;
         var bossHealth = boss?.GetComponent<HealthBase>();
         HealthBase? nearest = null;
         HealthBase? helper = null;
@@ -189,6 +191,16 @@ internal sealed partial class PilotRun
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether the hero is in the frames of a leap's take-off, the jump pressed and his feet not yet off the floor:
+    /// a strike there lets go of the jump, and the leap falls short.
+    /// </summary>
+    private bool TakingOff(Player hero, Move? move) =>
+        hero.onGround
+        && held.Contains(Key.Space)
+        && move is { Kind: MoveKind.Jump or MoveKind.Dash or MoveKind.CrystalDash } leap
+        && leap.To.X != leap.From.X;
 
     /// <summary>
     /// Whether a foe or chest, its origin so far from the hero's feet, is where the blade sweeps: its body across the

@@ -191,7 +191,7 @@ internal sealed partial class PilotRun
     /// </summary>
     private bool FoeInTheWay(Player hero, Move move)
     {
-        if (options.Tour || !hero.onGround || Boss() is not null)
+        if (options.Tour || !hero.onGround || Boss() is not null || TakingOff(hero, move))
             return false;
         var to = Centre(move.To) - Feet;
         var (left, right) = (MathF.Min(0, to.X) - HeroHalfWidth, MathF.Max(0, to.X) + HeroHalfWidth);

@@ -190,6 +190,19 @@ internal sealed partial class PilotRun
             : $"waiting for the glass on the way to {Text(move.To)} to come back";
         if (frames - movedFrame < 3 * (glassStands + glassGone))
             Progress();
+        else if (!ok && onPane is null)
+        {
+            // Three turns of the panes and never a moment to set out from firm ground: the glass of this way is no
+            // floor to him any more, and the planner looks for another, under it or around.
+            var given = way.Take(GlassMoves)
+                .SelectMany(m => (LevelCell[])[m.From, m.To])
+                .Select(c => new LevelCell(c.X, c.Y - 1))
+                .Where(c => grid!.IsGlass(c.X, c.Y))
+                .ToList();
+            grid!.GiveUpGlass(given);
+            fits = [];
+            Progress();
+        }
         return false;
     }
 

@@ -31,6 +31,7 @@ internal sealed partial class PilotRun
             deaths++;
             // The level may begin again with its doors shut: what was reached before is no guide.
             everReachable.Clear();
+            grid?.RestoreGlass();
         }
         lastHealth = health.dead ? 0 : health.health;
         if (hero.onGround)
@@ -113,6 +114,8 @@ internal sealed partial class PilotRun
         if (plan is null)
         {
             stuckReason = NoWay(from, goal);
+            if (grid!.RestoreGlass())
+                return;
             return;
         }
         if (plan.Count == 0)

@@ -229,6 +229,27 @@ internal sealed class WalkGrid
 
     private bool IsPlank(int x, int y) => map[x, y] == LevelLegend.Plank;
 
+    // Panes taken out of the floors for a while.
+    private readonly HashSet<LevelCell> givenUp = [];
+
+    /// <summary>Takes the panes out of the floors: a way over them that cannot be timed is given up for another.</summary>
+    public void GiveUpGlass(IEnumerable<LevelCell> cells)
+    {
+        foreach (var cell in cells)
+            if (glass.Remove(cell))
+                givenUp.Add(cell);
+    }
+
+    /// <summary>Makes floors of the panes given up again: after a death, or where no other way leads on.</summary>
+    public bool RestoreGlass()
+    {
+        if (givenUp.Count == 0)
+            return false;
+        glass.UnionWith(givenUp);
+        givenUp.Clear();
+        return true;
+    }
+
     /// <summary>Whether the cell holds a pane of fading glass, a floor only while it stands.</summary>
     public bool IsGlass(int x, int y) => glass.Count > 0 && glass.Contains(new LevelCell(x, y));
 
