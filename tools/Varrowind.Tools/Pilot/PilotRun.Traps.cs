@@ -58,17 +58,7 @@ internal sealed partial class PilotRun
     }
 
     /// <summary>A trap as read this frame: what it is, where it stands, and its hurting shape t seconds on, or null.</summary>
-    private sealed record Trap(string What, LevelCell Cell, Func<float, TrapShape?> At, bool Still = false)
-    {
-        /// <summary>
-        /// Its shape at a moment of a track that it answers, the hero's feet there given, frame by frame in order; in
-        /// place of <see cref="At"/> where it has one.
-        /// </summary>
-        public Func<float, Vector2, TrapShape?>? Follows { get; init; }
-
-        /// <summary>The sides of the column that looks for the hero under spikes that still hang, if it is one.</summary>
-        public (float Left, float Right)? Sensor { get; init; }
-    }
+    private sealed record Trap(string What, LevelCell Cell, Func<float, TrapShape?> At, bool Still = false) { }
 
     // When each device's spikes were last seen to change their state, and when each group last fired its first piece.
     private readonly Dictionary<
@@ -309,10 +299,7 @@ internal sealed partial class PilotRun
     {
         foreach (var (t, feet) in track)
         foreach (var trap in traps)
-            if (
-                (trap.Follows is { } follows ? follows(t, feet) : trap.At(t)) is { } shape
-                && shape.Touches(feet, margin)
-            )
+            if (trap.At(t) is { } shape && shape.Touches(feet, margin))
                 return trap;
         return null;
     }
@@ -397,8 +384,6 @@ internal sealed partial class PilotRun
                 return false;
             }
         var what = blocking ?? traps[0];
-        if (LetDrop(what, side))
-            return false;
         if (Braved(move.From.Y))
             return true;
         stuckReason = string.Create(
@@ -553,5 +538,21 @@ internal sealed partial class PilotRun
                 if (trap.At(0)!.Value.Touches(Centre(cell), 1))
                     grid.Hurting.Add(cell);
             }
+    }
+
+    /// <summary>
+    /// The jump that follows a walk, over a trap that stands still, where it must leave from behind the cell the walk
+    /// goes to: taken from here instead, since a walk there would only be walked back.
+    /// </summary>
+    private Move? LeapSooner(Move walk)
+    {
+        var index = planned.ToList().IndexOf(walk);
+        if (index < 0 || index + 1 >= planned.Count || planned[index + 1] is not { Kind: MoveKind.Jump } leap)
+            return null;
+        if (leap.From != walk.To || !TrapsNear().Any(t => t.Still))
+            return null;
+        var side = Math.Sign(leap.To.X - leap.From.X);
+        var middle = Centre(leap.From).X;
+        return side != 0 && (middle - TakeOff(leap, middle)) * side >= Tile / 2 ? leap : null;
     }
 }
