@@ -134,7 +134,7 @@ internal sealed partial class PilotRun
             if (target != bossHealth && target.GetComponent<Entity>() is not null && at.Length() < HelperWatch)
                 helperNear = true;
             // A foe beside Belthorn is left alone: the blade that struck it would strike him too.
-            if (!WithinBlade(target, at) || StrikesBelthorn(at.X >= 0 ? 1 : -1) || BesideFriend(now, friends))
+            if (!WithinBlade(target, at) || SwingReaches(at.X >= 0 ? 1 : -1, friends) || BesideFriend(now, friends))
                 continue;
             if (MathF.Abs(at.X) < best)
                 (nearest, best) = (target, MathF.Abs(at.X));
@@ -569,42 +569,6 @@ internal sealed partial class PilotRun
         foe.skeletonAnimation?.CurrentAnimationName ?? foe.currentAnimationKey;
 
     private static readonly HashSet<string> CalmAnimations = ["Idle", "Run", "Walk", "Hurt", "Fly"];
-
-    /// <summary>Whether it is Belthorn, at his quest or at the hero's side against a boss: a blade would kill him.</summary>
-    private static bool Friendly(HealthBase health) =>
-        health.GetComponent<QuestGiver>() is not null || health.GetComponent<BelthornBossFightHelper>() is not null;
-
-    /// <summary>
-    /// Keeps the blade off Belthorn: no strike while he stands within its reach on the side the hero faces, and no
-    /// turn toward him within it while the hero strikes, since the swing turns with him.
-    /// </summary>
-    private void SpareFriends(Player hero)
-    {
-        var feet = Feet;
-        foreach (var friend in FriendsAt())
-        {
-            var at = friend - feet;
-            if (MathF.Abs(at.X) >= StrikeAcross + Tile / 2 || at.Y <= -StrikeBelow - HeroHeight || at.Y >= StrikeAbove)
-                continue;
-            var side = at.X >= 0 ? 1 : -1;
-            var toward = side > 0 ? Key.Right : Key.Left;
-            if (hero.Facing == side)
-                wanted.Remove(Key.X);
-            if (hero.State == Player.States.Attack || held.Contains(Key.X))
-                wanted.Remove(toward);
-        }
-    }
-
-    /// <summary>Where Belthorn stands, once a frame: at his quest or, in a boss's hall, at the hero's side.</summary>
-    private List<Vector2> FriendsAt() =>
-        Scene<HealthBase>()
-            .Where(health => !health.dead && Friendly(health))
-            .Select(health => health.Transform.Position.Flat())
-            .ToList();
-
-    /// <summary>Whether Belthorn stands so near the place that a blow struck there would reach him.</summary>
-    private static bool BesideFriend(Vector2 place, List<Vector2> friends) =>
-        friends.Count > 0 && friends.Any(at => Vector2.Distance(at, place) < StrikeAcross + Tile / 2);
 
     /// <summary>
     /// What the sword is for: living foes, the crawlers among them where they can hurt, and shut chests of the level.

@@ -40,33 +40,6 @@ internal sealed partial class PilotRun
         return found;
     }
 
-    // Units before the hero's middle, and about his feet, within which his blade would fall on Belthorn.
-    private const float SpareAcross = 44;
-    private const float SpareUp = 32;
-
-    /// <summary>
-    /// Whether a strike now would fall on Belthorn, who stands before the hero within his blade's length: he takes
-    /// blows, and the quest goes with him when he falls.
-    /// </summary>
-    private bool StrikesBelthorn() => GameManager.Me?.Player is { } hero && StrikesBelthorn(hero.Facing);
-
-    /// <summary>Whether a strike to that side (1 to the right) would fall on Belthorn.</summary>
-    private bool StrikesBelthorn(int side)
-    {
-        if (GameManager.Me?.Player is null)
-            return false;
-        var feet = Feet;
-        foreach (var quest in Quests())
-        {
-            if (!quest.SceneObject.ActiveInHierarchy)
-                continue;
-            var at = quest.Transform.Position.Flat() - feet;
-            if (at.X * side >= -HeroHalfWidth && MathF.Abs(at.X) < SpareAcross && MathF.Abs(at.Y) < SpareUp)
-                return true;
-        }
-        return false;
-    }
-
     // The most quests seen done at once while the level was in play: its end may take Belthorn away with it.
     private int questsSeenDone;
 

@@ -221,8 +221,6 @@ internal sealed partial class PilotRun : IDisposable
                 break;
             }
             Steer();
-            if (GameManager.Me?.Player is { } playing)
-                SpareFriends(playing);
             Trace();
             Step(1);
             Watch();
@@ -308,8 +306,7 @@ internal sealed partial class PilotRun : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            if (wanted.Contains(Key.X) && StrikesBelthorn())
-                wanted.Remove(Key.X);
+            SpareFriends();
             foreach (var key in held.Except(wanted).ToList())
             {
                 game.Runtime.Input.KeyUp(key);
