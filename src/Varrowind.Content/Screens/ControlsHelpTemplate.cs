@@ -45,8 +45,8 @@ internal static class ControlsHelpTemplate
         header.SetActive(false);
         var picture = new SceneObject("GamepadControls").With(new RectTransform().Stretch());
         picture.WithChildren(
-            Heading("KeysHeading", "KEYBOARD", ActionColumn, PadColumn),
-            Heading("PadHeading", "GAMEPAD", null, 1 - PadColumn)
+            Heading("KeysHeading", "KEYBOARD", PanelPadding + ActionColumn),
+            Heading("PadHeading", "GAMEPAD", PanelPadding + PadColumn * (Width - 2 * PanelPadding))
         );
         for (var i = 0; i < Actions.Length; i++)
             picture.WithChildren(Row(i, Actions[i]));
@@ -61,27 +61,17 @@ internal static class ControlsHelpTemplate
         return root;
     }
 
-    /// <summary>A column heading: from the left edge past the pictures, or from the pad column.</summary>
-    private static SceneObject Heading(string name, string text, float? left, float share)
+    /// <summary>A column heading, set flush over its column's first key or button.</summary>
+    private static SceneObject Heading(string name, string text, float left)
     {
         var heading = Text(name, text, HeadingsTop, 12, ScreenArt.Title);
+        heading.GetComponent<Label>()!.Align = TextAlign.Left;
         var rect = heading.GetComponent<RectTransform>()!;
-        if (left is { } fromLeft)
-        {
-            rect.AnchorMin = new Vector2(0, 1);
-            rect.AnchorMax = new Vector2(share, 1);
-            rect.Pivot = new Vector2(0, 1);
-            rect.AnchoredPosition = new Vector2(PanelPadding + fromLeft, -HeadingsTop);
-            rect.SizeDelta = new Vector2(-(PanelPadding + fromLeft), 12);
-        }
-        else
-        {
-            rect.AnchorMin = new Vector2(1 - share, 1);
-            rect.AnchorMax = new Vector2(1, 1);
-            rect.Pivot = new Vector2(0, 1);
-            rect.AnchoredPosition = new Vector2(0, -HeadingsTop);
-            rect.SizeDelta = new Vector2(-PanelPadding, 12);
-        }
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.Pivot = new Vector2(0, 1);
+        rect.AnchoredPosition = new Vector2(left, -HeadingsTop);
+        rect.SizeDelta = new Vector2(-(left + PanelPadding), 12);
         return heading;
     }
 
