@@ -11,9 +11,9 @@ using static Varrowind.Content.Screens.ScreenWidgets;
 namespace Varrowind.Content.Screens;
 
 /// <summary>
-/// The slot chooser: a tall panel of ten rows, each a wide button with the slot's number, its star when in use, its
-/// progress on the first line and its coins and play time on the second, then its copy and delete buttons. Close
-/// stands at the panel's top right.
+/// The slot chooser: a tall panel of ten rows, each a wide button with one line of the slot's number, its star when in
+/// use, its progress, its coins and its play time, then its copy and delete buttons. Close stands at the panel's top
+/// right.
 /// </summary>
 internal static class SaveSlotsTemplate
 {
@@ -31,7 +31,16 @@ internal static class SaveSlotsTemplate
     private const float SideButton = 18;
     private const float NumberColumn = 12;
     private const float Line = 11;
-    private const float CoinsColumn = 36;
+
+    /// <summary>
+    /// The one line of a slot, in the middle of the frame above its raised lower edge, and where its parts begin: two
+    /// lines would run into that edge.
+    /// </summary>
+    private const float LineTop = 5;
+    private const float StarColumn = Inset + NumberColumn + 2;
+    private const float WorldColumn = StarColumn + 14;
+    private const float CoinsColumn = WorldColumn + 76;
+    private const float CoinsWidth = 40;
 
     public static SceneObject Build()
     {
@@ -81,23 +90,23 @@ internal static class SaveSlotsTemplate
             ScreenArt.Title,
             TextAlign.Center
         );
-        Column(number, Inset, NumberColumn, 1, Line);
+        Column(number, Inset, NumberColumn, LineTop, Line);
         var star = Picture("Star", "icon_star");
-        Column(star, Inset, 11, Line + 0.5f, 11);
+        Column(star, StarColumn, 11, LineTop, 11);
         var world = Label("WorldText", "Empty", ScreenArt.Text, TextAlign.Left);
-        Column(world, Inset + NumberColumn + 2, -Inset, 1, Line);
+        Column(world, WorldColumn, CoinsColumn - WorldColumn, LineTop, Line);
         var coinIcon = Picture("CoinIcon", "coin");
         Column(coinIcon, 0, 9, 0.5f, 10);
         var coins = Label("CoinsText", "0", ScreenArt.Text, TextAlign.Left);
         Column(coins, 11, -1, 0, Line);
         var coinsContainer = new SceneObject("Coins").WithChildren(coinIcon, coins);
-        Column(coinsContainer, Inset + NumberColumn + 2, CoinsColumn, Line + 0.5f, Line);
+        Column(coinsContainer, CoinsColumn, CoinsWidth, LineTop, Line);
         var crowns = Label("CrownsText", "0", ScreenArt.Text, TextAlign.Left);
         var crownsContainer = new SceneObject("Crowns").WithChildren(crowns);
-        Column(crownsContainer, Inset + NumberColumn + 2 + CoinsColumn, 20, Line + 0.5f, Line);
+        Column(crownsContainer, CoinsColumn + CoinsWidth, 20, LineTop, Line);
         crownsContainer.SetActive(false);
         var playtime = Label("PlaytimeText", "", ScreenArt.Muted, TextAlign.Right);
-        Column(playtime, Inset + NumberColumn + 2 + CoinsColumn, -Inset, Line + 0.5f, Line);
+        Column(playtime, CoinsColumn + CoinsWidth, -(Inset + 2), LineTop, Line);
         choose.WithChildren(number, star, world, coinsContainer, crownsContainer, playtime);
 
         var copy = Framed("Duplicate", out var copyButton);
