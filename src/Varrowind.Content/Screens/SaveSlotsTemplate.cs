@@ -11,9 +11,9 @@ using static Varrowind.Content.Screens.ScreenWidgets;
 namespace Varrowind.Content.Screens;
 
 /// <summary>
-/// The slot chooser: a tall panel of ten rows, each a wide button with one line of the slot's number, its star when in
-/// use, its progress, its coins and its play time, then its copy and delete buttons. Close stands at the panel's top
-/// right.
+/// The slot chooser: a tall panel of ten rows, each a wide button with the slot's number, its star when in use, its
+/// progress on the first line and its coins and play time on the second, then its copy and delete buttons. Close
+/// stands at the panel's top right.
 /// </summary>
 internal static class SaveSlotsTemplate
 {
@@ -31,16 +31,7 @@ internal static class SaveSlotsTemplate
     private const float SideButton = 18;
     private const float NumberColumn = 12;
     private const float Line = 11;
-
-    /// <summary>
-    /// The one line of a slot, in the middle of the frame above its raised lower edge, and where its parts begin: two
-    /// lines would run into that edge.
-    /// </summary>
-    private const float LineTop = 5;
-    private const float StarColumn = Inset + NumberColumn + 2;
-    private const float WorldColumn = StarColumn + 14;
-    private const float CoinsColumn = WorldColumn + 76;
-    private const float CoinsWidth = 40;
+    private const float CoinsColumn = 36;
 
     public static SceneObject Build()
     {
@@ -90,23 +81,23 @@ internal static class SaveSlotsTemplate
             ScreenArt.Title,
             TextAlign.Center
         );
-        Column(number, Inset, NumberColumn, LineTop, Line);
+        Column(number, Inset, NumberColumn, 1, Line);
         var star = Picture("Star", "icon_star");
-        Column(star, StarColumn, 11, LineTop, 11);
+        Column(star, Inset, 11, Line + 0.5f, 11);
         var world = Label("WorldText", "Empty", ScreenArt.Text, TextAlign.Left);
-        Column(world, WorldColumn, CoinsColumn - WorldColumn, LineTop, Line);
+        Column(world, Inset + NumberColumn + 2, -Inset, 1, Line);
         var coinIcon = Picture("CoinIcon", "coin");
         Column(coinIcon, 0, 9, 0.5f, 10);
         var coins = Label("CoinsText", "0", ScreenArt.Text, TextAlign.Left);
         Column(coins, 11, -1, 0, Line);
         var coinsContainer = new SceneObject("Coins").WithChildren(coinIcon, coins);
-        Column(coinsContainer, CoinsColumn, CoinsWidth, LineTop, Line);
+        Column(coinsContainer, Inset + NumberColumn + 2, CoinsColumn, Line + 0.5f, Line);
         var crowns = Label("CrownsText", "0", ScreenArt.Text, TextAlign.Left);
         var crownsContainer = new SceneObject("Crowns").WithChildren(crowns);
-        Column(crownsContainer, CoinsColumn + CoinsWidth, 20, LineTop, Line);
+        Column(crownsContainer, Inset + NumberColumn + 2 + CoinsColumn, 20, Line + 0.5f, Line);
         crownsContainer.SetActive(false);
         var playtime = Label("PlaytimeText", "", ScreenArt.Muted, TextAlign.Right);
-        Column(playtime, CoinsColumn + CoinsWidth, -(Inset + 2), LineTop, Line);
+        Column(playtime, Inset + NumberColumn + 2 + CoinsColumn, -Inset, Line + 0.5f, Line);
         choose.WithChildren(number, star, world, coinsContainer, crownsContainer, playtime);
 
         var copy = Framed("Duplicate", out var copyButton);
@@ -140,10 +131,18 @@ internal static class SaveSlotsTemplate
             .WithChildren(choose, copy, delete);
     }
 
-    /// <summary>A framed control that lights up while selected or under the pointer.</summary>
+    /// <summary>
+    /// A framed control that lights up while selected or under the pointer. Its frame is drawn at half size, as a
+    /// keycap's is, so that a slot's two lines fit inside the frame rather than over its raised lower edge.
+    /// </summary>
     private static SceneObject Framed(string name, out TaviskCustomButton button)
     {
-        var frame = new Image { Sprite = ScreenArt.Sprite("frame_button"), Type = ImageType.Sliced };
+        var frame = new Image
+        {
+            Sprite = ScreenArt.Sprite("frame_button"),
+            Type = ImageType.Sliced,
+            BorderScale = 0.5f,
+        };
         button = new TaviskCustomButton();
         return new SceneObject(name).With(new RectTransform(), frame, button, Highlight(frame, null));
     }
