@@ -219,15 +219,15 @@ public sealed class EventSystem : Component
     }
 
     /// <summary>
-    /// The best selectable in a direction: the one whose nearest edge lies closest beyond the selected widget's edge
-    /// on that side, a step across counting double a step along. So a button beside the selection wins over a wide
-    /// one above it that reaches over, and the button straight above wins over the one above that.
+    /// The best selectable in a direction: of those whose middle lies that way, the one whose nearest edge lies
+    /// closest to the selected widget's edge on that side, a step across counting double a step along. So a button
+    /// beside the selection wins over a wide one above it that reaches over, the button straight above wins over the
+    /// one above that, and a small button inside the selection's side is the next step that way.
     /// </summary>
     private Selectable? FindNext(SceneObject from, Vector2 direction)
     {
-        var origin = from.GetComponent<RectTransform>() is { } fromRect
-            ? EdgeToward(fromRect.WorldRect, direction)
-            : Vector2.Zero;
+        var fromBounds = from.GetComponent<RectTransform>()?.WorldRect ?? default;
+        var origin = EdgeToward(fromBounds, direction);
         selectables.Clear();
         Runtime.Current.Scene.FindComponents(selectables);
         Selectable? best = null;
@@ -242,7 +242,7 @@ public sealed class EventSystem : Component
             )
                 continue;
             var bounds = rect.WorldRect;
-            if (Vector2.Dot(bounds.Center - origin, direction) <= 0)
+            if (Vector2.Dot(bounds.Center - fromBounds.Center, direction) <= 0)
                 continue;
             var gap = Vector2.Clamp(origin, bounds.Min, bounds.Max) - origin;
             var along = Vector2.Dot(gap, direction);
