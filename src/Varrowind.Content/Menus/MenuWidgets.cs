@@ -228,8 +228,8 @@ internal static class MenuWidgets
                         AnchorMin = Vector2.Zero,
                         AnchorMax = Vector2.One,
                         Pivot = TopLeft,
-                        AnchoredPosition = new Vector2(18, -16),
-                        SizeDelta = new Vector2(-24, -18),
+                        AnchoredPosition = new Vector2(14, -16),
+                        SizeDelta = new Vector2(-20, -16),
                     },
                     new Label
                     {
