@@ -98,11 +98,11 @@ internal static class LevelSelectionTemplate
                 ScreenArt.Text,
                 TextAlign.Left
             ),
-            Icon("ChestIcon", "hud_chest", new Vector2(0, 0), new Vector2(37, 5)),
+            Icon("ChestIcon", "hud_chest", new Vector2(0, 0), new Vector2(34, 5)),
             Text(
                 UILevelSelection.RegularChestCountName,
                 "0%",
-                At(new Vector2(1, 0), new Vector2(-3, 4), new Vector2(20, 11)),
+                At(new Vector2(1, 0), new Vector2(-5, 4), new Vector2(20, 11)),
                 ScreenArt.Text,
                 TextAlign.Right
             )

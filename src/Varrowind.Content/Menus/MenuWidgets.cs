@@ -209,15 +209,15 @@ internal static class MenuWidgets
         return new SceneObject(name)
             .With(rect, image, toggle, Highlight(image, titleLabel, Frame, FrameSelected))
             .WithChildren(
-                Icon("Box", "check_box", TopLeft, new Vector2(5, -4)),
-                new SceneObject("Checkmark").With(At(TopLeft, new Vector2(5, -4), new Vector2(9, 9)), check),
+                Icon("Box", "check_box", TopLeft, new Vector2(5, -6)),
+                new SceneObject("Checkmark").With(At(TopLeft, new Vector2(5, -6), new Vector2(9, 9)), check),
                 new SceneObject("Name").With(
                     new RectTransform
                     {
                         AnchorMin = TopLeft,
                         AnchorMax = TopRight,
                         Pivot = TopLeft,
-                        AnchoredPosition = new Vector2(18, -3),
+                        AnchoredPosition = new Vector2(18, -5),
                         SizeDelta = new Vector2(-22, 11),
                     },
                     titleLabel
@@ -228,7 +228,7 @@ internal static class MenuWidgets
                         AnchorMin = Vector2.Zero,
                         AnchorMax = Vector2.One,
                         Pivot = TopLeft,
-                        AnchoredPosition = new Vector2(14, -14),
+                        AnchoredPosition = new Vector2(14, -16),
                         SizeDelta = new Vector2(-20, -16),
                     },
                     new Label

@@ -45,8 +45,8 @@ internal static class ControlsHelpTemplate
         header.SetActive(false);
         var picture = new SceneObject("GamepadControls").With(new RectTransform().Stretch());
         picture.WithChildren(
-            Heading("KeysHeading", "KEYBOARD", ActionColumn, PadColumn),
-            Heading("PadHeading", "GAMEPAD", null, 1 - PadColumn)
+            Heading("KeysHeading", "KEYBOARD", 0, ActionColumn),
+            Heading("PadHeading", "GAMEPAD", PadColumn, 0)
         );
         for (var i = 0; i < Actions.Length; i++)
             picture.WithChildren(Row(i, Actions[i]));
@@ -61,27 +61,22 @@ internal static class ControlsHelpTemplate
         return root;
     }
 
-    /// <summary>A column heading: from the left edge past the pictures, or from the pad column.</summary>
-    private static SceneObject Heading(string name, string text, float? left, float share)
+    /// <summary>
+    /// A column heading, set flush over its column's first key or button: at the same share of the rows' width, and
+    /// so far past it, as the rows place them.
+    /// </summary>
+    private static SceneObject Heading(string name, string text, float share, float past)
     {
         var heading = Text(name, text, HeadingsTop, 12, ScreenArt.Title);
+        heading.GetComponent<Label>()!.Align = TextAlign.Left;
         var rect = heading.GetComponent<RectTransform>()!;
-        if (left is { } fromLeft)
-        {
-            rect.AnchorMin = new Vector2(0, 1);
-            rect.AnchorMax = new Vector2(share, 1);
-            rect.Pivot = new Vector2(0, 1);
-            rect.AnchoredPosition = new Vector2(PanelPadding + fromLeft, -HeadingsTop);
-            rect.SizeDelta = new Vector2(-(PanelPadding + fromLeft), 12);
-        }
-        else
-        {
-            rect.AnchorMin = new Vector2(1 - share, 1);
-            rect.AnchorMax = new Vector2(1, 1);
-            rect.Pivot = new Vector2(0, 1);
-            rect.AnchoredPosition = new Vector2(0, -HeadingsTop);
-            rect.SizeDelta = new Vector2(-PanelPadding, 12);
-        }
+        // The rows stand a padding in from each side, so their share of a width lies that far nearer the middle.
+        var left = PanelPadding * (1 - 2 * share) + past;
+        rect.AnchorMin = new Vector2(share, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.Pivot = new Vector2(0, 1);
+        rect.AnchoredPosition = new Vector2(left, -HeadingsTop);
+        rect.SizeDelta = new Vector2(-(left + PanelPadding), 12);
         return heading;
     }
 

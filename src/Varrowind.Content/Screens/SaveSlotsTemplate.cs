@@ -131,10 +131,18 @@ internal static class SaveSlotsTemplate
             .WithChildren(choose, copy, delete);
     }
 
-    /// <summary>A framed control that lights up while selected or under the pointer.</summary>
+    /// <summary>
+    /// A framed control that lights up while selected or under the pointer. Its frame is drawn at half size, as a
+    /// keycap's is, so that a slot's two lines fit inside the frame rather than over its raised lower edge.
+    /// </summary>
     private static SceneObject Framed(string name, out TaviskCustomButton button)
     {
-        var frame = new Image { Sprite = ScreenArt.Sprite("frame_button"), Type = ImageType.Sliced };
+        var frame = new Image
+        {
+            Sprite = ScreenArt.Sprite("frame_button"),
+            Type = ImageType.Sliced,
+            BorderScale = 0.5f,
+        };
         button = new TaviskCustomButton();
         return new SceneObject(name).With(new RectTransform(), frame, button, Highlight(frame, null));
     }

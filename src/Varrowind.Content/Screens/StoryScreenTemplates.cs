@@ -20,6 +20,12 @@ internal static class StoryScreenTemplates
     private const float TextHeight = 150;
     private const float TextTop = 16;
 
+    /// <summary>
+    /// Canvas units of the band behind the intro's text: its eleven written lines and a little more, so that the band
+    /// ends above the Wizard King's crown rather than across his face.
+    /// </summary>
+    private const float BandHeight = 130;
+
     private static readonly Vector2 CornerButton = new(64, ButtonHeight);
     private const float CornerMargin = 8;
     private const float CornerGap = 4;
@@ -58,7 +64,7 @@ internal static class StoryScreenTemplates
                 AnchorMax = new Vector2(1, 1),
                 Pivot = new Vector2(0.5f, 1),
                 AnchoredPosition = new Vector2(0, -TextTop + 6),
-                SizeDelta = new Vector2(0, TextHeight + 6),
+                SizeDelta = new Vector2(0, BandHeight),
             },
             new Image { Color = ScreenArt.Night.WithAlpha(0.45f), RaycastTarget = false }
         );

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varrowind.Engine.Input;
+using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 
 namespace Varrowind.Engine.Widgets;
@@ -217,14 +218,20 @@ public sealed class EventSystem : Component
                 yield return handler;
     }
 
-    /// <summary>The best selectable in a direction: far along it, little across it.</summary>
+    /// <summary>
+    /// The best selectable in a direction: of those whose middle lies that way, the one whose nearest edge lies
+    /// closest to the selected widget's edge on that side, a step across counting double a step along. So a button
+    /// beside the selection wins over a wide one above it that reaches over, the button straight above wins over the
+    /// one above that, and a small button inside the selection's side is the next step that way.
+    /// </summary>
     private Selectable? FindNext(SceneObject from, Vector2 direction)
     {
-        var origin = from.GetComponent<RectTransform>()?.WorldRect.Center ?? Vector2.Zero;
+        var fromBounds = from.GetComponent<RectTransform>()?.WorldRect ?? default;
+        var origin = EdgeToward(fromBounds, direction);
         selectables.Clear();
         Runtime.Current.Scene.FindComponents(selectables);
         Selectable? best = null;
-        var bestScore = float.NegativeInfinity;
+        var bestCost = float.PositiveInfinity;
         foreach (var candidate in selectables)
         {
             if (candidate.SceneObject == from || !candidate.Navigable || !candidate.IsInteractable())
@@ -234,18 +241,32 @@ public sealed class EventSystem : Component
                 || CanvasGroup.AlphaAt(candidate.SceneObject) <= 0
             )
                 continue;
-            var toCandidate = rect.WorldRect.Center - origin;
-            var along = Vector2.Dot(toCandidate, direction);
-            if (along <= 0)
+            var bounds = rect.WorldRect;
+            if (Vector2.Dot(bounds.Center - fromBounds.Center, direction) <= 0)
                 continue;
-            var score = along / toCandidate.LengthSquared();
-            if (score > bestScore)
+            var gap = Vector2.Clamp(origin, bounds.Min, bounds.Max) - origin;
+            var along = Vector2.Dot(gap, direction);
+            var across = (gap - along * direction).Length();
+            var cost = along + 2 * across;
+            if (cost < bestCost)
             {
-                bestScore = score;
+                bestCost = cost;
                 best = candidate;
             }
         }
         return best;
+    }
+
+    /// <summary>Where a ray from the rectangle's centre in the direction leaves it.</summary>
+    private static Vector2 EdgeToward(Bounds rect, Vector2 direction)
+    {
+        var extents = rect.Extents;
+        var reach = float.PositiveInfinity;
+        if (direction.X != 0)
+            reach = MathF.Min(reach, extents.X / MathF.Abs(direction.X));
+        if (direction.Y != 0)
+            reach = MathF.Min(reach, extents.Y / MathF.Abs(direction.Y));
+        return rect.Center + direction * reach;
     }
 
     private enum PointerPhase

@@ -55,7 +55,8 @@ public partial class PlatformManager : Component
 
     public bool IsWebGLVersion => false;
 
-    public bool IsStandaloneVersion => false;
+    /// <summary>The desktop program, whose main menu carries an exit button.</summary>
+    public bool IsStandaloneVersion => Device.Platform == DevicePlatform.Desktop;
 
     public bool IsStandaloneOSXVersion => false;
 

@@ -134,6 +134,31 @@ public sealed class MenuFlowTests
     }
 
     [Fact]
+    public void Each_press_of_cancel_from_the_difficulties_goes_back_one_screen()
+    {
+        using var game = new MenuGame();
+        MenuGame.Manager.UnlockLevel(1, 2);
+        game.Click("PLAY");
+        game.Click("PLAY");
+        game.Click("WORLD 1\nFOREST");
+        game.Click("Level1");
+        Assert.Equal(GameStateHomeScreen.DifficultySelectionScreen, MenuGame.Screen);
+
+        string[] back =
+        [
+            GameStateHomeScreen.LevelSelectionScreen,
+            GameStateHomeScreen.WorldSelectionScreen,
+            GameStateHomeScreen.ChooseGameModeScreen,
+            UIManager.MainMenuScreen,
+        ];
+        foreach (var screen in back)
+        {
+            game.Press(Key.Escape);
+            Assert.Equal(screen, MenuGame.Screen);
+        }
+    }
+
+    [Fact]
     public void Back_on_the_mode_screen_first_returns_to_the_chosen_mode_and_then_leaves()
     {
         using var game = new MenuGame();

@@ -21,7 +21,12 @@ public sealed class TextLayoutTests
     [InlineData("aa bb cc", 17, new[] { "aa", "bb", "cc" })]
     [InlineData("abcdef", 10, new[] { "ab", "cd", "ef" })]
     [InlineData("aa\nbb cc", 100, new[] { "aa", "bb cc" })]
-    public void Lines_wrap_at_spaces_or_inside_a_word_too_long_for_the_width(string text, int wrap, string[] lines)
+    [InlineData("aa \n  bb\n", 100, new[] { "aa ", "bb", "" })]
+    public void Lines_break_at_newlines_less_their_leading_spaces_and_wrap_at_spaces_or_inside_a_long_word(
+        string text,
+        int wrap,
+        string[] lines
+    )
     {
         var layout = Arrange(text, new TextSettings(Base, WrapWidth: wrap));
         Assert.Equal(lines, Enumerable.Range(0, layout.LineCount).Select(layout.LineText));

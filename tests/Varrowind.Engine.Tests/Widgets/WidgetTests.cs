@@ -148,6 +148,29 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void Selection_moves_to_the_button_beside_it_before_a_wide_one_that_reaches_over_from_above()
+    {
+        using var game = new TestGame();
+        var (canvas, events) = Ui(game);
+        Button Row(string name, float x, float y, float width) =>
+            Widget(canvas, name, new Vector2(0.5f), new Vector2(x, y), new Vector2(width, 20), new Button());
+        var top = Row("Top", 0, 68, 228);
+        var wide = Row("Wide", 0, 34, 228);
+        var left = Row("Left", -62, 0, 114);
+        var right = Row("Right", 62, 0, 114);
+
+        events.SetSelected(left.SceneObject);
+        events.Navigate(new Vector2(1, 0));
+        Assert.Equal(right.SceneObject, events.Selected);
+        events.Navigate(new Vector2(0, 1));
+        Assert.Equal(wide.SceneObject, events.Selected);
+        events.Navigate(new Vector2(0, 1));
+        Assert.Equal(top.SceneObject, events.Selected);
+        events.Navigate(new Vector2(0, 1));
+        Assert.Equal(top.SceneObject, events.Selected);
+    }
+
+    [Fact]
     public void Selecting_an_entry_below_a_scroll_view_scrolls_it_into_view()
     {
         using var game = new TestGame();

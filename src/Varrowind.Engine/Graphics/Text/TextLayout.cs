@@ -138,7 +138,11 @@ public sealed class TextLayout(BitmapFont font)
             if (c == '\n')
             {
                 EndLine(lineStart, i, bold);
+                // As a wrapped line loses the space it broke at, a broken one loses the spaces it starts with.
                 lineStart = i + 1;
+                while (lineStart < chars.Count && chars[lineStart].Char == ' ')
+                    lineStart++;
+                i = lineStart - 1;
                 lastSpace = -1;
                 pen = 0;
                 continue;

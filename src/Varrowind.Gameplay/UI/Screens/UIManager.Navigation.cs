@@ -87,12 +87,19 @@ public sealed partial class UIManager
             lastScreens.Push(screen);
     }
 
-    /// <summary>Goes back to the screen last left; with no history nothing happens.</summary>
+    /// <summary>
+    /// Goes back to the screen last left; with no history nothing happens. One step a frame: the screen gone back to
+    /// hears the same cancel press in the same frame, and would go on back to the main menu.
+    /// </summary>
     public void OnCurrentScreenBackButtonClicked()
     {
-        if (lastScreens.TryPop(out var previous))
-            SwitchScreen(previous, true);
+        if (backFrame == Time.FrameCount || !lastScreens.TryPop(out var previous))
+            return;
+        backFrame = Time.FrameCount;
+        SwitchScreen(previous, true);
     }
+
+    private long backFrame = -1;
 
     protected override void Update()
     {
