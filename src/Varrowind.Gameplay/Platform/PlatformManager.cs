@@ -55,8 +55,7 @@ public partial class PlatformManager : Component
 
     public bool IsWebGLVersion => false;
 
-    /// <summary>The desktop program, whose main menu carries an exit button.</summary>
-    public bool IsStandaloneVersion => Device.Platform == DevicePlatform.Desktop;
+    public bool IsStandaloneVersion => false;
 
     public bool IsStandaloneOSXVersion => false;
 
