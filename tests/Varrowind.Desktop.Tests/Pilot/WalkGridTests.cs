@@ -132,6 +132,22 @@ public sealed class WalkGridTests
     }
 
     [Fact]
+    public void A_way_planned_once_follows_the_pieces_that_shut_and_open_its_cells_after()
+    {
+        var grid = Grid("##.........##|##@.....E..##|####...######|####...######");
+        var (start, exit) = (Mark(grid, '@'), Mark(grid, 'E'));
+        Assert.NotNull(grid.Plan(start, cell => cell == exit));
+
+        // A door shuts the landing's column from the floor up.
+        grid.Shut.UnionWith([new LevelCell(8, start.Y), new LevelCell(8, start.Y + 1), new LevelCell(8, start.Y + 2)]);
+        Assert.Null(grid.Plan(start, cell => cell == exit));
+        Assert.DoesNotContain(exit, grid.Reachable(start));
+
+        grid.Shut.Clear();
+        Assert.NotNull(grid.Plan(start, cell => cell == exit));
+    }
+
+    [Fact]
     public void A_jump_down_is_not_planned_over_a_plank_that_would_hold_the_hero_before_the_landing()
     {
         var grid = Grid(

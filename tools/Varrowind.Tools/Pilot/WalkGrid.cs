@@ -337,10 +337,38 @@ internal sealed class WalkGrid
     /// <summary>The moves that lead out of a standing cell.</summary>
     public IEnumerable<Move> MovesFrom(LevelCell from)
     {
-        var moves = decks.Count == 0 || DeckUnder(from) is null ? Moves(from) : Moves(from).Where(NotAcrossOwnStops);
+        Recall();
+        return Leading(from);
+    }
+
+    // The moves out of a cell, as the pieces stood when they were last recalled.
+    private IEnumerable<Move> Leading(LevelCell from)
+    {
+        if (!movesOf.TryGetValue(from, out var moves))
+            movesOf[from] = moves = [
+                .. decks.Count == 0 || DeckUnder(from) is null ? Moves(from) : Moves(from).Where(NotAcrossOwnStops),
+            ];
         if (GlassFits is not { } fits || !IsGlass(from.X, from.Y - 1))
             return moves;
         return moves.Where(m => !IsGlass(m.To.X, m.To.Y - 1) || fits(m));
+    }
+
+    // The moves out of each cell worked out so far, and the cells that the pieces shut, hurt, crumbled and glazed as
+    // they were worked out: a search asks the same cells again and again while the pieces stand still.
+    private readonly Dictionary<LevelCell, Move[]> movesOf = [];
+    private readonly HashSet<LevelCell>[] movesWith = [.. Enumerable.Range(0, 4).Select(_ => new HashSet<LevelCell>())];
+
+    /// <summary>Forgets the moves worked out so far once a piece has changed a cell since they were.</summary>
+    private void Recall()
+    {
+        HashSet<LevelCell>[] now = [Shut, Hurting, Crumbling, glass];
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (movesWith[i].SetEquals(now[i]))
+                continue;
+            movesWith[i] = [.. now[i]];
+            movesOf.Clear();
+        }
     }
 
     // A carrier is at one stop at a time: only a ride takes the hero from the one to the other.
@@ -496,22 +524,26 @@ internal sealed class WalkGrid
         for (var dx = -across; dx <= across; dx++)
         for (var dy = rise; dy >= -map.Rows; dy--)
         {
-            if (dx == 0 && dy <= 0 || Math.Abs(dx) <= 1 && dy <= 0)
-                continue;
             var (tx, ty) = (x + dx, y + dy);
+            if ((dy > 0 || Math.Abs(dx) > 1) && Lands(tx, ty))
+                yield return new LevelCell(tx, ty);
+            // Below the take-off the arc comes down the landing's column from a height that no longer changes:
+            // past the first cell there that is not open, it would pass through that cell to any lower landing.
+            if (ty <= y && !IsOpen(tx, ty))
+                break;
+        }
+
+        bool Lands(int tx, int ty)
+        {
             // A slab's face stands three quarters of a tile over the floor of its cell, and its edge is square: from
             // the floor it is reached as a landing a row higher and a column further would be.
             var onto = IsSlab(tx, ty) && !IsSlab(x, y) ? 1 : 0;
-            var (wide, up) = (Math.Abs(dx) + onto, dy + onto);
-            if (
-                !CanStand(tx, ty)
-                || up > height
-                || wide > this.across
-                || !table[wide, up + map.Rows]
-                || !ArcClear(x, y, tx, ty, rise)
-            )
-                continue;
-            yield return new LevelCell(tx, ty);
+            var (wide, up) = (Math.Abs(tx - x) + onto, ty - y + onto);
+            return CanStand(tx, ty)
+                && up <= height
+                && wide <= this.across
+                && table[wide, up + map.Rows]
+                && ArcClear(x, y, tx, ty, rise);
         }
     }
 
@@ -608,13 +640,14 @@ internal sealed class WalkGrid
         var cameBy = new Dictionary<LevelCell, Move>();
         var queue = new PriorityQueue<LevelCell, int>();
         queue.Enqueue(from, 0);
+        Recall();
         while (queue.TryDequeue(out var cell, out var spent))
         {
             if (spent > cost[cell])
                 continue;
             if (isGoal(cell))
                 return Unwind(cell);
-            foreach (var move in MovesFrom(cell))
+            foreach (var move in Leading(cell))
             {
                 var total = spent + Cost(move);
                 if (cost.TryGetValue(move.To, out var known) && known <= total)
@@ -641,8 +674,9 @@ internal sealed class WalkGrid
     {
         var seen = new HashSet<LevelCell> { from };
         var open = new Queue<LevelCell>([from]);
+        Recall();
         while (open.TryDequeue(out var cell))
-            foreach (var move in MovesFrom(cell))
+            foreach (var move in Leading(cell))
                 if (seen.Add(move.To))
                     open.Enqueue(move.To);
         return seen;
