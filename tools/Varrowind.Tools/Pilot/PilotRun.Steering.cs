@@ -72,7 +72,7 @@ internal sealed partial class PilotRun
             return;
         if (!hero.onGround && hero.State != Player.States.LadderClimb && current is { } flying)
         {
-            Fly(hero, flying);
+            Fly(hero, ThrownBySpring(hero, flying) ? current.Value : flying);
             return;
         }
         // The frames of a jump's take-off onto a slab, while the ground still holds him, are the jump's own: planned
