@@ -19,8 +19,18 @@ public sealed class WalkGridTests
     public static TheoryData<string, string, string?> Maps =>
         new()
         {
-            // A gap of three tiles, jumped.
-            { "a gap to jump", "##.........##|##@.....E..##|####...######|####...######", "Jump" },
+            // A gap of three tiles, jumped, with room over the hero's head for the whole jump.
+            {
+                "a gap to jump",
+                "##.........##|##.........##|##.........##|##@.....E..##|####...######|####...######",
+                "Jump"
+            },
+            // The same gap under a roof that stops the hero's head a tile over it: he falls short, and no dash is known.
+            {
+                "a gap under a low roof",
+                "#############|##.........##|##.........##|##@.....E..##|####...######|####...######",
+                null
+            },
             // A ledge two tiles up is a held jump's height.
             { "a step up two tiles", "##.........##|##......E..##|##......#####|##@.....#####|#############", "Jump" },
             // Four tiles is more than any jump.
@@ -159,7 +169,8 @@ public sealed class WalkGridTests
     {
         // A pit too wide for any jump, bridged by a slab that turns over.
         var grid = Grid(
-            "##...................##|##...................##|##@.....aaaaa....E...##|######...........######|"
+            "##...................##|##...................##|##...................##|##@.....aaaaa....E...##|"
+                + "######...........######|"
                 + "######,,,,,,,,,,,######",
             "things:\n  - mark: a\n    kind: flipping-spikes\n"
         );
