@@ -356,7 +356,7 @@ internal sealed partial class PilotRun
             bounced |= hero.Speed.Y > reach!.Rise[0] * FramesPerSecond * 1.3f;
             if (hero.Speed.Y > 0)
                 wanted.Add(Key.Space);
-            if (!bounced)
+            if (!bounced || !DashOffSpring(move))
                 return;
         }
         var across = target.X - feet.X;

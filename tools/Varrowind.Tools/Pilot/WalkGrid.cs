@@ -387,6 +387,8 @@ internal sealed partial class WalkGrid
         {
             foreach (var to in JumpsFrom(from, bounces, springHigh, springAcross))
                 yield return new Move(MoveKind.Bounce, from, to);
+            foreach (var to in SpringDashesFrom(from))
+                yield return new Move(MoveKind.Bounce, from, to);
             yield break;
         }
         foreach (var to in JumpsFrom(from, jumps, jumpHigh, jumpAcross))
@@ -586,6 +588,9 @@ internal sealed partial class WalkGrid
             MoveKind.Climb => 3 + (move.To.Y - move.From.Y),
             // A dash is flown as measured from the edge: a step nearer to the landing is worth more than it costs.
             MoveKind.Dash => 14 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
+            MoveKind.Bounce when DashesOffSpring(move) => 14
+                + 3 * Math.Abs(move.To.X - move.From.X)
+                + Math.Abs(move.To.Y - move.From.Y),
             MoveKind.CrystalDash => 30 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
             MoveKind.WallJump => 12 + Math.Abs(move.To.X - move.From.X) + 2 * Math.Abs(move.To.Y - move.From.Y),
             // Off glass the hero leaves from where he waited for it, with little run: a shorter leap is surer.
