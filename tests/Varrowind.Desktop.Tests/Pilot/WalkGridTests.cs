@@ -8,10 +8,10 @@ public sealed class WalkGridTests
     // The game's hero: 140 units a second up, held for a fifth of a second, under 900 of gravity, running at 105.
     private static readonly HeroReach Hero = HeroReach.Ballistic(140, 900, 0.2f, 105);
 
-    private static WalkGrid Grid(string rows, string things = "")
+    private static WalkGrid Grid(string rows, string things = "", HeroReach? reach = null)
     {
         var text = "map: |\n" + string.Join('\n', rows.Split('|').Select(row => "  " + row)) + "\n" + things;
-        return new WalkGrid(LevelReader.Read("test.yaml", "Test", text), Hero);
+        return new WalkGrid(LevelReader.Read("test.yaml", "Test", text), reach ?? Hero);
     }
 
     private static LevelCell Mark(WalkGrid grid, char mark) => grid.Map.CellsOf(mark).Single();
@@ -19,8 +19,18 @@ public sealed class WalkGridTests
     public static TheoryData<string, string, string?> Maps =>
         new()
         {
-            // A gap of three tiles, jumped.
-            { "a gap to jump", "##.........##|##@.....E..##|####...######|####...######", "Jump" },
+            // A gap of three tiles, jumped, with room over the hero's head for the whole jump.
+            {
+                "a gap to jump",
+                "##.........##|##.........##|##.........##|##@.....E..##|####...######|####...######",
+                "Jump"
+            },
+            // The same gap under a roof that stops the hero's head a tile over it: he falls short, and no dash is known.
+            {
+                "a gap under a low roof",
+                "#############|##.........##|##.........##|##@.....E..##|####...######|####...######",
+                null
+            },
             // A ledge two tiles up is a held jump's height.
             { "a step up two tiles", "##.........##|##......E..##|##......#####|##@.....#####|#############", "Jump" },
             // Four tiles is more than any jump.
@@ -175,7 +185,8 @@ public sealed class WalkGridTests
     {
         // A pit too wide for any jump, bridged by a slab that turns over.
         var grid = Grid(
-            "##...................##|##...................##|##@.....aaaaa....E...##|######...........######|"
+            "##...................##|##...................##|##...................##|##@.....aaaaa....E...##|"
+                + "######...........######|"
                 + "######,,,,,,,,,,,######",
             "things:\n  - mark: a\n    kind: flipping-spikes\n"
         );
@@ -240,5 +251,25 @@ public sealed class WalkGridTests
         // The lift is ridden in its middle, clear of the spikes on either side.
         Assert.Equal(17, rides[1].From.X);
         Assert.Equal(exit, plan[^1].To);
+    }
+
+    [Fact]
+    public void A_ledge_past_a_springs_throw_is_reached_by_a_dash_at_its_top_or_not_at_all()
+    {
+        // The spring throws the hero three tiles up, short of the ledge across the spiked pit; the jump from the
+        // floor beside it is too low for the ledge.
+        const string rows =
+            "##................##|##................##|##................##|##................##|"
+            + "##................##|##................##|##.........E......##|##.........#########|"
+            + "##.........#########|##@._......#########|######,,,,,#########";
+        var dashing = Grid(rows, reach: Hero with { Dash = Enumerable.Repeat(5f, 12).ToList() });
+        var exit = Mark(dashing, 'E');
+
+        var plan = dashing.Plan(Mark(dashing, '@'), cell => cell == exit);
+
+        Assert.NotNull(plan);
+        Assert.Contains(plan, move => move.Kind == MoveKind.Bounce && dashing.DashesOffSpring(move));
+        var plain = Grid(rows);
+        Assert.Null(plain.Plan(Mark(plain, '@'), cell => cell == exit));
     }
 }

@@ -266,6 +266,31 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
         return new HeroReach(rise, MathF.Min(RunSpeed, across), across);
     }
 
+    /// <summary>Units from the hero's feet to the top of his head.</summary>
+    public const float Standing = 28;
+
+    /// <summary>
+    /// The flight of a held jump under a roof that stops his head with the feet so many units up: the measured rise
+    /// to there, and from there a fall under the jump's gravity; a dash across comes as the head meets the roof, and
+    /// none goes up. The same reach when the roof is higher than the jump.
+    /// </summary>
+    public HeroReach UnderRoof(float top)
+    {
+        var bump = Rise.ToList().FindIndex(height => height >= top);
+        if (bump < 0)
+            return this;
+        var rise = Rise.Take(bump).Append(top).ToList();
+        var gravity = Gravity;
+        var (y, v) = (top, 0f);
+        while (y >= 0 && rise.Count < 4 * FramesPerSecond)
+        {
+            v -= gravity / FramesPerSecond;
+            y += v / FramesPerSecond;
+            rise.Add(y);
+        }
+        return this with { Rise = rise, DashFrame = Math.Min(DashFrame, bump), DashUp = [] };
+    }
+
     /// <summary>A hero of a held jump that rises so many units in all, for a planner's test.</summary>
     public static HeroReach Ballistic(float speed, float gravity, float holdSeconds, float runSpeed)
     {

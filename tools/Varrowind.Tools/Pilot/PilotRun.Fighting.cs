@@ -106,6 +106,9 @@ internal sealed partial class PilotRun
         // A strike in a leap onto a slab over a drop cuts the leap short: he strikes once he stands again.
         if (!hero.onGround && current is { Kind: MoveKind.Jump or MoveKind.Dash } jump && OnSlabs(jump) && OverDrop())
             return false;
+        // A strike before a leap's dash holds him in its swing, and the dash never comes: he strikes once it has.
+        if (!hero.onGround && current is { Kind: MoveKind.Dash } leap && jumpFrames <= DashFrameOf(leap) + 1)
+            return false;
         var boss = Boss();
         if (boss is null && TakingOff(hero, current))
             return false;

@@ -72,7 +72,7 @@ internal sealed partial class PilotRun
             return;
         if (!hero.onGround && hero.State != Player.States.LadderClimb && current is { } flying)
         {
-            Fly(hero, flying);
+            Fly(hero, ThrownBySpring(hero, flying) ? current.Value : flying);
             return;
         }
         // The frames of a jump's take-off onto a slab, while the ground still holds him, are the jump's own: planned
@@ -356,7 +356,7 @@ internal sealed partial class PilotRun
             bounced |= hero.Speed.Y > reach!.Rise[0] * FramesPerSecond * 1.3f;
             if (hero.Speed.Y > 0)
                 wanted.Add(Key.Space);
-            if (!bounced)
+            if (!bounced || !DashOffSpring(move))
                 return;
         }
         var across = target.X - feet.X;
@@ -375,14 +375,15 @@ internal sealed partial class PilotRun
         var dx = move.To.X - move.From.X;
         var up = move.To.Y - move.From.Y > reach!.JumpTiles && Math.Abs(dx) <= 2;
         var side = dx > 0 ? Key.Right : Key.Left;
-        if (jumpFrames < reach.DashFrame)
+        var dashFrame = DashFrameOf(move);
+        if (jumpFrames < dashFrame)
         {
             wanted.Add(Key.Space);
             if (!up && dx != 0)
                 wanted.Add(side);
             return false;
         }
-        if (jumpFrames <= reach.DashFrame + 1)
+        if (jumpFrames <= dashFrame + 1)
         {
             wanted.Add(DashKey);
             wanted.Add(up ? Key.Up : side);
@@ -390,6 +391,9 @@ internal sealed partial class PilotRun
         }
         return hero.State != Player.States.Dash;
     }
+
+    /// <summary>The frame of a leap at which its dash is pressed: under a low roof, as his head meets it.</summary>
+    private int DashFrameOf(Move move) => grid!.ReachFrom(move.From).DashFrame;
 
     /// <summary>A step back along the floor, or off a plank that ends there, or a jump when the way back is a wall.</summary>
     private bool Back(Player hero, int side)

@@ -40,7 +40,7 @@ internal readonly record struct Move(MoveKind Kind, LevelCell From, LevelCell To
 /// block between its stops, where it holds him up as a plank does, and a step into a portal. Falls into a pit, spikes
 /// or lava are no moves at all, and nor is a stand in the way of a moving block.
 /// </summary>
-internal sealed class WalkGrid
+internal sealed partial class WalkGrid
 {
     private static readonly HashSet<string> DeadlyKinds =
     [
@@ -415,11 +415,13 @@ internal sealed class WalkGrid
         {
             foreach (var to in JumpsFrom(from, bounces, springHigh, springAcross))
                 yield return new Move(MoveKind.Bounce, from, to);
+            foreach (var to in SpringDashesFrom(from))
+                yield return new Move(MoveKind.Bounce, from, to);
             yield break;
         }
         foreach (var to in JumpsFrom(from, jumps, jumpHigh, jumpAcross))
             yield return new Move(MoveKind.Jump, from, to);
-        foreach (var to in JumpsFrom(from, dashes, dashHigh, dashAcross, fullRise: true))
+        foreach (var to in JumpsFrom(from, dashes, dashHigh, dashAcross))
             yield return new Move(MoveKind.Dash, from, to);
         if (crystalFlights.TryGetValue(from, out var leaps))
             foreach (var (to, _) in leaps)
@@ -504,13 +506,7 @@ internal sealed class WalkGrid
         return null;
     }
 
-    private IEnumerable<LevelCell> JumpsFrom(
-        LevelCell from,
-        bool[,] table,
-        int height,
-        int furthest,
-        bool fullRise = false
-    )
+    private IEnumerable<LevelCell> JumpsFrom(LevelCell from, bool[,] table, int height, int furthest)
     {
         var across = Math.Min(this.across, furthest);
         var (x, y) = (from.X, from.Y);
@@ -518,9 +514,9 @@ internal sealed class WalkGrid
         var rise = 0;
         while (rise < height && IsOpen(x, y + rise + 2))
             rise++;
-        // A dash is flown from the height of a whole jump, as it was measured: under a low roof there is none.
-        if (fullRise && rise < jumpHigh)
-            yield break;
+        // Under a low roof the head meets it and the jump falls short: its own flights are judged.
+        if (rise < jumpHigh && (table == jumps || table == dashes))
+            table = Roofed(rise, table == dashes);
         for (var dx = -across; dx <= across; dx++)
         for (var dy = rise; dy >= -map.Rows; dy--)
         {
@@ -624,6 +620,9 @@ internal sealed class WalkGrid
             MoveKind.Climb => 3 + (move.To.Y - move.From.Y),
             // A dash is flown as measured from the edge: a step nearer to the landing is worth more than it costs.
             MoveKind.Dash => 14 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
+            MoveKind.Bounce when DashesOffSpring(move) => 14
+                + 3 * Math.Abs(move.To.X - move.From.X)
+                + Math.Abs(move.To.Y - move.From.Y),
             MoveKind.CrystalDash => 30 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
             MoveKind.WallJump => 12 + Math.Abs(move.To.X - move.From.X) + 2 * Math.Abs(move.To.Y - move.From.Y),
             // Off glass the hero leaves from where he waited for it, with little run: a shorter leap is surer.
