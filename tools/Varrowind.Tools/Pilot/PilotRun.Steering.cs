@@ -294,7 +294,8 @@ internal sealed partial class PilotRun
                     break;
                 }
                 wanted.Add(Key.Space);
-                if (dx != 0)
+                // A dash straight up beside a ledge leaves from the middle: a step aside now takes him under its lip.
+                if (dx != 0 && !(move.Kind is MoveKind.Dash or MoveKind.CrystalDash && DashesUp(move)))
                     wanted.Add(side);
                 if (current is null || current.Value.To != move.To)
                     leftAt = frames;
@@ -373,9 +374,9 @@ internal sealed partial class PilotRun
     private bool DashInAir(Player hero, Move move)
     {
         var dx = move.To.X - move.From.X;
-        var up = move.To.Y - move.From.Y > reach!.JumpTiles && Math.Abs(dx) <= 2;
+        var up = DashesUp(move);
         var side = dx > 0 ? Key.Right : Key.Left;
-        if (jumpFrames < reach.DashFrame)
+        if (jumpFrames < reach!.DashFrame)
         {
             wanted.Add(Key.Space);
             if (!up && dx != 0)
@@ -390,6 +391,10 @@ internal sealed partial class PilotRun
         }
         return hero.State != Player.States.Dash;
     }
+
+    /// <summary>Whether a dash goes up, to a ledge above the jump's height, rather than across.</summary>
+    private bool DashesUp(Move move) =>
+        move.To.Y - move.From.Y > reach!.JumpTiles && Math.Abs(move.To.X - move.From.X) <= 2;
 
     /// <summary>A step back along the floor, or off a plank that ends there, or a jump when the way back is a wall.</summary>
     private bool Back(Player hero, int side)
