@@ -263,7 +263,8 @@ internal sealed partial class PilotRun
                 }
                 // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
                 // A wall on the near side of the edge stops the hero short of it, and so does a gap beside him too low
-                // for his body: there he leaves from the middle.
+                // for his body: there he leaves from the middle. Where the floor runs on, he runs on into the next
+                // cell, and the jump is reckoned again from there, a column shorter.
                 var beside = move.From.X + Math.Sign(dx);
                 var edge = TakeOff(
                     move,
@@ -273,7 +274,7 @@ internal sealed partial class PilotRun
                                 Math.Abs(dx) >= 3
                                 && !grid!.IsSolid(beside, move.From.Y)
                                 && !grid.IsSolid(beside, move.From.Y + 1)
-                                    ? 5
+                                    ? (grid.CanStand(beside, move.From.Y) ? Tile : 5)
                                     : 0
                             )
                 );
