@@ -50,8 +50,72 @@ internal static class CrystalFlight
                 if (Landing(grid, reach, from, side, crystal) is { } to && to != from)
                     found.Add((from, to, crystal));
             }
+        // Climbs: from the floor under a crystal, up through it and on up, onto a ledge beside the way up.
+        foreach (var crystal in Crystals(grid.Map))
+            for (var row = crystal.Y - 1; row >= crystal.Y - Under; row--)
+            {
+                var from = new LevelCell(crystal.X, row);
+                if (!grid.CanStand(from.X, from.Y))
+                    continue;
+                foreach (var side in (int[])[-1, 1])
+                    if (Climb(grid, reach, from, side, crystal) is { } to)
+                        found.Add((from, to, crystal));
+                break;
+            }
         return found;
     }
+
+    // Columns aside, at most, onto which a climb comes down over the top of its rise.
+    private const int ClimbAside = 2;
+
+    /// <summary>
+    /// Where a climb from the cell straight up through the crystal over it comes out: a held jump with a dash up at
+    /// its height, as measured, that passes through the crystal; a second dash up as soon as the first has ended,
+    /// which lifts him as far again as the first did by itself; and over the top of that, a drift to that side onto
+    /// the highest floor within two columns that his feet clear by half a tile. Null where the shaft is shut, the
+    /// crystal is missed or no such floor waits.
+    /// </summary>
+    public static LevelCell? Climb(WalkGrid grid, HeroReach reach, LevelCell from, int side, LevelCell crystal)
+    {
+        var up = reach.DashUp;
+        var ended = reach.DashFrame + DashFrames(reach) + 1;
+        if (ended >= up.Count)
+            return null;
+        var start = new Vector2(from.X * Tile + Tile / 2, from.Y * Tile);
+        var centre = new Vector2(crystal.X * Tile + Tile / 2, crystal.Y * Tile + Tile / 2);
+        var touched = false;
+        for (var i = 0; i <= ended; i++)
+        {
+            var at = start + new Vector2(0, up[i]);
+            if (!Clear(grid, at))
+                return null;
+            touched |= Touches(at, centre);
+        }
+        if (!touched)
+            return null;
+        var top = start.Y + up[ended] + (up[ended] - up[reach.DashFrame]);
+        for (var y = start.Y + up[ended]; y <= top; y += 2)
+            if (!Clear(grid, new Vector2(start.X, y)))
+                return null;
+        for (var row = (int)MathF.Floor((top - Tile / 2) / Tile); row > from.Y + reach.JumpTiles; row--)
+        for (var dx = 1; dx <= ClimbAside; dx++)
+        {
+            var column = from.X + side * dx;
+            if (grid.IsSolid(column, row) || grid.IsSolid(column, row + 1))
+                break;
+            if (grid.CanStand(column, row))
+                return new LevelCell(column, row);
+        }
+        return null;
+    }
+
+    /// <summary>The first dash's own frames, while it goes faster than the hero in the air: the second waits for their end.</summary>
+    private static int DashFrames(HeroReach reach) =>
+        reach
+            .Dash.TakeWhile(step =>
+                step > (reach.AirCruise > 0 ? reach.AirCruise : reach.RunSpeed) / HeroReach.FramesPerSecond
+            )
+            .Count();
 
     /// <summary>Where the leap from the cell to that side through the crystal comes down, or null.</summary>
     public static LevelCell? Landing(WalkGrid grid, HeroReach reach, LevelCell from, int side, LevelCell crystal)
@@ -59,13 +123,8 @@ internal static class CrystalFlight
         var start = new Vector2(from.X * Tile + Tile / 2 + side * TakeOffLead, from.Y * Tile);
         var centre = new Vector2(crystal.X * Tile + Tile / 2, crystal.Y * Tile + Tile / 2);
         var first = reach.DashAcross;
-        // The first dash's own frames: the second can be pressed only once it has ended.
-        var dashFrames = reach
-            .Dash.TakeWhile(step =>
-                step > (reach.AirCruise > 0 ? reach.AirCruise : reach.RunSpeed) / HeroReach.FramesPerSecond
-            )
-            .Count();
-        var ended = reach.DashFrame + dashFrames + 1;
+        // The second dash can be pressed only once the first has ended.
+        var ended = reach.DashFrame + DashFrames(reach) + 1;
         var touched = -1;
         var track = new List<Vector2>();
         for (var i = 0; i < first.Count; i++)

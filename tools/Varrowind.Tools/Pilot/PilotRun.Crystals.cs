@@ -9,6 +9,7 @@ namespace Varrowind.Tools.Pilot;
 /// <summary>
 /// Leaps through dash crystals: the jump held, the dash across at its height, through the crystal, which shatters as
 /// it gives the dash back, and the second dash across as soon as the first has ended; then the landing steered for.
+/// A climb goes the same way straight up, through a crystal over the floor, onto a ledge beside the way up.
 /// A crystal that has shattered is waited on till it grows back.
 /// </summary>
 internal sealed partial class PilotRun
@@ -37,13 +38,19 @@ internal sealed partial class PilotRun
     /// <summary>The leap through the crystal in the air; true once both dashes are spent and the landing is steered for.</summary>
     private bool CrystalDashInAir(Player hero, Move move)
     {
-        var side = move.To.X > move.From.X ? Key.Right : Key.Left;
+        // A climb dashes up both times, and drifts aside only once the second dash has spent itself.
+        var climb = DashesUp(move);
+        var side =
+            climb ? Key.Up
+            : move.To.X > move.From.X ? Key.Right
+            : Key.Left;
         if (jumpFrames == 1)
             secondDashAt = -1;
         if (jumpFrames < reach!.DashFrame)
         {
             wanted.Add(Key.Space);
-            wanted.Add(side);
+            if (!climb)
+                wanted.Add(side);
             return false;
         }
         if (jumpFrames <= reach.DashFrame + 1)
@@ -52,11 +59,12 @@ internal sealed partial class PilotRun
             wanted.Add(side);
             return false;
         }
-        wanted.Add(side);
+        if (!climb)
+            wanted.Add(side);
         if (secondDashAt >= 0)
         {
             if (jumpFrames <= secondDashAt + 1)
-                wanted.Add(DashKey);
+                wanted.UnionWith([DashKey, side]);
             return jumpFrames > secondDashAt + 1 && hero.State != Player.States.Dash;
         }
         // The crystal shattered as he passed: the dash is his again once the first has ended.
@@ -64,7 +72,7 @@ internal sealed partial class PilotRun
         if (shattered && hero.State != Player.States.Dash)
         {
             secondDashAt = jumpFrames;
-            wanted.Add(DashKey);
+            wanted.UnionWith([DashKey, side]);
         }
         else if (!shattered && hero.State != Player.States.Dash && hero.Speed.Y < 0)
             // Missed: the landing is steered for as it may.

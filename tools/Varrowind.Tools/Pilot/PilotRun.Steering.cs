@@ -263,7 +263,8 @@ internal sealed partial class PilotRun
                 }
                 // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
                 // A wall on the near side of the edge stops the hero short of it, and so does a gap beside him too low
-                // for his body: there he leaves from the middle.
+                // for his body: there he leaves from the middle. Where the floor runs on, he runs on into the next
+                // cell, and the jump is reckoned again from there, a column shorter.
                 var beside = move.From.X + Math.Sign(dx);
                 var edge = TakeOff(
                     move,
@@ -273,7 +274,7 @@ internal sealed partial class PilotRun
                                 Math.Abs(dx) >= 3
                                 && !grid!.IsSolid(beside, move.From.Y)
                                 && !grid.IsSolid(beside, move.From.Y + 1)
-                                    ? 5
+                                    ? (grid.CanStand(beside, move.From.Y) ? Tile : 5)
                                     : 0
                             )
                 );
@@ -294,7 +295,8 @@ internal sealed partial class PilotRun
                     break;
                 }
                 wanted.Add(Key.Space);
-                if (dx != 0)
+                // A dash straight up beside a ledge leaves from the middle: a step aside now takes him under its lip.
+                if (dx != 0 && !(move.Kind is MoveKind.Dash or MoveKind.CrystalDash && DashesUp(move)))
                     wanted.Add(side);
                 if (current is null || current.Value.To != move.To)
                     leftAt = frames;
@@ -373,7 +375,7 @@ internal sealed partial class PilotRun
     private bool DashInAir(Player hero, Move move)
     {
         var dx = move.To.X - move.From.X;
-        var up = move.To.Y - move.From.Y > reach!.JumpTiles && Math.Abs(dx) <= 2;
+        var up = DashesUp(move);
         var side = dx > 0 ? Key.Right : Key.Left;
         var dashFrame = DashFrameOf(move);
         if (jumpFrames < dashFrame)
@@ -394,6 +396,10 @@ internal sealed partial class PilotRun
 
     /// <summary>The frame of a leap at which its dash is pressed: under a low roof, as his head meets it.</summary>
     private int DashFrameOf(Move move) => grid!.ReachFrom(move.From).DashFrame;
+
+    /// <summary>Whether a dash goes up, to a ledge above the jump's height, rather than across.</summary>
+    private bool DashesUp(Move move) =>
+        move.To.Y - move.From.Y > reach!.JumpTiles && Math.Abs(move.To.X - move.From.X) <= 2;
 
     /// <summary>A step back along the floor, or off a plank that ends there, or a jump when the way back is a wall.</summary>
     private bool Back(Player hero, int side)

@@ -26,7 +26,7 @@ internal enum MoveKind
     /// <summary>A step into a portal, which sends the hero to its partner.</summary>
     Portal,
 
-    /// <summary>A jump and a dash through a dash crystal, which gives the dash back for a second one across.</summary>
+    /// <summary>A jump and a dash through a dash crystal, which gives the dash back for a second one, across or up.</summary>
     CrystalDash,
 }
 
@@ -401,8 +401,12 @@ internal sealed partial class WalkGrid
             if (RideClear(carrier, offset, carrier.Along(stop), 1 - stop))
                 yield return new Move(MoveKind.Ride, from, new LevelCell(there.X + offset, there.Y + 1));
         }
-        if (portals.TryGetValue(from, out var partner) && CanStand(partner.X, partner.Y))
-            yield return new Move(MoveKind.Portal, from, partner);
+        // A portal high on a wall lets the hero fall from it to the floor below.
+        if (
+            portals.TryGetValue(from, out var partner)
+            && (CanStand(partner.X, partner.Y) ? partner : LandingBelow(partner.X, partner.Y)) is { } outOf
+        )
+            yield return new Move(MoveKind.Portal, from, outOf);
         if (IsLadder(x, y) || IsLadder(x, y - 1) && IsLadder(x, y))
         {
             var top = y;

@@ -18,6 +18,7 @@ internal static class PlatformPieces
     public const char PushBlockSymbol = '[';
 
     private const string ObstaclesGroup = "Obstacles";
+    private const string InteractablesGroup = "Interactables";
 
     /// <summary>Units a second that platforms and blocks travel at, unless their entry says.</summary>
     private const float DefaultSpeed = 48;
@@ -77,11 +78,12 @@ internal static class PlatformPieces
             Group = ObstaclesGroup,
             Build = PlatformTemplates.Crystal,
         },
-        // A block the hero pushes along the ground, which falls where nothing holds it up.
+        // A block the hero pushes along the ground, which falls where nothing holds it up. It is no obstacle to be
+        // switched off far from the hero: left on a plate, it holds the plate down however far he goes.
         new("push-block", [], [], [])
         {
             Symbol = PushBlockSymbol,
-            Group = ObstaclesGroup,
+            Group = InteractablesGroup,
             Build = PlatformTemplates.Pushable,
         },
     ];

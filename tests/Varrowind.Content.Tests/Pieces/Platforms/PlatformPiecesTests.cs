@@ -3,6 +3,7 @@ using Varrowind.Content.Levels;
 using Varrowind.Content.Tests.Levels;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Physics;
+using Varrowind.Gameplay.World;
 using Varrowind.Gameplay.World.Platforms;
 
 namespace Varrowind.Content.Tests.Pieces.Platforms;
@@ -87,6 +88,22 @@ public sealed class PlatformPiecesTests
 
         Assert.Equal((File, line), (error.File, error.Line));
         Assert.Contains(says, error.Problem);
+    }
+
+    [Fact]
+    public void A_push_block_is_filed_with_the_pieces_that_are_never_switched_off_so_that_one_on_a_plate_holds_it()
+    {
+        using var built = new BuiltLevel(
+            """
+            map: |
+              #..........#
+              #@..[......#
+              ############
+            """
+        );
+
+        Assert.Contains(built.Children("Interactables"), piece => piece.GetComponent<PushBlock>() is not null);
+        Assert.DoesNotContain(built.Children("Obstacles"), piece => piece.GetComponent<PushBlock>() is not null);
     }
 
     [Fact]
