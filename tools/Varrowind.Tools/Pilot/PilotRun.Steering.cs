@@ -499,10 +499,17 @@ internal sealed partial class PilotRun
 
     private IReadOnlyList<Move>? PlanOrDeed(LevelCell from, Func<LevelCell, bool> isGoal, ref string goal)
     {
+        if (KeptDeedPlan(from, goal) is var (kept, keptDeed))
+        {
+            deed = keptDeed;
+            goal = $"{goal}, by the {keptDeed.What}";
+            return kept;
+        }
         if (grid!.Plan(from, isGoal) is { } plan)
             return plan;
         if (PlanByDevices(from, isGoal, out var found) is not { } via)
             return null;
+        KeepDeedPlan(from, goal, via, found!);
         deed = found;
         goal = $"{goal}, by the {found!.What}";
         return via;
