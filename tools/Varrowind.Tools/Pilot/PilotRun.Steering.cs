@@ -201,6 +201,9 @@ internal sealed partial class PilotRun
             case MoveKind.WallJump:
                 BeginWallJump(move);
                 break;
+            case MoveKind.Chimney:
+                BeginChimney(move);
+                break;
             case MoveKind.Portal:
                 EnterPortal(move);
                 break;
@@ -339,6 +342,11 @@ internal sealed partial class PilotRun
         if (move.Kind == MoveKind.WallJump)
         {
             WallJumpInAir(hero, move);
+            return;
+        }
+        if (move.Kind == MoveKind.Chimney)
+        {
+            ChimneyInAir(hero, move);
             return;
         }
         jumpFrames++;
