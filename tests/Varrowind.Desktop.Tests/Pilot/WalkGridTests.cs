@@ -141,6 +141,30 @@ public sealed class WalkGridTests
         Assert.Contains(new LevelCell(1, start.Y + 3), grid.Reachable(start));
     }
 
+    // A chimney whose walls bear spikes at two heights: up the one wall, across below its spikes to the other, and
+    // over the other's top. Spikes on both walls at one height leave no crossing.
+    [Theory]
+    [InlineData("##...#########|##>..#########|##...#########|##...#########|##..<#########", true)]
+    [InlineData("##...#########|##...#########|##>.<#########|##...#########|##...#########", false)]
+    public void A_chimney_barred_on_each_wall_is_climbed_from_wall_to_wall_where_it_can_be_crossed(
+        string shaft,
+        bool climbs
+    )
+    {
+        var climber = Hero with { WallClimb = [.. Enumerable.Range(0, 60).Select(frame => 40f + 2 * frame)] };
+        var rows =
+            "##..........##|##....E.....##|##...#########|" + shaft + "|##...#########|##@..#########|##############";
+        var text = "map: |\n" + string.Join('\n', rows.Split('|').Select(row => "  " + row)) + "\n";
+        var grid = new WalkGrid(LevelReader.Read("test.yaml", "Test", text), climber);
+        var (start, exit) = (Mark(grid, '@'), Mark(grid, 'E'));
+
+        var plan = grid.Plan(start, cell => cell == exit);
+
+        Assert.Equal(climbs, plan is not null);
+        if (climbs)
+            Assert.Contains(plan!, move => move.Kind == MoveKind.Chimney && move.To == new LevelCell(5, exit.Y));
+    }
+
     [Fact]
     public void A_way_planned_once_follows_the_pieces_that_shut_and_open_its_cells_after()
     {

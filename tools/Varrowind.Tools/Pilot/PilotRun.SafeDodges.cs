@@ -1,5 +1,7 @@
 using Varrowind.Content.Levels;
+using Varrowind.Engine.Physics;
 using Varrowind.Gameplay.Core.Hero;
+using Varrowind.Gameplay.World.Traps;
 
 namespace Varrowind.Tools.Pilot;
 
@@ -23,10 +25,35 @@ internal sealed partial class PilotRun
             var x = cell.X + side * d;
             if (grid!.IsSolid(x, cell.Y) || grid.IsSolid(x, cell.Y + 1))
                 return true;
-            if (!grid.CanStand(x, cell.Y) && grid.LandingBelow(x, cell.Y) is null)
+            if (!grid.CanStand(x, cell.Y) && grid.LandingBelow(x, cell.Y) is null || UnderPillar(x, cell.Y))
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Whether the hero's body in the column stands under a stomping pillar whose foot comes down on his row: a
+    /// dodge there is crushed, or carried up into the pillar's housing as it rises.
+    /// </summary>
+    private bool UnderPillar(int column, int row)
+    {
+        var (left, right) = (
+            Centre(new LevelCell(column, row)).X - HeroHalfWidth,
+            Centre(new LevelCell(column, row)).X + HeroHalfWidth
+        );
+        foreach (var pillar in Scene<StompingPillar>())
+        {
+            if (pillar.GetComponent<BoxCollider>() is not { } body)
+                continue;
+            var foot = pillar.initialPos.Flat();
+            if (
+                MathF.Abs(foot.Y - row * Tile) < 2 * Tile
+                && foot.X - body.Size.X / 2 < right
+                && foot.X + body.Size.X / 2 > left
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether the hero is in a leap across that a turn to that side would cut short.</summary>

@@ -201,6 +201,9 @@ internal sealed partial class PilotRun
             case MoveKind.WallJump:
                 BeginWallJump(move);
                 break;
+            case MoveKind.Chimney:
+                BeginChimney(move);
+                break;
             case MoveKind.Portal:
                 EnterPortal(move);
                 break;
@@ -341,6 +344,11 @@ internal sealed partial class PilotRun
         if (move.Kind == MoveKind.WallJump)
         {
             WallJumpInAir(hero, move);
+            return;
+        }
+        if (move.Kind == MoveKind.Chimney)
+        {
+            ChimneyInAir(hero, move);
             return;
         }
         jumpFrames++;
@@ -509,10 +517,17 @@ internal sealed partial class PilotRun
 
     private IReadOnlyList<Move>? PlanOrDeed(LevelCell from, Func<LevelCell, bool> isGoal, ref string goal)
     {
+        if (KeptDeedPlan(from, goal) is var (kept, keptDeed))
+        {
+            deed = keptDeed;
+            goal = $"{goal}, by the {keptDeed.What}";
+            return kept;
+        }
         if (grid!.Plan(from, isGoal) is { } plan)
             return plan;
         if (PlanByDevices(from, isGoal, out var found) is not { } via)
             return null;
+        KeepDeedPlan(from, goal, via, found!);
         deed = found;
         goal = $"{goal}, by the {found!.What}";
         return via;

@@ -22,6 +22,10 @@ internal sealed partial class PilotRun
     // Units over the top of the wall or the ledge that the feet reach before the hero moves onto it.
     private const float OverTheTop = 3;
 
+    // Rows that a wall must rise for the hero to walk back to it to measure a climb: a lower one he tops before the
+    // climb tells how fast it rises, and the walk only changes where the level's play begins.
+    private const int WallToMeasure = 7;
+
     /// <summary>
     /// A climb up the nearest wall along the floor, as high as it goes in a second: the feet over the take-off each
     /// frame, the hero pressed against the wall and the jump tapped. Empty where no wall stands near enough.
@@ -34,7 +38,7 @@ internal sealed partial class PilotRun
         if (
             WallAlongFloor(from) is null
             && measuredFrom is { } start
-            && WallAlongFloor(start) is not null
+            && WallAlongFloor(start) is { Height: >= WallToMeasure }
             && !BlockBetween(Feet, Centre(start))
         )
         {

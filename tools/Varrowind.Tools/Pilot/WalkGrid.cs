@@ -20,6 +20,9 @@ internal enum MoveKind
     /// <summary>A climb up a wall by jumps off it, onto its top or off it to a ledge across.</summary>
     WallJump,
 
+    /// <summary>A climb up a chimney by jumps from wall to wall, onto the top of the wall it ends beside.</summary>
+    Chimney,
+
     /// <summary>A ride on a moving platform or block from one of its stops to the other.</summary>
     Ride,
 
@@ -435,6 +438,10 @@ internal sealed partial class WalkGrid
             foreach (var to in WallClimbsFrom(from))
                 if (decks.Count == 0 || DeckUnder(to) is null)
                     yield return new Move(MoveKind.WallJump, from, to);
+        if (reach.ClimbsWalls)
+            foreach (var side in Sides)
+                if (ChimneyClimb.Climb(this, map.Rows, from, side) is var (top, _) && DeckUnder(top) is null)
+                    yield return new Move(MoveKind.Chimney, from, top);
     }
 
     // Columns across that a jump off a wall carries the hero to a ledge at the height he left it.
@@ -628,7 +635,9 @@ internal sealed partial class WalkGrid
                 + 3 * Math.Abs(move.To.X - move.From.X)
                 + Math.Abs(move.To.Y - move.From.Y),
             MoveKind.CrystalDash => 30 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
-            MoveKind.WallJump => 12 + Math.Abs(move.To.X - move.From.X) + 2 * Math.Abs(move.To.Y - move.From.Y),
+            MoveKind.WallJump or MoveKind.Chimney => 12
+                + Math.Abs(move.To.X - move.From.X)
+                + 2 * Math.Abs(move.To.Y - move.From.Y),
             // Off glass the hero leaves from where he waited for it, with little run: a shorter leap is surer.
             MoveKind.Jump when IsGlass(move.From.X, move.From.Y - 1) => 6
                 + 3 * Math.Abs(move.To.X - move.From.X)
