@@ -221,6 +221,7 @@ internal sealed partial class PilotRun : IDisposable
                 break;
             }
             Steer();
+            ShunHarm();
             if (GameManager.Me?.Player is { } playing)
                 SpareFriends(playing);
             Trace();

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Varrowind.Engine.Input;
+using Varrowind.Gameplay.Game;
+
+namespace Varrowind.Tools.Pilot;
+
+/// <summary>
+/// The pilot's care beside hurting ground: a hero who stands still, or slides to a stop, with his body over spikes
+/// beside his cell steps back off them. A wait at the brink, for a foe or a trap, would leave him in the spikes.
+/// </summary>
+internal sealed partial class PilotRun
+{
+    /// <summary>
+    /// A step back from spikes that the hero's body reaches into, or will have slid into once he stops, when this
+    /// frame's keys leave him standing where he is.
+    /// </summary>
+    private void ShunHarm()
+    {
+        if (
+            grid is null
+            || GameManager.Me?.Player is not { onGround: true, healthBase.dead: false } hero
+            || wanted.Overlaps([Key.Left, Key.Right, Key.Space, Key.X, Key.Down])
+        )
+            return;
+        var cell = CellOf(Feet);
+        if (grid.IsDeadly(cell.X, cell.Y))
+            return;
+        var speed = hero.Speed.X;
+        var slide = speed * MathF.Abs(speed) / (2 * reach!.RunPickUp);
+        foreach (var side in (ReadOnlySpan<int>)[-1, 1])
+        {
+            var ahead = MathF.Max(0, slide * side);
+            var edge = CellOf(Feet + new Vector2(side * (HeroHalfWidth + 1 + ahead), 0));
+            if (edge != cell && grid.IsDeadly(edge.X, edge.Y))
+            {
+                wanted.Add(side > 0 ? Key.Left : Key.Right);
+                stuckReason = $"stepping back from the spikes at {Text(edge)}";
+                return;
+            }
+        }
+    }
+}
