@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Content.Levels;
 using Varrowind.Engine.Input;
 using Varrowind.Gameplay.Game;
 
@@ -6,7 +7,8 @@ namespace Varrowind.Tools.Pilot;
 
 /// <summary>
 /// The pilot's care beside hurting ground: a hero who stands still, or slides to a stop, with his body over spikes
-/// beside his cell steps back off them. A wait at the brink, for a foe or a trap, would leave him in the spikes.
+/// or a grate of rising spikes beside his cell steps back off them. A wait at the brink, for a foe or a trap, would
+/// leave him in the spikes.
 /// </summary>
 internal sealed partial class PilotRun
 {
@@ -23,7 +25,7 @@ internal sealed partial class PilotRun
         )
             return;
         var cell = CellOf(Feet);
-        if (grid.IsDeadly(cell.X, cell.Y))
+        if (Harms(cell))
             return;
         var speed = hero.Speed.X;
         var slide = speed * MathF.Abs(speed) / (2 * reach!.RunPickUp);
@@ -31,7 +33,7 @@ internal sealed partial class PilotRun
         {
             var ahead = MathF.Max(0, slide * side);
             var edge = CellOf(Feet + new Vector2(side * (HeroHalfWidth + 1 + ahead), 0));
-            if (edge != cell && grid.IsDeadly(edge.X, edge.Y))
+            if (edge != cell && Harms(edge))
             {
                 wanted.Add(side > 0 ? Key.Left : Key.Right);
                 stuckReason = $"stepping back from the spikes at {Text(edge)}";
@@ -39,4 +41,8 @@ internal sealed partial class PilotRun
             }
         }
     }
+
+    /// <summary>Whether the cell hurts a body that reaches into it: spikes, or a grate whose spikes rise and sink.</summary>
+    private bool Harms(LevelCell cell) =>
+        grid!.IsDeadly(cell.X, cell.Y) || grid.IsTimed(cell) && !grid.IsSlab(cell.X, cell.Y);
 }
