@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varrowind.Content.Levels;
 using Varrowind.Engine.Input;
+using Varrowind.Gameplay.Core.Hero;
 using Varrowind.Gameplay.Game;
 
 namespace Varrowind.Tools.Pilot;
@@ -8,10 +9,38 @@ namespace Varrowind.Tools.Pilot;
 /// <summary>
 /// The pilot's care beside hurting ground: a hero who stands still, or slides to a stop, with his body over spikes
 /// or a grate of rising spikes beside his cell steps back off them. A wait at the brink, for a foe or a trap, would
-/// leave him in the spikes.
+/// leave him in the spikes. One who has come down into them leaps out to the nearest ground that holds him.
 /// </summary>
 internal sealed partial class PilotRun
 {
+    // Columns to each side within which a way out of hurting ground is looked for.
+    private const int EscapeReach = 3;
+
+    /// <summary>
+    /// Out of hurting ground, where no way is planned from: a held jump to the nearest standing cell beside it, no
+    /// higher than a jump lifts him. False when he stands on sound ground, or none is near.
+    /// </summary>
+    private bool LeapOutOfHarm(Player hero, LevelCell from)
+    {
+        if (!hero.onGround || !grid!.IsDeadly(from.X, from.Y))
+            return false;
+        int[] sides = hero.Facing >= 0 ? [1, -1] : [-1, 1];
+        for (var d = 1; d <= EscapeReach; d++)
+            foreach (var side in sides)
+                for (var up = 0; up <= Math.Max(1, reach!.JumpTiles); up++)
+                {
+                    var to = new LevelCell(from.X + side * d, from.Y + up);
+                    if (!grid.CanStand(to.X, to.Y))
+                        continue;
+                    stuckReason = $"the leap out of the spikes at {Text(from)} to {Text(to)} does not get there";
+                    wanted.Add(Key.Space);
+                    wanted.Add(side > 0 ? Key.Right : Key.Left);
+                    (current, jumpFrames) = (new Move(MoveKind.Jump, from, to), 0);
+                    return true;
+                }
+        return false;
+    }
+
     /// <summary>
     /// A step back from spikes that the hero's body reaches into, or will have slid into once he stops, when this
     /// frame's keys leave him standing where he is.

@@ -113,6 +113,8 @@ internal sealed partial class PilotRun
         var plan = PlanToGoal(from, out var goal);
         if (plan is null)
         {
+            if (LeapOutOfHarm(hero, from))
+                return;
             stuckReason = NoWay(from, goal);
             if (grid!.RestoreGlass())
                 return;
