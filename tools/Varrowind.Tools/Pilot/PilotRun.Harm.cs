@@ -9,7 +9,8 @@ namespace Varrowind.Tools.Pilot;
 /// <summary>
 /// The pilot's care beside hurting ground: a hero who stands still, or slides to a stop, with his body over spikes
 /// or a grate of rising spikes beside his cell steps back off them. A wait at the brink, for a foe or a trap, would
-/// leave him in the spikes. One who has come down into them leaps out to the nearest ground that holds him.
+/// leave him in the spikes. A landing beside them is let go of short, by the drift that his speed across still
+/// carries him; and one who has come down into them leaps out to the nearest ground that holds him.
 /// </summary>
 internal sealed partial class PilotRun
 {
@@ -74,4 +75,20 @@ internal sealed partial class PilotRun
     /// <summary>Whether the cell hurts a body that reaches into it: spikes, or a grate whose spikes rise and sink.</summary>
     private bool Harms(LevelCell cell) =>
         grid!.IsDeadly(cell.X, cell.Y) || grid.IsTimed(cell) && !grid.IsSlab(cell.X, cell.Y);
+
+    // The share of his pick-up on the ground with which the hero's speed across turns in the air.
+    private const float AirGrip = 0.65f;
+
+    /// <summary>
+    /// Units that the hero would still drift across after he lets go, where his landing lies beside hurting ground
+    /// on the side he flies to: he lets go that much short of it, or he slides on into the spikes.
+    /// </summary>
+    private float LandingDrift(Player hero, Move move)
+    {
+        var speed = hero.Speed.X;
+        var side = Math.Sign(speed);
+        if (side == 0 || !Harms(new LevelCell(move.To.X + side, move.To.Y)))
+            return 0;
+        return speed * MathF.Abs(speed) / (2 * AirGrip * reach!.RunPickUp);
+    }
 }

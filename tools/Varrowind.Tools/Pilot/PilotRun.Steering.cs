@@ -355,7 +355,7 @@ internal sealed partial class PilotRun
             if (!bounced)
                 return;
         }
-        var across = target.X - feet.X;
+        var across = target.X - feet.X - LandingDrift(hero, move);
         // Over a ledge above him the hero must first rise clear of its edge before he moves in.
         var below = feet.Y < target.Y - 1 && hero.Speed.Y <= 0;
         if (MathF.Abs(across) > 3 && !(below && MathF.Abs(across) < Tile))
