@@ -16,16 +16,23 @@ internal sealed partial class PilotRun
 
     /// <summary>
     /// Whether a dodge so many columns to a side keeps the hero out of a pit, spikes or lava: the floor goes on, or a
-    /// wall stops him, or each drop on the way comes down on a floor. A dodge that ends in lava is worse than a hit.
+    /// wall stops him, or each drop on the way comes down on a floor. A dodge that ends in lava is worse than a hit,
+    /// and so is one that drops him further below his floor than a jump climbs: the way up to it is lost, and the
+    /// foe that shot at him shoots again as he climbs back.
     /// </summary>
     private bool DodgeLandsSafe(LevelCell cell, int side, int columns)
     {
+        var floor = grid!.LandingBelow(cell.X, cell.Y)?.Y ?? cell.Y;
         for (var d = 1; d <= columns; d++)
         {
             var x = cell.X + side * d;
-            if (grid!.IsSolid(x, cell.Y) || grid.IsSolid(x, cell.Y + 1))
+            if (grid.IsSolid(x, cell.Y) || grid.IsSolid(x, cell.Y + 1))
                 return true;
-            if (!grid.CanStand(x, cell.Y) && grid.LandingBelow(x, cell.Y) is null || UnderPillar(x, cell.Y))
+            if (UnderPillar(x, cell.Y))
+                return false;
+            if (grid.CanStand(x, cell.Y))
+                continue;
+            if (grid.LandingBelow(x, cell.Y) is not { } landing || floor - landing.Y > reach!.JumpTiles)
                 return false;
         }
         return true;

@@ -113,6 +113,8 @@ internal sealed partial class PilotRun
         var plan = PlanToGoal(from, out var goal);
         if (plan is null)
         {
+            if (LeapOutOfHarm(hero, from))
+                return;
             stuckReason = NoWay(from, goal);
             if (grid!.RestoreGlass())
                 return;
@@ -245,6 +247,13 @@ internal sealed partial class PilotRun
                     break;
                 }
                 waitingSince = -1;
+                // Over floor that goes on toward the gap, he walks to its brink before he leaps.
+                if (NearerTakeOff(move) is { } nearer)
+                {
+                    if (TrapsAllow(move with { Kind = MoveKind.Walk, To = nearer }))
+                        wanted.Add(side);
+                    break;
+                }
                 var dx = move.To.X - move.From.X;
                 // Straight up out of a cell, the hero first stands in its middle, clear of a ceiling beside it. Where
                 // the rise passes ground beside the column, as through a slot, his body leaves two units to each side
@@ -264,23 +273,9 @@ internal sealed partial class PilotRun
                         wanted.Add(off > 0 ? Key.Right : Key.Left);
                     break;
                 }
-                // A long jump takes off from the far edge of its cell, the nearer one for a short hop.
-                // A wall on the near side of the edge stops the hero short of it, and so does a gap beside him too low
-                // for his body: there he leaves from the middle. Where the floor runs on, he runs on into the next
-                // cell, and the jump is reckoned again from there, a column shorter.
-                var beside = move.From.X + Math.Sign(dx);
-                var edge = TakeOff(
-                    move,
-                    Centre(move.From).X
-                        + Math.Sign(dx)
-                            * (
-                                Math.Abs(dx) >= 3
-                                && !grid!.IsSolid(beside, move.From.Y)
-                                && !grid.IsSolid(beside, move.From.Y + 1)
-                                    ? (grid.CanStand(beside, move.From.Y) ? Tile : 5)
-                                    : 0
-                            )
-                );
+                // A long jump takes off from the far edge of its cell, the nearer one for a short hop, and short of
+                // spikes beside it.
+                var edge = TakeOff(move, Centre(move.From).X + Math.Sign(dx) * BrinkOffset(move));
                 // At speed he may leave a little before it; from a standstill, only from the edge itself.
                 var lead = hero.Speed.X * Math.Sign(dx) >= 60 ? 2 : 0;
                 if (Math.Abs(dx) >= 2 && (edge - feet.X) * Math.Sign(dx) > lead)
@@ -369,7 +364,7 @@ internal sealed partial class PilotRun
             if (!bounced || !DashOffSpring(move))
                 return;
         }
-        var across = target.X - feet.X;
+        var across = target.X - feet.X - LandingDrift(hero, move);
         // Over a ledge above him the hero must first rise clear of its edge before he moves in.
         var below = feet.Y < target.Y - 1 && hero.Speed.Y <= 0;
         if (MathF.Abs(across) > 3 && !(below && MathF.Abs(across) < Tile))

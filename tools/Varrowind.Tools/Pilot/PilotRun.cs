@@ -221,6 +221,7 @@ internal sealed partial class PilotRun : IDisposable
                 break;
             }
             Steer();
+            ShunHarm();
             Trace();
             Step(1);
             Watch();
