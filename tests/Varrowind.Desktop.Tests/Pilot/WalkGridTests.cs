@@ -168,7 +168,7 @@ public sealed class WalkGridTests
     [Fact]
     public void A_way_planned_once_follows_the_pieces_that_shut_and_open_its_cells_after()
     {
-        var grid = Grid("##.........##|##@.....E..##|####...######|####...######");
+        var grid = Grid("##.........##|##.........##|##.........##|##@.....E..##|####...######|####...######");
         var (start, exit) = (Mark(grid, '@'), Mark(grid, 'E'));
         Assert.NotNull(grid.Plan(start, cell => cell == exit));
 
