@@ -217,9 +217,16 @@ public sealed class ActorMoverTests
             a.CheckColInDir(Vector2.UnitX, ActorScene.SolidMask);
         };
         scene.Frames(240);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Frames(240);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The least of three rounds: the runtime may, once, allocate on this thread as it recompiles a hot method,
+        // where movement that allocates does so in every round.
+        var allocated = Enumerable
+            .Range(0, 3)
+            .Min(_ =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                scene.Frames(240);
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            });
         Assert.Equal(0, allocated);
         Assert.InRange(hero.Transform.Position.Y, 16, 17);
     }
