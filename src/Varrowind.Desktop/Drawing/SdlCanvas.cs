@@ -48,6 +48,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
 
         var quads = frame.Quads;
         EnsureCapacity(quads.Length);
+        FindCovers(frame);
         nint batchTexture = 0;
         var batchStart = 0;
         for (var i = 0; i < quads.Length; i++)
@@ -57,17 +58,13 @@ internal sealed unsafe class SdlCanvas : IDisposable
                 throw new InvalidOperationException($"a quad refers to page {quad.Page} of {frame.Pages.Count}");
             var page = framePages[quad.Page];
             var texture = quad.Flash ? page.White : page.Normal;
-            if (ClearRows(quad, frame) is { } drawn)
+            if (ShownRows(quad, frame) is { } shown)
             {
-                // A large picture drawn alone, within the rows where it shows: the rest is wholly clear.
+                // A large picture drawn alone, within the rows where it shows and nothing opaque covers it.
                 DrawBatch(batchTexture, batchStart, i);
                 (batchTexture, batchStart) = (0, i + 1);
-                if (drawn.h <= 0)
-                    continue;
                 WriteVertices(i, quad, page);
-                SDL_SetRenderClipRect(renderer, &drawn);
-                DrawBatch(texture, i, i + 1);
-                SDL_SetRenderClipRect(renderer, null);
+                DrawUncovered(texture, i, shown, frame.Width);
                 continue;
             }
             if (texture != batchTexture)
@@ -85,33 +82,37 @@ internal sealed unsafe class SdlCanvas : IDisposable
     /// The rows of the frame where a large, upright picture may show, past those where every pixel it would draw is
     /// wholly clear; null for any other quad. A clip to them leaves every pixel as drawing the whole would.
     /// </summary>
-    private SDL_Rect? ClearRows(in Quad quad, DrawList frame)
+    private (int From, int To)? ShownRows(in Quad quad, DrawList frame)
+    {
+        if (!IsLarge(quad, frame))
+            return null;
+        var rows = SourceRows(frame.Pages[quad.Page], quad);
+        if (rows.First > rows.Last)
+            return (0, 0);
+        var (top, scale) = Placement(quad);
+        // Each row of the source covers this many rows of the frame; a pixel samples the rows beside its own too.
+        var from = (int)MathF.Floor(top + (rows.First - SampledRows) * scale);
+        var to = (int)MathF.Ceiling(top + (rows.Last + 1 + SampledRows) * scale);
+        return (Math.Max(from, 0), Math.Min(to, frame.Height));
+    }
+
+    private static bool IsLarge(in Quad quad, DrawList frame)
     {
         var (top, bottom) = (Snap(quad.TopLeft), Snap(quad.BottomLeft));
         var upright = quad.TopLeft.Y == quad.TopRight.Y && quad.TopLeft.X == quad.BottomLeft.X;
         var height = bottom.Y - top.Y;
         var width = MathF.Abs(Snap(quad.TopRight).X - top.X);
-        if (
-            !upright
-            || height <= 0
-            || width * height < frame.Width * frame.Height * LargeShare
-            || quad.SourceHeight < 1
-        )
-            return null;
-        var (first, last) = ShownRows(frame.Pages[quad.Page], quad);
-        if (first > last)
-            return new SDL_Rect { w = frame.Width, h = 0 };
-        // Each row of the source covers this many rows of the frame; a pixel samples the rows beside its own too.
-        var scale = height / quad.SourceHeight;
-        var from = (int)MathF.Floor(top.Y + (first - SampledRows) * scale);
-        var to = (int)MathF.Ceiling(top.Y + (last + 1 + SampledRows) * scale);
-        (from, to) = (Math.Max(from, 0), Math.Min(to, frame.Height));
-        return new SDL_Rect
-        {
-            y = from,
-            w = frame.Width,
-            h = to - from,
-        };
+        return upright
+            && height > 0
+            && width * height >= frame.Width * frame.Height * LargeShare
+            && quad.SourceHeight >= 1;
+    }
+
+    /// <summary>The frame row of a quad's top edge, and the rows of the frame that each row of its source covers.</summary>
+    private static (float Top, float Scale) Placement(in Quad quad)
+    {
+        var top = Snap(quad.TopLeft).Y;
+        return (top, (Snap(quad.BottomLeft).Y - top) / quad.SourceHeight);
     }
 
     /// <summary>Quads covering this share of the frame or more are drawn only within the rows where they show.</summary>
@@ -120,13 +121,118 @@ internal sealed unsafe class SdlCanvas : IDisposable
     /// <summary>Rows of the source on each side of a pixel's own that its sampling may reach.</summary>
     private const int SampledRows = 2;
 
-    private readonly Dictionary<(AtlasPage, int, int, int, int, int), (int First, int Last)> shownRows = [];
+    /// <summary>
+    /// The rectangles of the frame that a large picture later in the frame paints wholly opaque, with the index of
+    /// its quad: whatever is drawn there before it is hidden.
+    /// </summary>
+    private readonly List<(int Quad, int Left, int Right, int Top, int Bottom)> covers = [];
+    private readonly List<int> bandEdges = [];
+    private readonly List<(int Left, int Right)> spans = [];
 
     /// <summary>
-    /// The first and last rows of a quad's source, counted from its top, with a pixel that is not wholly clear, in
-    /// the source or its border; first past last when there is none.
+    /// Finds the covers of the frame's large pictures: from each run of source rows opaque from edge to edge, the frame
+    /// rows whose pixels sample that run alone. A pixel samples no row farther from its own than the next, so the
+    /// run's first and last rows paint no cover.
     /// </summary>
-    private (int First, int Last) ShownRows(AtlasPage page, in Quad quad)
+    private void FindCovers(DrawList frame)
+    {
+        covers.Clear();
+        var quads = frame.Quads;
+        for (var i = 0; i < quads.Length; i++)
+        {
+            ref readonly var quad = ref quads[i];
+            if (quad.Tint.A < 1 || (uint)quad.Page >= (uint)frame.Pages.Count || !IsLarge(quad, frame))
+                continue;
+            var (top, scale) = Placement(quad);
+            var (x0, x1) = (Snap(quad.TopLeft).X, Snap(quad.TopRight).X);
+            var (left, right) = ((int)Math.Max(MathF.Min(x0, x1), 0), (int)Math.Min(MathF.Max(x0, x1), frame.Width));
+            foreach (var (first, last) in SourceRows(frame.Pages[quad.Page], quad).Opaque)
+            {
+                var from = Math.Max((int)MathF.Ceiling(top + (first + 1) * scale), 0);
+                var to = Math.Min((int)MathF.Floor(top + last * scale), frame.Height);
+                if (from < to && left < right)
+                    covers.Add((i, left, right, from, to));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws a large picture's quad alone, clipped to each run of its shown rows that opaque pictures drawn after it
+    /// leave open across the frame's width.
+    /// </summary>
+    private void DrawUncovered(nint texture, int quadIndex, (int From, int To) shown, int frameWidth)
+    {
+        bandEdges.Clear();
+        bandEdges.Add(shown.From);
+        bandEdges.Add(shown.To);
+        foreach (var cover in covers)
+            if (cover.Quad > quadIndex)
+            {
+                bandEdges.Add(Math.Clamp(cover.Top, shown.From, shown.To));
+                bandEdges.Add(Math.Clamp(cover.Bottom, shown.From, shown.To));
+            }
+        bandEdges.Sort();
+        var open = -1;
+        for (var b = 0; b + 1 < bandEdges.Count; b++)
+        {
+            var (from, to) = (bandEdges[b], bandEdges[b + 1]);
+            if (from == to)
+                continue;
+            var covered = IsCovered(quadIndex, from, to, frameWidth);
+            if (!covered && open < 0)
+                open = from;
+            if (covered && open >= 0)
+            {
+                DrawClipped(texture, quadIndex, open, from, frameWidth);
+                open = -1;
+            }
+        }
+        if (open >= 0)
+            DrawClipped(texture, quadIndex, open, shown.To, frameWidth);
+    }
+
+    /// <summary>Whether opaque pictures drawn after the quad cover the rows from..to across the whole frame.</summary>
+    private bool IsCovered(int quadIndex, int from, int to, int frameWidth)
+    {
+        spans.Clear();
+        foreach (var cover in covers)
+            if (cover.Quad > quadIndex && cover.Top <= from && cover.Bottom >= to)
+                spans.Add((cover.Left, cover.Right));
+        spans.Sort();
+        var reach = 0;
+        foreach (var (left, right) in spans)
+        {
+            if (left > reach)
+                break;
+            reach = Math.Max(reach, right);
+        }
+        return reach >= frameWidth;
+    }
+
+    private void DrawClipped(nint texture, int quadIndex, int from, int to, int frameWidth)
+    {
+        var clip = new SDL_Rect
+        {
+            y = from,
+            w = frameWidth,
+            h = to - from,
+        };
+        SDL_SetRenderClipRect(renderer, &clip);
+        DrawBatch(texture, quadIndex, quadIndex + 1);
+        SDL_SetRenderClipRect(renderer, null);
+    }
+
+    /// <summary>
+    /// Where a quad's source shows and where it is opaque, by rows counted from its top, each row read with its
+    /// border and the row outside on each end, as sampling reads them: the first and last rows with a pixel that is
+    /// not wholly clear (first past last when there is none), and the runs of rows with no pixel that is not wholly
+    /// opaque.
+    /// </summary>
+    private sealed record SourceRowKinds(int First, int Last, (int First, int Last)[] Opaque);
+
+    private readonly Dictionary<(AtlasPage, int, int, int, int, int), SourceRowKinds> sourceRows = [];
+
+    private SourceRowKinds SourceRows(AtlasPage page, in Quad quad)
     {
         var image = page.Bitmap;
         var (left, top) = ((int)MathF.Floor(quad.SourceX) - 1, (int)MathF.Floor(quad.SourceY));
@@ -135,23 +241,38 @@ internal sealed unsafe class SdlCanvas : IDisposable
             (int)MathF.Ceiling(quad.SourceHeight)
         );
         var key = (page, page.Version, left, top, right, rows);
-        if (shownRows.TryGetValue(key, out var known))
+        if (sourceRows.TryGetValue(key, out var known))
             return known;
         const uint AlphaBits = 0xFF;
         var (first, last) = (int.MaxValue, int.MinValue);
+        var opaque = new List<(int, int)>();
+        var opaqueFrom = int.MinValue;
         for (var r = -1; r <= rows; r++)
         {
             var y = Math.Clamp(top + r, 0, image.Height - 1);
+            var (shows, solid) = (false, true);
             for (var x = Math.Max(left, 0); x < Math.Min(right, image.Width); x++)
-                if ((image.Pixels[y * image.Width + x] & AlphaBits) != 0)
-                {
-                    (first, last) = (Math.Min(first, r), Math.Max(last, r));
-                    break;
-                }
+            {
+                var alpha = image.Pixels[y * image.Width + x] & AlphaBits;
+                shows |= alpha != 0;
+                solid &= alpha == AlphaBits;
+            }
+            if (shows)
+                (first, last) = (Math.Min(first, r), Math.Max(last, r));
+            if (solid && opaqueFrom == int.MinValue)
+                opaqueFrom = r;
+            if (!solid && opaqueFrom != int.MinValue)
+            {
+                opaque.Add((opaqueFrom, r - 1));
+                opaqueFrom = int.MinValue;
+            }
         }
-        if (shownRows.Count > MostShownRows)
-            shownRows.Clear();
-        return shownRows[key] = first == int.MaxValue ? (1, 0) : (first, last);
+        if (opaqueFrom != int.MinValue)
+            opaque.Add((opaqueFrom, rows));
+        if (sourceRows.Count > MostShownRows)
+            sourceRows.Clear();
+        return sourceRows[key] =
+            first == int.MaxValue ? new SourceRowKinds(1, 0, []) : new SourceRowKinds(first, last, [.. opaque]);
     }
 
     private const int MostShownRows = 256;

@@ -130,6 +130,52 @@ public sealed class SdlCanvasTests : IDisposable
         Assert.Equal(0x31334bFFu, large[0, 0]);
     }
 
+    [Theory]
+    // A front picture opaque in some rows hides the back one there; one that covers half the width, or is drawn
+    // through, hides nothing; two halves side by side hide as one.
+    [InlineData(new[] { 4 }, 1f)]
+    [InlineData(new[] { 2 }, 1f)]
+    [InlineData(new[] { 4 }, 0.5f)]
+    [InlineData(new[] { 2, 2 }, 1f)]
+    public void Large_pictures_under_opaque_ones_draw_as_the_whole_would(int[] frontWidths, float frontAlpha)
+    {
+        // The back is opaque all down; the front is clear, then opaque, then clear and opaque again.
+        var back = new Bitmap(1, 10);
+        var front = new Bitmap(1, 10);
+        for (var y = 0; y < 10; y++)
+        {
+            back[0, y] = y % 2 == 0 ? Red : White;
+            front[0, y] = y is >= 2 and < 6 or >= 8 ? Blue - (uint)y * 0x100 : 0;
+        }
+        var (backPage, frontPage) = (new AtlasPage(back), new AtlasPage(front));
+        var drawings = new List<Bitmap>();
+        foreach (var frameWidth in new[] { 4, 20 })
+        {
+            frame.Begin(frameWidth, 37);
+            frame.Pages = [backPage, frontPage];
+            frame.Add(Upright(backPage, 0, 0, 4, 37));
+            var x = 0;
+            foreach (var width in frontWidths)
+            {
+                frame.Add(
+                    Upright(frontPage, x, 0, width, 37) with
+                    {
+                        Page = 1,
+                        Tint = Color.White.WithAlpha(frontAlpha),
+                    }
+                );
+                x += width;
+            }
+            drawings.Add(pictures.Draw(frame));
+        }
+
+        var (large, small) = (drawings[0], drawings[1]);
+        for (var y = 0; y < 37; y++)
+        for (var x = 0; x < 4; x++)
+            Assert.Equal(small[x, y], large[x, y]);
+        Assert.Equal(Red, large[3, 0]);
+    }
+
     private static AtlasPage Page(params uint[] pixels)
     {
         var image = new Bitmap(pixels.Length, 1);
