@@ -8,7 +8,7 @@ namespace Varrowind.Desktop.Drawing;
 /// <summary>
 /// Draws a frame's draw list with one SDL renderer, the window's or a software one on a picture, so that the window
 /// and scripted shots show the same pixels. Each atlas page becomes a texture, uploaded again when its version
-/// changes, with a white copy for quads that flash.
+/// changes, with a white copy made for a page only once a quad on it flashes.
 /// </summary>
 internal sealed unsafe class SdlCanvas : IDisposable
 {
@@ -25,7 +25,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
     private PageTextures[] framePages = new PageTextures[8];
     private SDL_Vertex[] vertices = new SDL_Vertex[FirstQuadCapacity * VerticesPerQuad];
     private int[] indices = QuadIndices(FirstQuadCapacity);
-    private uint[] whitePixels = [];
+    private uint[] whiteRows = [];
 
     public SdlCanvas(SDL_Renderer* renderer)
     {
@@ -57,7 +57,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
             if ((uint)quad.Page >= (uint)frame.Pages.Count)
                 throw new InvalidOperationException($"a quad refers to page {quad.Page} of {frame.Pages.Count}");
             var page = framePages[quad.Page];
-            var texture = quad.Flash ? page.White : page.Normal;
+            var texture = quad.Flash ? WhiteOf(page, frame.Pages[quad.Page]) : page.Normal;
             if (ShownRows(quad, frame) is { } shown)
             {
                 // A large picture drawn alone, within the rows where it shows and nothing opaque covers it.
@@ -379,21 +379,45 @@ internal sealed unsafe class SdlCanvas : IDisposable
         {
             if (made is not null)
                 DestroyTextures(made);
-            made = new PageTextures(CreateTexture(image), CreateTexture(image), image.Width, image.Height);
+            made = new PageTextures(CreateTexture(image), image.Width, image.Height);
             textures[page] = made;
         }
         made.Used = true;
         if (made.Version == page.Version)
             return made;
         made.Version = page.Version;
-        if (whitePixels.Length < image.Pixels.Length)
-            whitePixels = new uint[image.Pixels.Length];
-        const uint AlphaBits = 0xFF;
-        for (var i = 0; i < image.Pixels.Length; i++)
-            whitePixels[i] = ~AlphaBits | (image.Pixels[i] & AlphaBits);
-        UpdateTexture(made.Normal, image.Pixels, image.Width);
-        UpdateTexture(made.White, whitePixels, image.Width);
+        fixed (uint* p = image.Pixels)
+            UpdateRows(made.Normal, p, 0, image.Height, image.Width);
         return made;
+    }
+
+    /// <summary>
+    /// The page's white copy, made on the first flash and brought up to the page's version; most pages never flash,
+    /// so most are held once.
+    /// </summary>
+    private nint WhiteOf(PageTextures made, AtlasPage page)
+    {
+        var image = page.Bitmap;
+        if (made.White == 0)
+            made.White = CreateTexture(image);
+        if (made.WhiteVersion == page.Version)
+            return made.White;
+        made.WhiteVersion = page.Version;
+        // Whitened a band of rows at a time, so that no copy of the whole page is kept for it.
+        const int BandRows = 64;
+        const uint AlphaBits = 0xFF;
+        if (whiteRows.Length < BandRows * image.Width)
+            whiteRows = new uint[BandRows * image.Width];
+        for (var top = 0; top < image.Height; top += BandRows)
+        {
+            var rows = Math.Min(BandRows, image.Height - top);
+            var band = image.Pixels.AsSpan(top * image.Width, rows * image.Width);
+            for (var i = 0; i < band.Length; i++)
+                whiteRows[i] = ~AlphaBits | (band[i] & AlphaBits);
+            fixed (uint* p = whiteRows)
+                UpdateRows(made.White, p, top, rows, image.Width);
+        }
+        return made.White;
     }
 
     private nint CreateTexture(Bitmap image)
@@ -415,11 +439,16 @@ internal sealed unsafe class SdlCanvas : IDisposable
         return (nint)texture;
     }
 
-    private static void UpdateTexture(nint texture, uint[] pixels, int width)
+    private static void UpdateRows(nint texture, uint* pixels, int top, int rows, int width)
     {
         const int BytesPerPixel = 4;
-        fixed (uint* p = pixels)
-            SDL_UpdateTexture((SDL_Texture*)texture, null, (nint)p, width * BytesPerPixel);
+        var area = new SDL_Rect
+        {
+            y = top,
+            w = width,
+            h = rows,
+        };
+        SDL_UpdateTexture((SDL_Texture*)texture, &area, (nint)pixels, width * BytesPerPixel);
     }
 
     private void ForgetUnusedPages()
@@ -438,6 +467,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
     private static void DestroyTextures(PageTextures page)
     {
         SDL_DestroyTexture((SDL_Texture*)page.Normal);
-        SDL_DestroyTexture((SDL_Texture*)page.White);
+        if (page.White != 0)
+            SDL_DestroyTexture((SDL_Texture*)page.White);
     }
 }

@@ -68,6 +68,26 @@ public sealed class SdlCanvasTests : IDisposable
         Assert.Equal(White, pictures.Draw(frame)[0, 0]);
     }
 
+    [Fact]
+    public void The_white_copy_follows_the_page_once_it_is_made()
+    {
+        frame.Begin(2, 1);
+        frame.ClearColor = Color.Black;
+        frame.Pages = [redBlue];
+        frame.Add(Upright(redBlue, 0, 0, 2, 1));
+        pictures.Draw(frame);
+
+        redBlue.Bitmap[1, 0] = 0;
+        redBlue.Version++;
+        frame.Begin(2, 1);
+        frame.Add(Upright(redBlue, 0, 0, 2, 1) with { Flash = true });
+        Assert.Equal([White, 0x000000FFu], pictures.Draw(frame).Pixels);
+
+        redBlue.Bitmap[1, 0] = Blue;
+        redBlue.Version++;
+        Assert.Equal([White, White], pictures.Draw(frame).Pixels);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
