@@ -122,91 +122,109 @@ internal sealed unsafe class SdlCanvas : IDisposable
     private const int SampledRows = 2;
 
     /// <summary>
-    /// The rectangles of the frame that a large picture later in the frame paints wholly opaque, with the index of
-    /// its quad: whatever is drawn there before it is hidden.
+    /// For each row of the frame, the index of the quad from which on the opaque quads drawn cover the row from edge
+    /// to edge, so that whatever is drawn in it before them is hidden; 0 where they never do.
     /// </summary>
-    private readonly List<(int Quad, int Left, int Right, int Top, int Bottom)> covers = [];
-    private readonly List<int> bandEdges = [];
-    private readonly List<(int Left, int Right)> spans = [];
+    private int[] hiddenBefore = [];
+
+    /// <summary>The columns of each row of the frame that the opaque quads so far cover, a bit each, and their count.</summary>
+    private ulong[] coveredBits = [];
+    private int[] coveredColumns = [];
 
     /// <summary>
-    /// Finds the covers of the frame's large pictures: from each run of source rows opaque from edge to edge, the frame
-    /// rows whose pixels sample that run alone. A pixel samples no row farther from its own than the next, so the
-    /// run's first and last rows paint no cover.
+    /// Works out which rows each large picture need not fill, from the quads drawn after it that are opaque over
+    /// their whole rectangle, and the runs of rows of large pictures opaque from edge to edge, the quads taken last
+    /// to first. A pixel samples no row farther from its own than the next, so a run's first and last rows paint no
+    /// cover.
     /// </summary>
     private void FindCovers(DrawList frame)
     {
-        covers.Clear();
         var quads = frame.Quads;
-        for (var i = 0; i < quads.Length; i++)
+        var (width, height) = (frame.Width, frame.Height);
+        var words = (width + 63) / 64;
+        if (hiddenBefore.Length < height)
+            (hiddenBefore, coveredColumns) = (new int[height], new int[height]);
+        if (coveredBits.Length < height * words)
+            coveredBits = new ulong[height * words];
+        Array.Clear(hiddenBefore, 0, height);
+        var firstLarge = 0;
+        while (firstLarge < quads.Length && !IsLarge(quads[firstLarge], frame))
+            firstLarge++;
+        if (firstLarge >= quads.Length - 1)
+            return;
+        Array.Clear(coveredColumns, 0, height);
+        Array.Clear(coveredBits, 0, height * words);
+        for (var i = quads.Length - 1; i > firstLarge; i--)
         {
             ref readonly var quad = ref quads[i];
-            if (quad.Tint.A < 1 || (uint)quad.Page >= (uint)frame.Pages.Count || !IsLarge(quad, frame))
-                continue;
-            var (top, scale) = Placement(quad);
             var (x0, x1) = (Snap(quad.TopLeft).X, Snap(quad.TopRight).X);
-            var (left, right) = ((int)Math.Max(MathF.Min(x0, x1), 0), (int)Math.Min(MathF.Max(x0, x1), frame.Width));
-            foreach (var (first, last) in SourceRows(frame.Pages[quad.Page], quad).Opaque)
+            var (top, bottom) = (Snap(quad.TopLeft).Y, Snap(quad.BottomLeft).Y);
+            var upright = quad.TopLeft.Y == quad.TopRight.Y && quad.TopLeft.X == quad.BottomLeft.X;
+            if (
+                quad.Tint.A < 1
+                || !upright
+                || x0 == x1
+                || bottom <= top
+                || quad.SourceHeight <= 0
+                || (uint)quad.Page >= (uint)frame.Pages.Count
+            )
+                continue;
+            var rows = SourceRows(frame.Pages[quad.Page], quad);
+            var large = IsLarge(quad, frame);
+            var scale = (bottom - top) / quad.SourceHeight;
+            var (left, right) = ((int)Math.Max(MathF.Min(x0, x1), 0), (int)Math.Min(MathF.Max(x0, x1), width));
+            foreach (var (first, last) in rows.Opaque)
             {
+                var whole = first == -1 && last == rows.Rows;
+                if (!large && !whole)
+                    continue;
                 var from = Math.Max((int)MathF.Ceiling(top + (first + 1) * scale), 0);
-                var to = Math.Min((int)MathF.Floor(top + last * scale), frame.Height);
-                if (from < to && left < right)
-                    covers.Add((i, left, right, from, to));
+                var to = Math.Min((int)MathF.Floor(Math.Min(top + last * scale, bottom)), height);
+                if (whole)
+                    (from, to) = (Math.Max((int)top, 0), Math.Min((int)bottom, height));
+                for (var y = from; y < to; y++)
+                    Cover(i, y, left, right, words, width);
             }
         }
+    }
+
+    /// <summary>Counts the columns left..right of the row as covered from the quad on.</summary>
+    private void Cover(int quadIndex, int y, int left, int right, int words, int width)
+    {
+        if (hiddenBefore[y] != 0 || left >= right)
+            return;
+        var row = coveredBits.AsSpan(y * words, words);
+        var added = 0;
+        for (var word = left / 64; word <= (right - 1) / 64; word++)
+        {
+            var from = Math.Max(left - word * 64, 0);
+            var to = Math.Min(right - word * 64, 64);
+            var mask = (to == 64 ? ulong.MaxValue : (1UL << to) - 1) & ~((1UL << from) - 1);
+            added += System.Numerics.BitOperations.PopCount(mask & ~row[word]);
+            row[word] |= mask;
+        }
+        coveredColumns[y] += added;
+        if (coveredColumns[y] >= width)
+            hiddenBefore[y] = quadIndex;
     }
 
     /// <summary>
-    /// Draws a large picture's quad alone, clipped to each run of its shown rows that opaque pictures drawn after it
-    /// leave open across the frame's width.
+    /// Draws a large picture's quad alone, clipped to each run of its shown rows that opaque quads drawn after it
+    /// leave open somewhere across the frame.
     /// </summary>
     private void DrawUncovered(nint texture, int quadIndex, (int From, int To) shown, int frameWidth)
     {
-        bandEdges.Clear();
-        bandEdges.Add(shown.From);
-        bandEdges.Add(shown.To);
-        foreach (var cover in covers)
-            if (cover.Quad > quadIndex)
-            {
-                bandEdges.Add(Math.Clamp(cover.Top, shown.From, shown.To));
-                bandEdges.Add(Math.Clamp(cover.Bottom, shown.From, shown.To));
-            }
-        bandEdges.Sort();
-        var open = -1;
-        for (var b = 0; b + 1 < bandEdges.Count; b++)
+        var y = shown.From;
+        while (y < shown.To)
         {
-            var (from, to) = (bandEdges[b], bandEdges[b + 1]);
-            if (from == to)
-                continue;
-            var covered = IsCovered(quadIndex, from, to, frameWidth);
-            if (!covered && open < 0)
-                open = from;
-            if (covered && open >= 0)
-            {
-                DrawClipped(texture, quadIndex, open, from, frameWidth);
-                open = -1;
-            }
+            while (y < shown.To && hiddenBefore[y] > quadIndex)
+                y++;
+            var open = y;
+            while (y < shown.To && hiddenBefore[y] <= quadIndex)
+                y++;
+            if (y > open)
+                DrawClipped(texture, quadIndex, open, y, frameWidth);
         }
-        if (open >= 0)
-            DrawClipped(texture, quadIndex, open, shown.To, frameWidth);
-    }
-
-    /// <summary>Whether opaque pictures drawn after the quad cover the rows from..to across the whole frame.</summary>
-    private bool IsCovered(int quadIndex, int from, int to, int frameWidth)
-    {
-        spans.Clear();
-        foreach (var cover in covers)
-            if (cover.Quad > quadIndex && cover.Top <= from && cover.Bottom >= to)
-                spans.Add((cover.Left, cover.Right));
-        spans.Sort();
-        var reach = 0;
-        foreach (var (left, right) in spans)
-        {
-            if (left > reach)
-                break;
-            reach = Math.Max(reach, right);
-        }
-        return reach >= frameWidth;
     }
 
     private void DrawClipped(nint texture, int quadIndex, int from, int to, int frameWidth)
@@ -228,7 +246,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
     /// not wholly clear (first past last when there is none), and the runs of rows with no pixel that is not wholly
     /// opaque.
     /// </summary>
-    private sealed record SourceRowKinds(int First, int Last, (int First, int Last)[] Opaque);
+    private sealed record SourceRowKinds(int Rows, int First, int Last, (int First, int Last)[] Opaque);
 
     private readonly Dictionary<(AtlasPage, int, int, int, int, int), SourceRowKinds> sourceRows = [];
 
@@ -272,10 +290,12 @@ internal sealed unsafe class SdlCanvas : IDisposable
         if (sourceRows.Count > MostShownRows)
             sourceRows.Clear();
         return sourceRows[key] =
-            first == int.MaxValue ? new SourceRowKinds(1, 0, []) : new SourceRowKinds(first, last, [.. opaque]);
+            first == int.MaxValue
+                ? new SourceRowKinds(rows, 1, 0, [])
+                : new SourceRowKinds(rows, first, last, [.. opaque]);
     }
 
-    private const int MostShownRows = 256;
+    private const int MostShownRows = 4096;
 
     public void Dispose()
     {

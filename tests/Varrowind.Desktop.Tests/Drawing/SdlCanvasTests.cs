@@ -196,6 +196,43 @@ public sealed class SdlCanvasTests : IDisposable
         Assert.Equal(Red, large[3, 0]);
     }
 
+    [Theory]
+    // Opaque tiles in rows from edge to edge hide a large picture under them; a row with a gap, or tiles drawn
+    // through, hide nothing.
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void Large_pictures_under_rows_of_opaque_tiles_draw_as_the_whole_would(float tileAlpha)
+    {
+        var back = new Bitmap(1, 10);
+        for (var y = 0; y < 10; y++)
+            back[0, y] = y % 2 == 0 ? Red : White;
+        var (backPage, tile) = (new AtlasPage(back), Page(Blue));
+        var drawings = new List<Bitmap>();
+        foreach (var frameWidth in new[] { 4, 20 })
+        {
+            frame.Begin(frameWidth, 37);
+            frame.Pages = [backPage, tile];
+            frame.Add(Upright(backPage, 0, 0, 4, 37));
+            for (var top = 13; top < 37; top += 6)
+            for (var left = 0; left < 4; left += 2)
+                if (top != 25 || left == 0)
+                    frame.Add(
+                        Upright(tile, left, top, 2, 6) with
+                        {
+                            Page = 1,
+                            Tint = new Color(1, 1, 0.5f, tileAlpha),
+                        }
+                    );
+            drawings.Add(pictures.Draw(frame));
+        }
+
+        var (large, small) = (drawings[0], drawings[1]);
+        for (var y = 0; y < 37; y++)
+        for (var x = 0; x < 4; x++)
+            Assert.Equal(small[x, y], large[x, y]);
+        Assert.Equal(back[0, (int)(27 / 3.7f)], large[3, 27]);
+    }
+
     private static AtlasPage Page(params uint[] pixels)
     {
         var image = new Bitmap(pixels.Length, 1);
