@@ -132,10 +132,10 @@ internal sealed unsafe class SdlCanvas : IDisposable
     private int[] coveredColumns = [];
 
     /// <summary>
-    /// Works out which rows each large picture need not fill, from the quads drawn after it that are opaque over
-    /// their whole rectangle, and the runs of rows of large pictures opaque from edge to edge, the quads taken last
-    /// to first. A pixel samples no row farther from its own than the next, so a run's first and last rows paint no
-    /// cover.
+    /// Works out which rows each large picture need not fill. The quads are taken last to first, and each one opaque
+    /// over its whole rectangle covers it, as each run of a large picture's source rows opaque from edge to edge
+    /// covers the frame rows drawn from that run alone: a pixel samples no row farther from its own than the next,
+    /// so a run's first and last rows cover nothing.
     /// </summary>
     private void FindCovers(DrawList frame)
     {
