@@ -15,12 +15,18 @@ internal sealed class FramePacer
     private long deadline = Stopwatch.GetTimestamp();
     private long lastFrame = Stopwatch.GetTimestamp();
 
-    public FrameStats Stats { get; } = new();
+    /// <summary>
+    /// The figures of the frames since the rate last changed: a load's frames at the menus' rate say nothing of
+    /// play's.
+    /// </summary>
+    public FrameStats Stats { get; private set; } = new(0);
 
     /// <summary>Returns when the next frame is due; at once when the rate is 0 or less, or when running late.</summary>
     public void WaitForNextFrame(int framesPerSecond)
     {
         var now = Stopwatch.GetTimestamp();
+        if (framesPerSecond != Stats.FramesPerSecond)
+            Stats = new FrameStats(framesPerSecond);
         if (framesPerSecond > 0)
         {
             var period = Stopwatch.Frequency / framesPerSecond;

@@ -3,8 +3,10 @@ using System.Globalization;
 
 namespace Varrowind.Desktop.Window;
 
-/// <summary>How evenly frames came and what they cost: the spread of frame times, processor time and allocation.</summary>
-internal sealed class FrameStats
+/// <summary>
+/// How evenly frames came at one rate and what they cost: the spread of frame times, processor time and allocation.
+/// </summary>
+internal sealed class FrameStats(int framesPerSecond)
 {
     private const int WarmUpFrames = 60;
     private long startTicks;
@@ -17,6 +19,9 @@ internal sealed class FrameStats
     private double longest;
     private double spun;
     private long startAllocated;
+
+    /// <summary>The rate the frames were paced to; 0 or less when they ran as fast as they could.</summary>
+    public int FramesPerSecond { get; } = framesPerSecond;
 
     public void Add(double frameSeconds)
     {
@@ -58,7 +63,7 @@ internal sealed class FrameStats
         var spread = Math.Sqrt(Math.Max(0, sumOfSquares / count - mean * mean));
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{count} frames: mean {mean * Milliseconds:F3} ms, jitter {spread * Milliseconds:F3} ms (sd), "
+            $"{count} frames at {FramesPerSecond} a second: mean {mean * Milliseconds:F3} ms, jitter {spread * Milliseconds:F3} ms (sd), "
                 + $"range {shortest * Milliseconds:F3}-{longest * Milliseconds:F3} ms, "
                 + $"spinning {spun / count * Milliseconds:F3} ms a frame, cpu {processor / wall:P1} of a core, "
                 + $"{allocated / count} bytes allocated a frame"

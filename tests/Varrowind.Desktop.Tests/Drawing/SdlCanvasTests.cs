@@ -68,6 +68,26 @@ public sealed class SdlCanvasTests : IDisposable
         Assert.Equal(White, pictures.Draw(frame)[0, 0]);
     }
 
+    [Fact]
+    public void The_white_copy_follows_the_page_once_it_is_made()
+    {
+        frame.Begin(2, 1);
+        frame.ClearColor = Color.Black;
+        frame.Pages = [redBlue];
+        frame.Add(Upright(redBlue, 0, 0, 2, 1));
+        pictures.Draw(frame);
+
+        redBlue.Bitmap[1, 0] = 0;
+        redBlue.Version++;
+        frame.Begin(2, 1);
+        frame.Add(Upright(redBlue, 0, 0, 2, 1) with { Flash = true });
+        Assert.Equal([White, 0x000000FFu], pictures.Draw(frame).Pixels);
+
+        redBlue.Bitmap[1, 0] = Blue;
+        redBlue.Version++;
+        Assert.Equal([White, White], pictures.Draw(frame).Pixels);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -128,6 +148,89 @@ public sealed class SdlCanvasTests : IDisposable
             Assert.Equal(small[x, y], large[x, y]);
         Assert.Equal(Red, large[0, (int)((shownRow + 0.5f) * 3.7f)]);
         Assert.Equal(0x31334bFFu, large[0, 0]);
+    }
+
+    [Theory]
+    // A front picture opaque in some rows hides the back one there; one that covers half the width, or is drawn
+    // through, hides nothing; two halves side by side hide as one.
+    [InlineData(new[] { 4 }, 1f)]
+    [InlineData(new[] { 2 }, 1f)]
+    [InlineData(new[] { 4 }, 0.5f)]
+    [InlineData(new[] { 2, 2 }, 1f)]
+    public void Large_pictures_under_opaque_ones_draw_as_the_whole_would(int[] frontWidths, float frontAlpha)
+    {
+        // The back is opaque all down; the front is clear, then opaque, then clear and opaque again.
+        var back = new Bitmap(1, 10);
+        var front = new Bitmap(1, 10);
+        for (var y = 0; y < 10; y++)
+        {
+            back[0, y] = y % 2 == 0 ? Red : White;
+            front[0, y] = y is >= 2 and < 6 or >= 8 ? Blue - (uint)y * 0x100 : 0;
+        }
+        var (backPage, frontPage) = (new AtlasPage(back), new AtlasPage(front));
+        var drawings = new List<Bitmap>();
+        foreach (var frameWidth in new[] { 4, 20 })
+        {
+            frame.Begin(frameWidth, 37);
+            frame.Pages = [backPage, frontPage];
+            frame.Add(Upright(backPage, 0, 0, 4, 37));
+            var x = 0;
+            foreach (var width in frontWidths)
+            {
+                frame.Add(
+                    Upright(frontPage, x, 0, width, 37) with
+                    {
+                        Page = 1,
+                        Tint = Color.White.WithAlpha(frontAlpha),
+                    }
+                );
+                x += width;
+            }
+            drawings.Add(pictures.Draw(frame));
+        }
+
+        var (large, small) = (drawings[0], drawings[1]);
+        for (var y = 0; y < 37; y++)
+        for (var x = 0; x < 4; x++)
+            Assert.Equal(small[x, y], large[x, y]);
+        Assert.Equal(Red, large[3, 0]);
+    }
+
+    [Theory]
+    // Opaque tiles in rows from edge to edge hide a large picture under them; a row with a gap, or tiles drawn
+    // through, hide nothing.
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void Large_pictures_under_rows_of_opaque_tiles_draw_as_the_whole_would(float tileAlpha)
+    {
+        var back = new Bitmap(1, 10);
+        for (var y = 0; y < 10; y++)
+            back[0, y] = y % 2 == 0 ? Red : White;
+        var (backPage, tile) = (new AtlasPage(back), Page(Blue));
+        var drawings = new List<Bitmap>();
+        foreach (var frameWidth in new[] { 4, 20 })
+        {
+            frame.Begin(frameWidth, 37);
+            frame.Pages = [backPage, tile];
+            frame.Add(Upright(backPage, 0, 0, 4, 37));
+            for (var top = 13; top < 37; top += 6)
+            for (var left = 0; left < 4; left += 2)
+                if (top != 25 || left == 0)
+                    frame.Add(
+                        Upright(tile, left, top, 2, 6) with
+                        {
+                            Page = 1,
+                            Tint = new Color(1, 1, 0.5f, tileAlpha),
+                        }
+                    );
+            drawings.Add(pictures.Draw(frame));
+        }
+
+        var (large, small) = (drawings[0], drawings[1]);
+        for (var y = 0; y < 37; y++)
+        for (var x = 0; x < 4; x++)
+            Assert.Equal(small[x, y], large[x, y]);
+        Assert.Equal(back[0, (int)(27 / 3.7f)], large[3, 27]);
     }
 
     private static AtlasPage Page(params uint[] pixels)
