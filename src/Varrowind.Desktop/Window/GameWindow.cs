@@ -28,7 +28,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SdlCanvas canvas;
     private readonly DrawList frame = new();
     private readonly FramePacer pacer = new();
-    private readonly HeapSettler heap = new();
 
     private GameWindow(SDL_Window* window, SDL_Renderer* renderer)
     {
@@ -117,7 +116,6 @@ internal sealed unsafe class GameWindow : IDisposable
             if (firstFrame && showFrameStats)
                 Console.Out.WriteLine(FirstFrameLine());
             firstFrame = false;
-            heap.EndFrame();
             pacer.WaitForNextFrame(runtime.Time.TargetFrameRate);
         }
         if (showFrameStats)

@@ -70,6 +70,7 @@ public abstract partial class GameStateGameplayBase
             yield break;
         FadeIn();
         yield return Wait.Seconds(TIME_FADE_IN_OUT);
+        SettleHeap();
         game.GameMode.ResetVariables();
         InputManager.Me?.EnableDisableMaps(false);
         UIManager.Me?.SwitchScreen(GameHudScreen);
@@ -82,6 +83,14 @@ public abstract partial class GameStateGameplayBase
         EnterPlay();
         isLoading = false;
     }
+
+    /// <summary>
+    /// While the screen is black over a built level, the load's garbage is collected and the heap compacted, and the
+    /// room is given back: the collector would otherwise keep as much again as the load allocated for good, since
+    /// play allocates nothing, and no collection of the load's waste falls inside the level.
+    /// </summary>
+    private static void SettleHeap() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private IEnumerator ReturnToMainMenuRoutine()
     {
