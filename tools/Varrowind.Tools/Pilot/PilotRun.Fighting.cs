@@ -134,7 +134,11 @@ internal sealed partial class PilotRun
             if (target != bossHealth && target.GetComponent<Entity>() is not null && at.Length() < HelperWatch)
                 helperNear = true;
             // A foe beside Belthorn is left alone: the blade that struck it would strike him too.
-            if (!WithinBlade(target, at) || StrikesBelthorn(at.X >= 0 ? 1 : -1) || BesideFriend(now, friends))
+            if (
+                !WithinBlade(target, at, !crawler && ahead.Y < -StrikeLead / 2)
+                || StrikesBelthorn(at.X >= 0 ? 1 : -1)
+                || BesideFriend(now, friends)
+            )
                 continue;
             if (MathF.Abs(at.X) < best)
                 (nearest, best) = (target, MathF.Abs(at.X));
@@ -204,9 +208,11 @@ internal sealed partial class PilotRun
 
     /// <summary>
     /// Whether a foe or chest, its origin so far from the hero's feet, is where the blade sweeps: its body across the
-    /// band of the weapon's hit box, and its near side within the blade's length.
+    /// band of the weapon's hit box, and its near side within the blade's length. A flyer that dives at him is met
+    /// only once its whole body is under the top of the band: struck as its edge comes in, it is still above the blade
+    /// when the blade comes out, and it bites while the sword rests.
     /// </summary>
-    private bool WithinBlade(HealthBase target, Vector2 at)
+    private bool WithinBlade(HealthBase target, Vector2 at, bool diving)
     {
         // Only what flies or crawls is judged by its body: what walks is met at its feet, and a boss is fought apart.
         if (
@@ -225,7 +231,8 @@ internal sealed partial class PilotRun
         var gap = MathF.Abs(centre.X) - halfX - HeroHalfWidth;
         // A crawler comes along the floor fast and low: the blade meets it well inside its length, not at the tip.
         var depth = target.GetComponent<CrawlingEnemy>() is null ? 2 : -6;
-        return gap < SwordReach + depth && centre.Y - halfY < SwordTop + 2 && centre.Y + halfY > SwordBottom - 2;
+        var low = diving ? centre.Y + halfY : centre.Y - halfY;
+        return gap < SwordReach + depth && low < SwordTop + 2 && centre.Y + halfY > SwordBottom - 2;
     }
 
     /// <summary>
