@@ -15,9 +15,12 @@ internal sealed partial class PilotRun
     /// <summary>
     /// Whether a dodge so many columns to a side keeps the hero out of a pit, spikes or lava: the floor goes on, or a
     /// wall stops him, or each drop on the way comes down on a floor. A dodge that ends in lava is worse than a hit.
+    /// None is safe from a carrier: it goes on without him once his feet leave it, and what lies under it is a drop.
     /// </summary>
     private bool DodgeLandsSafe(LevelCell cell, int side, int columns)
     {
+        if (Riding(Hero) is not null)
+            return false;
         for (var d = 1; d <= columns; d++)
         {
             var x = cell.X + side * d;
