@@ -135,7 +135,7 @@ internal sealed partial class PilotRun
                 helperNear = true;
             // A foe beside Belthorn is left alone: the blade that struck it would strike him too.
             if (
-                !WithinBlade(target, at, !crawler && ahead.Y < -StrikeLead / 2)
+                !WithinBlade(target, at, boss is null && !crawler && ahead.Y < -StrikeLead / 2)
                 || StrikesBelthorn(at.X >= 0 ? 1 : -1)
                 || BesideFriend(now, friends)
             )
@@ -210,7 +210,8 @@ internal sealed partial class PilotRun
     /// Whether a foe or chest, its origin so far from the hero's feet, is where the blade sweeps: its body across the
     /// band of the weapon's hit box, and its near side within the blade's length. A flyer that dives at him is met
     /// only once its whole body is under the top of the band: struck as its edge comes in, it is still above the blade
-    /// when the blade comes out, and it bites while the sword rests.
+    /// when the blade comes out, and it bites while the sword rests. A boss's helpers are met as they come: beside a
+    /// boss there is no waiting on them.
     /// </summary>
     private bool WithinBlade(HealthBase target, Vector2 at, bool diving)
     {
