@@ -137,7 +137,11 @@ internal sealed partial class PilotRun
             if (target != bossHealth && target.GetComponent<Entity>() is not null && at.Length() < HelperWatch)
                 helperNear = true;
             // A foe beside Belthorn is left alone: the blade that struck it would strike him too.
-            if (!WithinBlade(target, at) || SwingReaches(at.X >= 0 ? 1 : -1, friends) || BesideFriend(now, friends))
+            if (
+                !WithinBlade(target, at, boss is null && !crawler && ahead.Y < -StrikeLead / 2)
+                || SwingReaches(at.X >= 0 ? 1 : -1, friends)
+                || BesideFriend(now, friends)
+            )
                 continue;
             if (MathF.Abs(at.X) < best)
                 (nearest, best) = (target, MathF.Abs(at.X));
@@ -207,9 +211,12 @@ internal sealed partial class PilotRun
 
     /// <summary>
     /// Whether a foe or chest, its origin so far from the hero's feet, is where the blade sweeps: its body across the
-    /// band of the weapon's hit box, and its near side within the blade's length.
+    /// band of the weapon's hit box, and its near side within the blade's length. A flyer that dives at him is met
+    /// only once its whole body is under the top of the band: struck as its edge comes in, it is still above the blade
+    /// when the blade comes out, and it bites while the sword rests. A boss's helpers are met as they come: beside a
+    /// boss there is no waiting on them.
     /// </summary>
-    private bool WithinBlade(HealthBase target, Vector2 at)
+    private bool WithinBlade(HealthBase target, Vector2 at, bool diving)
     {
         // Only what flies or crawls is judged by its body: what walks is met at its feet, and a boss is fought apart.
         if (
@@ -228,7 +235,8 @@ internal sealed partial class PilotRun
         var gap = MathF.Abs(centre.X) - halfX - HeroHalfWidth;
         // A crawler comes along the floor fast and low: the blade meets it well inside its length, not at the tip.
         var depth = target.GetComponent<CrawlingEnemy>() is null ? 2 : -6;
-        return gap < SwordReach + depth && centre.Y - halfY < SwordTop + 2 && centre.Y + halfY > SwordBottom - 2;
+        var low = diving ? centre.Y + halfY : centre.Y - halfY;
+        return gap < SwordReach + depth && low < SwordTop + 2 && centre.Y + halfY > SwordBottom - 2;
     }
 
     /// <summary>
