@@ -18,13 +18,10 @@ internal sealed partial class PilotRun
     /// Whether a dodge so many columns to a side keeps the hero out of a pit, spikes or lava: the floor goes on, or a
     /// wall stops him, or each drop on the way comes down on a floor. A dodge that ends in lava is worse than a hit,
     /// and so is one that drops him further below his floor than a jump climbs: the way up to it is lost, and the
-    /// foe that shot at him shoots again as he climbs back. None is safe from a carrier: it goes on without him once
-    /// his feet leave it, and what lies under it is a drop.
+    /// foe that shot at him shoots again as he climbs back.
     /// </summary>
     private bool DodgeLandsSafe(LevelCell cell, int side, int columns)
     {
-        if (Riding(Hero) is not null)
-            return false;
         var floor = grid!.LandingBelow(cell.X, cell.Y)?.Y ?? cell.Y;
         for (var d = 1; d <= columns; d++)
         {
