@@ -635,9 +635,9 @@ internal sealed partial class WalkGrid
                 + 3 * Math.Abs(move.To.X - move.From.X)
                 + Math.Abs(move.To.Y - move.From.Y),
             MoveKind.CrystalDash => 30 + 3 * Math.Abs(move.To.X - move.From.X) + Math.Abs(move.To.Y - move.From.Y),
-            MoveKind.WallJump or MoveKind.Chimney => 12
-                + Math.Abs(move.To.X - move.From.X)
-                + 2 * Math.Abs(move.To.Y - move.From.Y),
+            MoveKind.WallJump => 12 + Math.Abs(move.To.X - move.From.X) + 2 * Math.Abs(move.To.Y - move.From.Y),
+            // Each leap across the shaft may fall short of the far wall: a climb up one wall alone is surer.
+            MoveKind.Chimney => 16 + Math.Abs(move.To.X - move.From.X) + 2 * Math.Abs(move.To.Y - move.From.Y),
             // Off glass the hero leaves from where he waited for it, with little run: a shorter leap is surer.
             MoveKind.Jump when IsGlass(move.From.X, move.From.Y - 1) => 6
                 + 3 * Math.Abs(move.To.X - move.From.X)
