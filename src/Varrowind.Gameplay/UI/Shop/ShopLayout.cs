@@ -31,6 +31,11 @@ public sealed class ShopLayout : Component
     /// <summary>Parts that stand in the lists' column, each a distance below its top and as high as given.</summary>
     public (RectTransform Part, float Top, float Height)[] Followers { get; set; } = [];
 
+    /// <summary>A part that stands at the foot of the lists' column, as high as given.</summary>
+    public RectTransform? Foot { get; set; }
+
+    public float FootHeight { get; set; } = 20;
+
     /// <summary>A large view of the chosen item, shown only where the item's column has room for it.</summary>
     public SceneObject? Preview { get; set; }
 
@@ -58,7 +63,7 @@ public sealed class ShopLayout : Component
         {
             var column = (inner - Padding) / 2;
             Place(Lists, Padding, Padding, column, height);
-            Follow(Padding, column);
+            Follow(Padding, column, height);
             Place(Item, Padding + column + Padding, Padding, column, size.Y - 2 * Padding);
             foreach (var left in FooterLeft)
                 Place(left, Padding, size.Y - Padding - FooterHeight, column / 2, FooterHeight);
@@ -68,7 +73,7 @@ public sealed class ShopLayout : Component
         else
         {
             Place(Lists, Padding, Padding, inner, StackedListHeight);
-            Follow(Padding, inner);
+            Follow(Padding, inner, StackedListHeight);
             var itemTop = Padding + StackedListHeight + Padding / 2;
             Place(Item, Padding, itemTop, inner, size.Y - bottom - itemTop);
             foreach (var left in FooterLeft)
@@ -78,10 +83,11 @@ public sealed class ShopLayout : Component
         }
     }
 
-    private void Follow(float x, float width)
+    private void Follow(float x, float width, float columnHeight)
     {
         foreach (var (part, top, height) in Followers)
             Place(part, x, Padding + top, width, height);
+        Place(Foot, x, Padding + columnHeight - FootHeight, width, FootHeight);
     }
 
     /// <summary>A part at a distance from the window's top-left corner.</summary>
