@@ -31,6 +31,10 @@ public sealed class StoryScreenTests
         Assert.Null(GameManager.Me!.CurrentLevel);
         Assert.True(outro.storyLevelGo!.ActiveInHierarchy);
         Assert.True(outro.finalMusicAudioSource is { IsPlaying: true, Clip: not null });
+        // Its morning stands before the forest's own backdrop, which the menus' camera no longer shows.
+        var backdrops = new List<Engine.Graphics.Renderers.PictureRenderer>();
+        outro.storyLevelGo.GetComponentsInChildren(backdrops);
+        Assert.Equal(4, backdrops.Count(static picture => picture.SceneObject.ActiveInHierarchy));
         Assert.Equal(0, outro.scrimImage!.Color.A);
 
         // The scene alone, then the scrim, then the first line, a character at a time; Next finishes it at once.
