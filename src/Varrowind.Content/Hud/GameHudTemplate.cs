@@ -13,7 +13,7 @@ namespace Varrowind.Content.Hud;
 /// <summary>
 /// The display of play: the touch controls along the bottom, the hearts and two rows of counters in the top-left
 /// corner, the pause button in the top-right with the picked-up key items in a column below it, the boss bar and
-/// the survival countdown at the top centre, the message line above the middle, and its panels over all of it. Its
+/// the survival countdown at the top centre, the message line in the band above them, and its panels over all of it. Its
 /// widgets are found by name.
 /// </summary>
 public static class GameHudTemplate
@@ -59,9 +59,6 @@ public static class GameHudTemplate
 
     // Three lines high, since a long line wraps three times on a portrait screen.
     private static readonly Vector2 MessageSize = new(260, 42);
-
-    /// <summary>Where the message line stands, as a share of the screen: centred, above the middle.</summary>
-    private static readonly Vector2 MessageAnchor = new(0.5f, 0.72f);
 
     private const float MessagePadding = 4;
 
@@ -286,13 +283,22 @@ public static class GameHudTemplate
         return panel;
     }
 
+    /// <summary>
+    /// The message line in the top band, between the counters and the pause button and above the boss bar, where
+    /// the level's signs never stand; on a portrait screen below them all.
+    /// </summary>
     private static SceneObject MessageLine() =>
         NoticePanel
-            .Build(
-                UIGameHUD.MessageName,
-                new RectTransform().Anchor(MessageAnchor, Vector2.Zero, MessageSize),
-                new Label(),
-                MessagePadding
-            )
-            .With(new FitToParentWidth { PreferredWidth = MessageSize.X });
+            .Build(UIGameHUD.MessageName, new RectTransform { SizeDelta = MessageSize }, new Label(), MessagePadding)
+            .With(
+                new TopBandPlacement
+                {
+                    Left = Margin + HeartCount * HeartStep + IconGap,
+                    Right = Margin + MathF.Max(CornerButtonSize, SlotSize) + IconGap,
+                    Top = Margin,
+                    TopBelowCorners = BossBarTop + BossBarSize.Y + IconGap,
+                    PreferredWidth = MessageSize.X,
+                    Margin = Margin,
+                }
+            );
 }

@@ -27,8 +27,8 @@ internal static class ShopTemplate
     private const float SkinsGridTop = 36;
     private const float GridTop = 20;
     private const float Tile = 22;
-    private const float CoinButtonsTop = 96;
-    private const float CoinButtonWidth = 20;
+    private const float CoinButtonWidth = 32;
+    private const float CoinButtonHeight = 18;
     private const float PictureBox = 26;
     private const float StatsTop = 29;
     private const float StatLine = 12;
@@ -85,11 +85,12 @@ internal static class ShopTemplate
                 Followers =
                 [
                     (tabs.GetComponent<RectTransform>()!, 0, TabHeight),
-                    (skins.GetComponent<RectTransform>()!, ContentsTop, CoinButtonsTop - ContentsTop),
-                    (weapons.GetComponent<RectTransform>()!, ContentsTop, CoinButtonsTop - ContentsTop),
-                    (abilities.GetComponent<RectTransform>()!, ContentsTop, CoinButtonsTop - ContentsTop),
-                    (coinButtons.GetComponent<RectTransform>()!, CoinButtonsTop, 20),
+                    (skins.GetComponent<RectTransform>()!, ContentsTop, 3 * (Tile + 2) + SkinsGridTop - ContentsTop),
+                    (weapons.GetComponent<RectTransform>()!, ContentsTop, 3 * (Tile + 2) + GridTop - ContentsTop),
+                    (abilities.GetComponent<RectTransform>()!, ContentsTop, 3 * (Tile + 2) + GridTop - ContentsTop),
                 ],
+                Foot = coinButtons.GetComponent<RectTransform>(),
+                FootHeight = CoinButtonHeight,
             }
         );
         var root = NightVeil.Over("Shop").With(shop, new UIShopInput()).WithChildren(window, NotEnoughCoins());
@@ -506,14 +507,17 @@ internal static class ShopTemplate
                     )
             );
 
-    /// <summary>The ways to earn coins, small square buttons in a row below the lists, each hidden until allowed.</summary>
+    /// <summary>
+    /// The ways to earn coins, small buttons in a row at the foot of the lists, above back or play, each an icon
+    /// and its reward side by side, and each hidden until allowed.
+    /// </summary>
     private static SceneObject CoinButtons()
     {
         var row = new SceneObject(UIShop.CoinButtonsName).With(
             new RectTransform(),
-            new ShownGrid { CellSize = new Vector2(CoinButtonWidth, 20), Gap = 2 }
+            new ShownGrid { CellSize = new Vector2(CoinButtonWidth, CoinButtonHeight), Gap = 2 }
         );
-        var watch = IconButton(UIShop.WatchAdName, "crate_ad", withCost: true);
+        var watch = IconButton(UIShop.WatchAdName, "icon_watch_ad", withCost: true);
         watch.WithChildren(
             new SceneObject(UIShop.WatchAdCountTextName).With(new RectTransform { SizeDelta = Vector2.Zero })
         );
@@ -539,10 +543,10 @@ internal static class ShopTemplate
                 new SceneObject(name + "Icon").With(
                     new RectTransform
                     {
-                        AnchorMin = new Vector2(0.5f, 1),
-                        AnchorMax = new Vector2(0.5f, 1),
-                        Pivot = new Vector2(0.5f, 1),
-                        AnchoredPosition = new Vector2(0, withCost ? -2 : -5),
+                        AnchorMin = new Vector2(withCost ? 0 : 0.5f, 0.5f),
+                        AnchorMax = new Vector2(withCost ? 0 : 0.5f, 0.5f),
+                        Pivot = new Vector2(withCost ? 0 : 0.5f, 0.5f),
+                        AnchoredPosition = new Vector2(withCost ? 4 : 0, 0),
                         SizeDelta = new Vector2(9),
                     },
                     new Image { Sprite = ScreenArt.Sprite(icon), RaycastTarget = false },
@@ -551,7 +555,17 @@ internal static class ShopTemplate
             );
         if (withCost)
             button.WithChildren(
-                new SceneObject(UIShop.CostName).With(BottomStrip(0, 9), Words("200", ScreenArt.Title))
+                new SceneObject(UIShop.CostName).With(
+                    new RectTransform
+                    {
+                        AnchorMin = Vector2.Zero,
+                        AnchorMax = Vector2.One,
+                        Pivot = new Vector2(1, 0.5f),
+                        AnchoredPosition = new Vector2(-3, 0),
+                        SizeDelta = new Vector2(-17, 0),
+                    },
+                    Words("200", ScreenArt.Title, TextAlign.Right)
+                )
             );
         return button;
     }

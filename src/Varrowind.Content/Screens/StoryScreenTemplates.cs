@@ -11,7 +11,7 @@ namespace Varrowind.Content.Screens;
 /// <summary>
 /// The two story screens over their scenes: the typewriter's text in the upper part of the screen, clear of the
 /// scene below it, and small buttons in the bottom-right corner. The intro has Next and Skip, the ending Next and a scrim that
-/// darkens the scene behind its text.
+/// darkens a band of the scene behind its text.
 /// </summary>
 internal static class StoryScreenTemplates
 {
@@ -25,6 +25,9 @@ internal static class StoryScreenTemplates
     /// ends above the Wizard King's crown rather than across his face.
     /// </summary>
     private const float BandHeight = 130;
+
+    /// <summary>Canvas units of the band behind the epilogue: its five lines, seven where a portrait screen wraps them.</summary>
+    private const float ScrimHeight = 84;
 
     private static readonly Vector2 CornerButton = new(64, ButtonHeight);
     private const float CornerMargin = 8;
@@ -45,8 +48,16 @@ internal static class StoryScreenTemplates
         var screen = new UIFinalOutroStoryScreen();
         var next = Corner(UIFinalOutroStoryScreen.NextButtonName, "NEXT", screen.NextButtonClicked, new Vector2(1, 0));
         screen.DefaultButton = next;
+        // The scrim darkens a band behind the epilogue, as the intro's band does, and leaves the morning below it bright.
         var scrim = new SceneObject(UIFinalOutroStoryScreen.ScrimName).With(
-            new RectTransform().Stretch(),
+            new RectTransform
+            {
+                AnchorMin = new Vector2(0, 1),
+                AnchorMax = new Vector2(1, 1),
+                Pivot = new Vector2(0.5f, 1),
+                AnchoredPosition = new Vector2(0, -TextTop + 6),
+                SizeDelta = new Vector2(0, ScrimHeight),
+            },
             new Image { Color = ScreenArt.Night.WithAlpha(0.5f), RaycastTarget = false }
         );
         return Screen(UIFinalOutroStoryScreen.OutroScreenName, screen).WithChildren(scrim, StoryText(), next);

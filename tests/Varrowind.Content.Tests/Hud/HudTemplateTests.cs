@@ -119,6 +119,45 @@ public sealed class HudTemplateTests
         Assert.InRange(line.PreferredSize.Y, 1, line.RectTransform.LocalRect.Size.Y);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(2520, 1080)]
+    [InlineData(720, 1280)]
+    public void The_message_line_stands_above_the_boss_bar_clear_of_the_counters_and_the_pause_button(
+        int width,
+        int height
+    )
+    {
+        using var game = RunningGame.InLevel(
+            new LaunchOptions
+            {
+                Device = DeviceKind.Phone,
+                Width = width,
+                Height = height,
+            }
+        );
+        game.UntilPlaying();
+        var hud = UIGameHUD.Me!;
+        hud.ShowBossHealthBar(true);
+        hud.ShowMessageText("Level 1: 2 lives left", 4);
+        game.Frames(2);
+        var line = hud.GetChildGo(UIGameHUD.MessageName)!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(line.Size.X > 100, "the line is too narrow to read");
+        Assert.True(Screens.PanelShape.Inside(hud.GetComponent<RectTransform>()!.WorldRect, line));
+        foreach (
+            var name in new[] { UIGameHUD.StatsContainerName, UIGameHUD.PauseButtonName, UIGameHUD.BossHealthBarName }
+        )
+        {
+            var other = hud.GetChildGo(name)!;
+            Assert.True(other.ActiveInHierarchy, name);
+            Assert.False(Screens.PanelShape.Overlap(line, other.GetComponent<RectTransform>()!.WorldRect), name);
+        }
+        // The level's signs stand around the hero, below the bars; only a portrait screen has no room above them.
+        var bar = hud.GetChildGo(UIGameHUD.BossHealthBarName)!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.Equal(width > height, line.Min.Y >= bar.Max.Y);
+    }
+
     public static TheoryData<string, string> BuffWords() =>
         new()
         {

@@ -1,4 +1,5 @@
 using Varrowind.Engine.Audio;
+using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Input;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Game;
@@ -30,6 +31,10 @@ public sealed class StoryScreenTests
         Assert.Null(GameManager.Me!.CurrentLevel);
         Assert.True(outro.storyLevelGo!.ActiveInHierarchy);
         Assert.True(outro.finalMusicAudioSource is { IsPlaying: true, Clip: not null });
+        // Its morning stands before the forest's own backdrop, which the menus' camera no longer shows.
+        var backdrops = new List<Engine.Graphics.Renderers.PictureRenderer>();
+        outro.storyLevelGo.GetComponentsInChildren(backdrops);
+        Assert.Equal(4, backdrops.Count(static picture => picture.SceneObject.ActiveInHierarchy));
         Assert.Equal(0, outro.scrimImage!.Color.A);
 
         // The scene alone, then the scrim, then the first line, a character at a time; Next finishes it at once.
@@ -64,7 +69,7 @@ public sealed class StoryScreenTests
 
         var scene = intro.storyLevelGo!;
         Assert.Equal(UIStoryScreen.StoryScreenName, UIManager.Me!.CurrentScreen);
-        Assert.StartsWith("That was", intro.storyTextbox!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("That was", TextLayout.WithoutTags(intro.storyTextbox!.Text), StringComparison.Ordinal);
         var names = new List<Engine.Graphics.Renderers.WorldTextRenderer>();
         scene.GetComponentsInChildren(names);
         Assert.Contains(names, name => name.Text == GameManager.Me!.GetPlayerName());
@@ -77,6 +82,30 @@ public sealed class StoryScreenTests
         Assert.Equal("World.1.Level.1", GameManager.Me!.CurrentLevelName);
         Assert.Null(intro.storyLevelGo);
         Assert.False(scene.Exists());
+    }
+
+    [Fact]
+    public void A_line_stands_from_its_first_letter_where_it_stands_when_typed_out()
+    {
+        using var game = RunningGame.InLevel();
+        AtTheMenu(game);
+        var intro = UIStoryScreen.Me!;
+        intro.InitializeStory();
+        game.Until(() => intro.storyTextbox is { Text.Length: > 0 });
+        var box = intro.storyTextbox!;
+        var typing = LeftOfText(game, box);
+        game.Until(() => box.Text.EndsWith('\n'));
+        Assert.Equal("That was an unusual dream...\n", box.Text);
+        Assert.Equal(LeftOfText(game, box), typing);
+    }
+
+    /// <summary>Where the label's centred text begins, as it lays the text out.</summary>
+    private static int LeftOfText(RunningGame game, Engine.Widgets.Label label)
+    {
+        var layout = new TextLayout(game.Runtime.Graphics.Art.Font!);
+        var width = (int)MathF.Round(label.RectTransform.LocalRect.Size.X);
+        layout.Arrange(label.Text, new TextSettings(label.Color, 1, false, width, label.Align, BoxWidth: width));
+        return layout.Left;
     }
 
     [Fact]

@@ -38,6 +38,17 @@ internal static class StoryPieces
         {
             Build = site => Figure(Enemies.WizardBossTemplates.WizardKingDragonIntroStory, site),
         },
+        // The world's backdrop hung in the scene itself, its bottom rows at the floor of this tile, for a scene whose
+        // camera stands still: the layers that hang under the camera belong to the menus and to play.
+        new("story-backdrop", [], [], [])
+        {
+            Build = site =>
+            {
+                var backdrop = BackgroundTemplates.Background(site.Level.World);
+                var foot = site.Foot;
+                return backdrop.At(foot.X, foot.Y - BackgroundTemplates.PictureBottom);
+            },
+        },
     ];
 
     private static SceneObject Figure(string address, PieceSite site)

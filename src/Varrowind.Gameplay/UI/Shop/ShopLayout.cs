@@ -31,8 +31,19 @@ public sealed class ShopLayout : Component
     /// <summary>Parts that stand in the lists' column, each a distance below its top and as high as given.</summary>
     public (RectTransform Part, float Top, float Height)[] Followers { get; set; } = [];
 
+    /// <summary>A part that stands at the foot of the lists' column, as high as given.</summary>
+    public RectTransform? Foot { get; set; }
+
+    public float FootHeight { get; set; } = 20;
+
     /// <summary>A large view of the chosen item, shown only where the item's column has room for it.</summary>
     public SceneObject? Preview { get; set; }
+
+    /// <summary>
+    /// Whether the chosen item's picture bears the large view: a skin's portrait is a bust drawn for its tile, which
+    /// falls apart when enlarged.
+    /// </summary>
+    public bool PreviewWanted { get; set; } = true;
 
     /// <summary>Canvas units of the item's column that the preview needs.</summary>
     public float PreviewNeeds { get; set; } = 200;
@@ -58,17 +69,17 @@ public sealed class ShopLayout : Component
         {
             var column = (inner - Padding) / 2;
             Place(Lists, Padding, Padding, column, height);
-            Follow(Padding, column);
+            Follow(Padding, column, height);
             Place(Item, Padding + column + Padding, Padding, column, size.Y - 2 * Padding);
             foreach (var left in FooterLeft)
                 Place(left, Padding, size.Y - Padding - FooterHeight, column / 2, FooterHeight);
             Place(FooterRight, Padding + column / 2, size.Y - Padding - FooterHeight, column / 2, FooterHeight);
-            Preview?.SetActive(size.Y - 2 * Padding >= PreviewNeeds);
+            Preview?.SetActive(PreviewWanted && size.Y - 2 * Padding >= PreviewNeeds);
         }
         else
         {
             Place(Lists, Padding, Padding, inner, StackedListHeight);
-            Follow(Padding, inner);
+            Follow(Padding, inner, StackedListHeight);
             var itemTop = Padding + StackedListHeight + Padding / 2;
             Place(Item, Padding, itemTop, inner, size.Y - bottom - itemTop);
             foreach (var left in FooterLeft)
@@ -78,10 +89,11 @@ public sealed class ShopLayout : Component
         }
     }
 
-    private void Follow(float x, float width)
+    private void Follow(float x, float width, float columnHeight)
     {
         foreach (var (part, top, height) in Followers)
             Place(part, x, Padding + top, width, height);
+        Place(Foot, x, Padding + columnHeight - FootHeight, width, FootHeight);
     }
 
     /// <summary>A part at a distance from the window's top-left corner.</summary>

@@ -129,20 +129,27 @@ public abstract class UIStoryScreenBase : UIScreenBase
 
     /// <summary>
     /// Types one line, a character every <paramref name="secondsApart"/> with its tick, or the rest of it at once
-    /// after Next; then clears the request and starts a new line.
+    /// after Next; then clears the request and starts a new line. The whole line is laid out from its first
+    /// character, its untyped rest written in clear ink, so that a centred line never shifts as it grows.
     /// </summary>
     protected IEnumerator TypeLine(string line, float secondsApart)
     {
-        foreach (var character in line)
+        var before = storyTextbox?.Text ?? "";
+        for (var typed = 1; typed <= line.Length; typed++)
         {
-            Append(character.ToString());
+            SetText(before + line[..typed] + Untyped(line[typed..]));
             SoundManager.Me?.PlaySound(TypeSound, false);
             if (!skipRequested)
                 yield return Wait.Seconds(secondsApart);
         }
         skipRequested = false;
-        Append("\n");
+        SetText(before + line + "\n");
     }
+
+    /// <summary>The part of a line still to be typed: in its place, but not to be seen.</summary>
+    public static string Untyped(string rest) => rest.Length == 0 ? "" : UntypedTag + rest + "</color>";
+
+    private const string UntypedTag = "<color=#00000000>";
 
     /// <summary>Takes the story level down; whether there was one to take down.</summary>
     protected bool DestroyStoryLevel()
@@ -163,9 +170,9 @@ public abstract class UIStoryScreenBase : UIScreenBase
         then();
     }
 
-    private void Append(string text)
+    private void SetText(string text)
     {
         if (storyTextbox is not null)
-            storyTextbox.Text += text;
+            storyTextbox.Text = text;
     }
 }
