@@ -392,17 +392,4 @@ public sealed class ShopScreenTests
         Assert.Equal("GameHUD", UIManager.Me.CurrentScreen);
         Assert.Empty(game.Runtime.Faults.Messages);
     }
-
-    [Fact]
-    public void The_large_view_shows_a_weapon_but_not_a_skin_s_portrait()
-    {
-        var (game, shop) = Open();
-        using var _ = game;
-        var preview = Gameplay.Core.Utils.FindGameObject(shop.SceneObject, "Preview")!;
-        Assert.True(shop.SkinsTab!.IsOn);
-        Assert.False(preview.ActiveSelf);
-        shop.WeaponsTab!.IsOn = true;
-        game.Frames(2);
-        Assert.True(preview.ActiveSelf);
-    }
 }

@@ -39,12 +39,6 @@ public sealed class ShopLayout : Component
     /// <summary>A large view of the chosen item, shown only where the item's column has room for it.</summary>
     public SceneObject? Preview { get; set; }
 
-    /// <summary>
-    /// Whether the chosen item's picture bears the large view: a skin's portrait is a bust drawn for its tile, which
-    /// falls apart when enlarged.
-    /// </summary>
-    public bool PreviewWanted { get; set; } = true;
-
     /// <summary>Canvas units of the item's column that the preview needs.</summary>
     public float PreviewNeeds { get; set; } = 200;
 
@@ -74,7 +68,7 @@ public sealed class ShopLayout : Component
             foreach (var left in FooterLeft)
                 Place(left, Padding, size.Y - Padding - FooterHeight, column / 2, FooterHeight);
             Place(FooterRight, Padding + column / 2, size.Y - Padding - FooterHeight, column / 2, FooterHeight);
-            Preview?.SetActive(PreviewWanted && size.Y - 2 * Padding >= PreviewNeeds);
+            Preview?.SetActive(size.Y - 2 * Padding >= PreviewNeeds);
         }
         else
         {

@@ -115,8 +115,6 @@ public sealed partial class UIShop
             picture.Sprite = FindSprite(item is BuyableSkin skin ? skin.GetSkinSprite(male) : item.Sprite);
             FitPicture(picture);
         }
-        if (shop.SceneObject.GetComponentInChildren<ShopLayout>() is { } layout)
-            layout.PreviewWanted = item is not BuyableSkin;
         if (shop.SelectedItemCompanionImage is { } pet)
         {
             var petSprite = string.IsNullOrWhiteSpace(item.PetSprite) ? null : FindSprite(item.PetSprite);
