@@ -20,8 +20,8 @@ internal sealed partial class PilotRun
 
     /// <summary>
     /// The next cell along the floor toward the landing of a jump, when the same jump can still be made from there:
-    /// the floor holds him there and is no pane of glass, no trap is timed in it, and the jump is still long enough not
-    /// to be a climb.
+    /// the floor holds him there and is no pane of glass, no trap is timed in it or stamps down on it, and the jump is
+    /// still long enough not to be a climb.
     /// </summary>
     private LevelCell? NearerTakeOff(Move move)
     {
@@ -39,6 +39,7 @@ internal sealed partial class PilotRun
             || grid.IsTimed(next)
             || grid.IsSpring(next)
             || grid.IsGlass(next.X, next.Y - 1)
+            || UnderPillar(next.X, next.Y)
         )
             return null;
         return grid.MovesFrom(next).Contains(move with { From = next }) ? next : null;
