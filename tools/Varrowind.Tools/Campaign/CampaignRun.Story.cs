@@ -113,7 +113,12 @@ internal sealed partial class CampaignRun
             }
             game.Click("NEXT LEVEL");
             game.Stage = "shop";
-            game.Until(() => game.Screen == Home.ShopScreen && game.Shown("PLAY"), 30, "the shop after the level");
+            // The rating card may come over the shop first: the shop closes it before anything else.
+            game.Until(
+                () => game.Screen == Home.ShopScreen && (game.Shown("PLAY") || game.Shown("NOT NOW")),
+                30,
+                "the shop after the level"
+            );
             Shop(game, bought);
             game.Click("PLAY");
             if (expected == (1, 1))
