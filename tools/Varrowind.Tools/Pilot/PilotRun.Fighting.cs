@@ -226,8 +226,13 @@ internal sealed partial class PilotRun
             || target.GetComponent<BoxCollider>() is not { } body
         )
         {
-            // A knight's feet no higher than the top of the blade: one on a ledge over the hero's head is out of it.
-            var above = target.GetComponent<BossEnemy>() is null && Walking(target) ? SwordTop : StrikeAbove;
+            // A knight's feet no higher than the top of the blade: one on a ledge over the hero's head is out of it,
+            // and so is a chest on a plank over him, which a swing from below never breaks.
+            var above =
+                target.GetComponent<BossEnemy>() is null && Walking(target)
+                || target.GetComponent<CrateBase>() is not null
+                    ? SwordTop
+                    : StrikeAbove;
             return MathF.Abs(at.X) <= StrikeAcross && at.Y >= -StrikeBelow && at.Y <= MathF.Min(StrikeAbove, above);
         }
         var centre = at + body.Offset;
