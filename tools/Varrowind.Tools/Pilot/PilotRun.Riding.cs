@@ -145,7 +145,7 @@ internal sealed partial class PilotRun
                 // A step along the carrier, to a cell whose ride on is clear too.
                 var next = move.To.X - riding.Carrier.Stop(heading).X;
                 if (walk.RideClear(riding.Carrier, next, riding.Along, heading))
-                    return true;
+                    return StepAlong(riding, next);
                 return clear ? Ride(riding, heading, move) : KeepClear(riding, heading, offset);
             }
             if (!clear)
@@ -246,6 +246,18 @@ internal sealed partial class PilotRun
         var round = 2 * span / MathF.Max(MathF.Abs(c.Speed), c.Carrier.Speed / Tile) + 2;
         if (c.Speed != 0 && frames - movedFrame < 2 * round * FramesPerSecond)
             Progress();
+    }
+
+    /// <summary>
+    /// A step to a cell of the carrier, steered by where that cell is on the carrier now: the cells of the way are
+    /// those of its stop, which lies behind it while it moves, and a step toward them walks him off its back.
+    /// </summary>
+    private bool StepAlong(Carried riding, int offset)
+    {
+        var middle = riding.Box.Min.X + offset * Tile + Tile / 2;
+        if (MathF.Abs(middle - Feet.X) > 3)
+            wanted.Add(middle > Feet.X ? Key.Right : Key.Left);
+        return false;
     }
 
     /// <summary>A step along the carrier to the nearest of its cells whose ride is clear.</summary>
