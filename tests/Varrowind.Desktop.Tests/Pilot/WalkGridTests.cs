@@ -278,6 +278,27 @@ public sealed class WalkGridTests
     }
 
     [Fact]
+    public void A_lift_is_left_halfway_from_its_decks_end_onto_a_floor_level_with_it_as_it_passes()
+    {
+        // A lift of two up a shaft, past the mouth of a cave whose floor is four rows over the hero's: too high for a
+        // jump, and the lift's top stop lies above the cave's roof.
+        var grid = Grid(
+            "##....######|##....######|##..1.######|##........##|##......E.##|##....######|##....######|"
+                + "##....######|##@...######|####vv######|############",
+            "things:\n  - mark: v\n    kind: moving-platform\n    to: \"1\"\n  - mark: \"1\"\n    kind: point\n"
+        );
+        var exit = Mark(grid, 'E');
+
+        var plan = grid.Plan(Mark(grid, '@'), cell => cell == exit);
+
+        Assert.NotNull(plan);
+        var ride = Assert.Single(plan, move => move.Kind == MoveKind.Ride);
+        Assert.Equal(new LevelCell(5, 2), ride.From);
+        Assert.Equal(new LevelCell(6, 6), ride.To);
+        Assert.Equal(exit, plan[^1].To);
+    }
+
+    [Fact]
     public void A_ledge_past_a_springs_throw_is_reached_by_a_dash_at_its_top_or_not_at_all()
     {
         // The spring throws the hero three tiles up, short of the ledge across the spiked pit; the jump from the

@@ -136,6 +136,8 @@ internal sealed partial class PilotRun
         var on = Riding(hero);
         if (on is { } riding)
         {
+            if (move.Kind == MoveKind.Ride && walk.DeckUnder(move.To) is null)
+                return StepOffHalfway(riding, move);
             var heading = StopOf(riding);
             var offset = RiderCell(riding).X - riding.Carrier.Stop(heading).X;
             var clear = walk.RideClear(riding.Carrier, offset, riding.Along, heading);

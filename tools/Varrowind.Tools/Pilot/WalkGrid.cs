@@ -23,7 +23,7 @@ internal enum MoveKind
     /// <summary>A climb up a chimney by jumps from wall to wall, onto the top of the wall it ends beside.</summary>
     Chimney,
 
-    /// <summary>A ride on a moving platform or block from one of its stops to the other.</summary>
+    /// <summary>A ride on a moving platform or block from one of its stops to the other, or off a lift halfway.</summary>
     Ride,
 
     /// <summary>A step into a portal, which sends the hero to its partner.</summary>
@@ -292,9 +292,12 @@ internal sealed partial class WalkGrid
     /// Whether a hero standing on the carrier, so many cells from its left, rides clear of walls and traps from a
     /// place along its way (in tiles) to a stop: the two cells of his body open at every tile between.
     /// </summary>
-    public bool RideClear(Carrier carrier, int offset, float from, int stop)
+    public bool RideClear(Carrier carrier, int offset, float from, int stop) =>
+        RideClearTo(carrier, offset, from, carrier.Along(stop));
+
+    /// <summary>The same from one place along the way to another.</summary>
+    private bool RideClearTo(Carrier carrier, int offset, float from, float to)
     {
-        var to = carrier.Along(stop);
         var (low, high) = ((int)MathF.Floor(MathF.Min(from, to)), (int)MathF.Ceiling(MathF.Max(from, to)));
         foreach (var at in carrier.Way())
         {
@@ -403,6 +406,8 @@ internal sealed partial class WalkGrid
             var there = carrier.Stop(1 - stop);
             if (RideClear(carrier, offset, carrier.Along(stop), 1 - stop))
                 yield return new Move(MoveKind.Ride, from, new LevelCell(there.X + offset, there.Y + 1));
+            foreach (var off in HalfwayOff(carrier, stop, offset))
+                yield return new Move(MoveKind.Ride, from, off);
         }
         // A portal high on a wall lets the hero fall from it to the floor below.
         if (
