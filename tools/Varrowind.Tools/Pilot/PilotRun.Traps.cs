@@ -58,7 +58,17 @@ internal sealed partial class PilotRun
     }
 
     /// <summary>A trap as read this frame: what it is, where it stands, and its hurting shape t seconds on, or null.</summary>
-    private sealed record Trap(string What, LevelCell Cell, Func<float, TrapShape?> At, bool Still = false) { }
+    private sealed record Trap(string What, LevelCell Cell, Func<float, TrapShape?> At, bool Still = false)
+    {
+        /// <summary>
+        /// Its shape at a moment of a track that it answers, the hero's feet there given, frame by frame in order; in
+        /// place of <see cref="At"/> where it has one.
+        /// </summary>
+        public Func<float, Vector2, TrapShape?>? Follows { get; init; }
+
+        /// <summary>The sides of the column that looks for the hero under spikes that still hang, if it is one.</summary>
+        public (float Left, float Right)? Sensor { get; init; }
+    }
 
     // When each device's spikes were last seen to change their state, and when each group last fired its first piece.
     private readonly Dictionary<
@@ -98,6 +108,9 @@ internal sealed partial class PilotRun
         // A slab that turns under the hero throws him into what lies below: timed on the tour as well.
         foreach (var slab in Scene<InvertingSpikePlatform>())
             if (Near(slab) && Slab(slab) is { } trap)
+                found.Add(trap);
+        foreach (var sensor in Scene<FallingSpikes>())
+            if (hurts && Near(sensor) && Hanging(sensor) is { } trap)
                 found.Add(trap);
         foreach (var device in Scene<InteractableVerticalSpikes>())
             if (hurts && Near(device) && Thrusting(device) is { } trap)
@@ -299,7 +312,10 @@ internal sealed partial class PilotRun
     {
         foreach (var (t, feet) in track)
         foreach (var trap in traps)
-            if (trap.At(t) is { } shape && shape.Touches(feet, margin))
+            if (
+                (trap.Follows is { } follows ? follows(t, feet) : trap.At(t)) is { } shape
+                && shape.Touches(feet, margin)
+            )
                 return trap;
         return null;
     }
@@ -384,6 +400,8 @@ internal sealed partial class PilotRun
                 return false;
             }
         var what = blocking ?? traps[0];
+        if (LetDrop(what, side))
+            return false;
         if (Braved(move.From.Y))
             return true;
         stuckReason = string.Create(

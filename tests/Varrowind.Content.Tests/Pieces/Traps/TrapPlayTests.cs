@@ -1,7 +1,9 @@
 using System.Numerics;
+using Varrowind.Content.Hero;
 using Varrowind.Content.Pieces.Traps;
 using Varrowind.Content.Startup;
 using Varrowind.Engine.Input;
+using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core.Hero;
 using Varrowind.Gameplay.Game;
@@ -67,6 +69,29 @@ public sealed class TrapPlayTests
         game.Runtime.Input.KeyDown(Key.Right);
         game.Until(() => first.Transform.Position.Y < hangs - Tile);
         Assert.InRange(hero.Transform.Position.X, 65 * Tile, 68 * Tile);
+    }
+
+    [Fact]
+    public void Spikes_that_fall_on_the_hero_rest_on_his_head_and_drop_to_the_floor_once_he_walks_out_from_under()
+    {
+        var (game, hero) = Gallery();
+        using var _ = game;
+        var sensors = new List<FallingSpikes>();
+        game.Runtime.Scene.FindComponents(sensors);
+        var spikes = sensors
+            .Select(s => s.Transform.Parent!.SceneObject)
+            .First(s => MathF.Abs(s.Transform.Position.X - (66 * Tile + 8)) < 1);
+        var body = spikes.GetComponent<RigidBody>()!;
+        var floor = 3 * Tile;
+        hero.Transform.Position = new Vector3(66 * Tile + 8, floor, 0);
+        game.Until(() => body.IsResting);
+        // The solid box hangs from the spikes' top: its foot is a box's height under it.
+        var head = floor + HeroTemplate.BodySize.Y;
+        Assert.Equal(head + 10, spikes.Transform.Position.Y, 0.5f);
+
+        game.Runtime.Input.KeyDown(Key.Right);
+        game.Until(() => body.IsResting && spikes.Transform.Position.Y < head);
+        Assert.Equal(floor + 10, spikes.Transform.Position.Y, 0.5f);
     }
 
     [Fact]
