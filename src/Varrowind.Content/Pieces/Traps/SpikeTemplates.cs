@@ -31,6 +31,9 @@ internal static class SpikeTemplates
 
     private static readonly Vector2 HangingSize = new(12, 10);
 
+    /// <summary>Units that the points of falling spikes reach under the box they land with.</summary>
+    private const float SpikeBite = 2;
+
     /// <summary>Which way a bed of spikes points.</summary>
     public enum Facing
     {
@@ -119,9 +122,16 @@ internal static class SpikeTemplates
         );
         return new SceneObject("Falling Spikes", GameLayers.OnlyDefaultAndEnemy)
             .With(
-                // The solid box is what the falling spikes land with; the trigger is what hurts.
+                // The solid box is what the falling spikes land with; the trigger is what hurts, and its points reach
+                // a little under the solid box, into what the spikes come to rest on.
                 new BoxCollider(HangingSize, new Vector2(0, -HangingSize.Y / 2)),
-                new BoxCollider(HangingSize, new Vector2(0, -HangingSize.Y / 2)) { IsTrigger = true },
+                new BoxCollider(
+                    HangingSize + new Vector2(0, SpikeBite),
+                    new Vector2(0, -(HangingSize.Y + SpikeBite) / 2)
+                )
+                {
+                    IsTrigger = true,
+                },
                 new RigidBody { Kind = BodyKind.Kinematic },
                 new DamageHealthBaseOnTouch()
             )

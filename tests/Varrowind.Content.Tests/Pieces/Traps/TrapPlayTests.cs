@@ -72,7 +72,7 @@ public sealed class TrapPlayTests
     }
 
     [Fact]
-    public void Spikes_that_fall_on_the_hero_rest_on_his_head_and_drop_to_the_floor_once_he_walks_out_from_under()
+    public void Spikes_that_fall_on_the_hero_hurt_him_rest_on_his_head_and_drop_to_the_floor_once_he_walks_out_from_under()
     {
         var (game, hero) = Gallery();
         using var _ = game;
@@ -84,7 +84,9 @@ public sealed class TrapPlayTests
         var body = spikes.GetComponent<RigidBody>()!;
         var floor = 3 * Tile;
         hero.Transform.Position = new Vector3(66 * Tile + 8, floor, 0);
+        var hearts = hero.healthBase!.health;
         game.Until(() => body.IsResting);
+        Assert.True(hero.healthBase.health < hearts);
         // The solid box hangs from the spikes' top: its foot is a box's height under it.
         var head = floor + HeroTemplate.BodySize.Y;
         Assert.Equal(head + 10, spikes.Transform.Position.Y, 0.5f);
