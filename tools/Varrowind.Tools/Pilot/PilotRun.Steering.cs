@@ -349,7 +349,13 @@ internal sealed partial class PilotRun
         jumpFrames++;
         var target = Centre(move.To);
         var feet = Feet;
-        if (move.Kind == MoveKind.Jump && jumpFrames < 14 && (move.To.Y > move.From.Y || move.To.X != move.From.X))
+        // A hop is tapped: let go of at once, the jump stays low.
+        if (
+            move.Kind == MoveKind.Jump
+            && jumpFrames < 14
+            && (move.To.Y > move.From.Y || move.To.X != move.From.X)
+            && !grid!.IsHop(move)
+        )
             wanted.Add(Key.Space);
         if (move.Kind == MoveKind.Dash && !DashInAir(hero, move))
             return;
