@@ -257,12 +257,15 @@ internal sealed partial class PilotRun
                 var dx = move.To.X - move.From.X;
                 // Straight up out of a cell, the hero first stands in its middle, clear of a ceiling beside it. Where
                 // the rise passes ground beside the column, as through a slot, his body leaves two units to each side
-                // and one more off the middle, or any drift as he leaves, catches its edge.
+                // and one more off the middle, or any drift as he leaves, catches its edge. Once the jump is pressed he
+                // leaves as he stands: a step back to the middle in the frames of the take-off lets go of the jump. By
+                // a boss, as in the fight, the take-off is steered as ever.
                 var middle = Centre(move.From).X;
                 var off = middle - feet.X;
                 if (
                     Math.Abs(dx) <= 2
                     && move.To.Y > move.From.Y
+                    && !(Boss() is null && TakingOff(hero, move))
                     && (
                         MathF.Abs(off) > 3
                         || Slot(move) && (MathF.Abs(off) > UpRightSlack || MathF.Abs(hero.Speed.X) > UpRightDrift)
