@@ -95,6 +95,48 @@ public sealed class WalkGridTests
     }
 
     [Theory]
+    // A tunnel two tiles high behind a shaft two wide: a held jump strikes the tunnel's lip, a tapped hop slips in.
+    [InlineData(
+        "a tunnel behind a shaft",
+        "#############|#######....##|#######....##|##.........##|##..E....@.##|#######..####",
+        true
+    )]
+    // Under open sky the same leap is held.
+    [InlineData(
+        "a ledge behind a shaft",
+        "#############|##.........##|##.........##|##.........##|##..E....@.##|#######..####",
+        false
+    )]
+    // A shaft three wide is more than a hop carries him across.
+    [InlineData(
+        "a tunnel behind a wide shaft",
+        "#############|#######....##|#######....##|##.........##|##..E....@.##|######...####",
+        null
+    )]
+    // The tunnel's roof over the shaft as well: even a hop's head strikes it over the gap.
+    [InlineData(
+        "a roof over the shaft",
+        "#############|#############|#############|##.........##|##..E....@.##|#######..####",
+        null
+    )]
+    public void A_leap_into_a_low_tunnel_is_a_tapped_hop(string what, string rows, bool? hop)
+    {
+        var grid = Grid(rows);
+        var exit = Mark(grid, 'E');
+
+        var plan = grid.Plan(Mark(grid, '@'), cell => cell == exit);
+
+        if (hop is null)
+            Assert.Null(plan);
+        else
+        {
+            Assert.True(plan is not null, what);
+            var leap = Assert.Single(plan, move => move.Kind == MoveKind.Jump);
+            Assert.Equal(hop, grid.IsHop(leap));
+        }
+    }
+
+    [Theory]
     // A wall over any jump, with a ledge on top: climbed by jumps off it.
     [InlineData(
         "##.........##|##......E..##|##......#####|##......#####|##......#####|##@.....#####|#############",

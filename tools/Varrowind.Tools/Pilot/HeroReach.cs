@@ -266,6 +266,53 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
         return new HeroReach(rise, MathF.Min(RunSpeed, across), across);
     }
 
+    /// <summary>
+    /// The flight of a tapped jump: the press let go of at once, so that the take-off's speed dies under the jump's
+    /// gravity from the first frame, a hop far lower than a held jump.
+    /// </summary>
+    public HeroReach Tapped()
+    {
+        var gravity = Gravity;
+        var rise = new List<float>();
+        var (y, v) = (0f, Rise.Count == 0 ? 0 : Rise[0] * FramesPerSecond);
+        while (y >= 0 && rise.Count < 4 * FramesPerSecond)
+        {
+            y += v / FramesPerSecond;
+            v -= gravity / FramesPerSecond;
+            rise.Add(y);
+        }
+        return this with { Rise = rise, DashUp = [] };
+    }
+
+    // Units from the middle of the hero's body to each side of it.
+    private const float HalfWidth = 6;
+
+    /// <summary>
+    /// Whether a hop carries the hero a number of columns across onto a landing as high as his take-off or lower,
+    /// his head under the roof of each column that his body passes on the way: the roof given as units over the
+    /// take-off's floor, by columns out from the take-off. A lip over the landing itself only holds him back till he
+    /// comes down past it, pressed toward it, as long as his feet are still over the landing then.
+    /// </summary>
+    public bool CanHop(int columns, int rows, Func<int, float> roof)
+    {
+        var (wide, up) = (Math.Abs(columns), rows * Tile + Clearance);
+        var landing = (wide - 1) * Tile - Overhang + JumpMargin;
+        for (var frame = 0; frame < Rise.Count + FramesPerSecond * 2 && HeightAt(frame) >= up; frame++)
+        {
+            var (across, head) = (AcrossBy(frame), HeightAt(frame) + Standing);
+            var (first, last) = (
+                (int)MathF.Floor((across - HalfWidth) / Tile) + 1,
+                (int)MathF.Floor((across + HalfWidth) / Tile) + 1
+            );
+            for (var column = Math.Max(0, first); column <= Math.Min(wide - 1, last); column++)
+                if (head > roof(column))
+                    return false;
+            if (across >= landing)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Units from the hero's feet to the top of his head.</summary>
     public const float Standing = 28;
 

@@ -257,12 +257,15 @@ internal sealed partial class PilotRun
                 var dx = move.To.X - move.From.X;
                 // Straight up out of a cell, the hero first stands in its middle, clear of a ceiling beside it. Where
                 // the rise passes ground beside the column, as through a slot, his body leaves two units to each side
-                // and one more off the middle, or any drift as he leaves, catches its edge.
+                // and one more off the middle, or any drift as he leaves, catches its edge. Once the jump is pressed he
+                // leaves as he stands: a step back to the middle in the frames of the take-off lets go of the jump. By
+                // a boss, as in the fight, the take-off is steered as ever.
                 var middle = Centre(move.From).X;
                 var off = middle - feet.X;
                 if (
                     Math.Abs(dx) <= 2
                     && move.To.Y > move.From.Y
+                    && !(Boss() is null && TakingOff(hero, move))
                     && (
                         MathF.Abs(off) > 3
                         || Slot(move) && (MathF.Abs(off) > UpRightSlack || MathF.Abs(hero.Speed.X) > UpRightDrift)
@@ -349,7 +352,13 @@ internal sealed partial class PilotRun
         jumpFrames++;
         var target = Centre(move.To);
         var feet = Feet;
-        if (move.Kind == MoveKind.Jump && jumpFrames < 14 && (move.To.Y > move.From.Y || move.To.X != move.From.X))
+        // A hop is tapped: let go of at once, the jump stays low.
+        if (
+            move.Kind == MoveKind.Jump
+            && jumpFrames < 14
+            && (move.To.Y > move.From.Y || move.To.X != move.From.X)
+            && !grid!.IsHop(move)
+        )
             wanted.Add(Key.Space);
         if (move.Kind == MoveKind.Dash && !DashInAir(hero, move))
             return;

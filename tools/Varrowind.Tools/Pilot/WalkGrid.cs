@@ -87,6 +87,7 @@ internal sealed partial class WalkGrid
         dashHigh,
         springHigh;
     private readonly HeroReach spring;
+    private readonly HeroReach hop;
     private readonly HashSet<LevelCell> springs;
 
     // The cells of each carrier at its stops, and every cell that a moving block passes through.
@@ -113,6 +114,7 @@ internal sealed partial class WalkGrid
                 glass.Add(new LevelCell(x, y));
         }
         spring = reach.Spring();
+        hop = reach.Tapped();
         springs = map.Things.Where(t => t.Kind == "spring").SelectMany(t => map.CellsOf(t.Mark)).ToHashSet();
         if (ThingKind.BySymbol.FirstOrDefault(k => k.Value.Name == "spring").Key is var symbol and not '\0')
             springs.UnionWith(map.CellsOf(symbol));
@@ -530,6 +532,7 @@ internal sealed partial class WalkGrid
         var rise = 0;
         while (rise < height && IsOpen(x, y + rise + 2))
             rise++;
+        var plain = table == jumps;
         // Under a low roof the head meets it and the jump falls short: its own flights are judged.
         if (rise < jumpHigh && (table == jumps || table == dashes))
             table = Roofed(rise, table == dashes);
@@ -552,10 +555,50 @@ internal sealed partial class WalkGrid
             var onto = IsSlab(tx, ty) && !IsSlab(x, y) ? 1 : 0;
             var (wide, up) = (Math.Abs(tx - x) + onto, ty - y + onto);
             return CanStand(tx, ty)
-                && up <= height
-                && wide <= this.across
-                && table[wide, up + map.Rows]
-                && ArcClear(x, y, tx, ty, rise);
+                && (
+                    up <= height && wide <= this.across && table[wide, up + map.Rows] && ArcClear(x, y, tx, ty, rise)
+                    || plain && onto == 0 && Hops(from, new LevelCell(tx, ty))
+                );
+        }
+    }
+
+    /// <summary>
+    /// Whether a jump is a hop, tapped and not held: a held one would strike a roof along the way, or the low roof
+    /// over the take-off cuts it short, where the hop passes under.
+    /// </summary>
+    public bool IsHop(Move move)
+    {
+        if (move.Kind != MoveKind.Jump || !Hops(move.From, move.To))
+            return false;
+        var (x, y, tx, ty) = (move.From.X, move.From.Y, move.To.X, move.To.Y);
+        var rise = 0;
+        while (rise < jumpHigh && IsOpen(x, y + rise + 2))
+            rise++;
+        var table = rise < jumpHigh ? Roofed(rise, dash: false) : jumps;
+        var wide = Math.Abs(tx - x);
+        return !(wide <= across && table[wide, ty - y + map.Rows] && ArcClear(x, y, tx, ty, rise));
+    }
+
+    // Rows over the floor that a hop's roof is looked for in; above them it is as good as open.
+    private const int HopRoom = 4;
+
+    /// <summary>
+    /// Whether a tapped jump carries the hero along the floor's height over a gap to the landing, his head under the
+    /// roof of every column between: into a low tunnel, where a held jump strikes its lip.
+    /// </summary>
+    private bool Hops(LevelCell from, LevelCell to)
+    {
+        var (side, wide) = (Math.Sign(to.X - from.X), Math.Abs(to.X - from.X));
+        if (to.Y != from.Y || wide < 2 || wide > jumpAcross || IsSlab(from.X, from.Y) || IsSlab(to.X, to.Y))
+            return false;
+        return hop.CanHop(wide, 0, Roof);
+
+        float Roof(int column)
+        {
+            var rows = 0;
+            while (rows < HopRoom && IsOpen(from.X + side * column, from.Y + rows))
+                rows++;
+            return rows * HeroReach.Tile;
         }
     }
 
