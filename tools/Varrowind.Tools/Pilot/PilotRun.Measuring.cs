@@ -46,6 +46,14 @@ internal sealed partial class PilotRun
         {
             Step(FramesPerSecond);
             dashUp = DashFlight(apex).Select(p => p.Y).ToList();
+            // A foe's hit as the jump is pressed holds him where he stands, and the flight never leaves the floor:
+            // every plan by a dash up would rest on a reach of none. It is flown again once he stands.
+            if (dashUp.Count == 0 || dashUp.Max() < 1)
+            {
+                Until(() => Hero.onGround, 3);
+                Step(FramesPerSecond);
+                dashUp = DashFlight(apex).Select(p => p.Y).ToList();
+            }
             Step(FramesPerSecond);
             if (RoomToDash(CellOf(Feet)) is { } way)
                 dash = DashAlong(way);
