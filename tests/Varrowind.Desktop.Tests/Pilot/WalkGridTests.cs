@@ -359,4 +359,32 @@ public sealed class WalkGridTests
         var plain = Grid(rows);
         Assert.Null(plain.Plan(Mark(plain, '@'), cell => cell == exit));
     }
+
+    [Fact]
+    public void A_pillar_higher_than_a_dash_across_and_further_than_a_dash_up_is_reached_by_a_dash_up_and_across()
+    {
+        // The pillar stands five columns from the islet and three rows over it, across a spiked pit.
+        const string rows =
+            "##..............##|##..............##|##.......E......##|##.......#......##|"
+            + "##.......#......##|##..@....#......##|##..#....#......##|##,,#,,,,#,,,,,,##";
+        // A jump toward the side, then a dash up and across at its height, then a fall on at the speed of the air.
+        var slant = new List<System.Numerics.Vector2>();
+        var (x, y, fall) = (0f, 0f, 0f);
+        for (var frame = 0; frame < 21; frame++)
+            slant.Add(new(x += 2, y = Hero.Rise[frame]));
+        for (var frame = 0; frame < 10; frame++)
+            slant.Add(new(x += 3.5f, y += 3.5f));
+        while (y > -HeroReach.Tile)
+            slant.Add(new(x += 1.75f, y += fall -= 900f / 3600));
+        var across = Hero with { DashFrame = 21, Dash = Enumerable.Repeat(5f, 12).ToList() };
+        var dashing = Grid(rows, reach: across with { DashSlant = slant });
+        var exit = Mark(dashing, 'E');
+
+        var plan = dashing.Plan(Mark(dashing, '@'), cell => cell == exit);
+
+        Assert.NotNull(plan);
+        Assert.Equal(MoveKind.Dash, Assert.Single(plan).Kind);
+        var plain = Grid(rows, reach: across);
+        Assert.Null(plain.Plan(Mark(plain, '@'), cell => cell == exit));
+    }
 }

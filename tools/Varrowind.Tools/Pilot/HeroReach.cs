@@ -29,6 +29,12 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
     /// <summary>The height of the feet over the take-off each frame of a held jump with a dash up at its height.</summary>
     public IReadOnlyList<float> DashUp { get; init; } = [];
 
+    /// <summary>
+    /// The feet about the take-off each frame of a held jump toward a side with a dash up and across at its height,
+    /// the side held on till he is down to two tiles over the take-off; across is the way he went.
+    /// </summary>
+    public IReadOnlyList<System.Numerics.Vector2> DashSlant { get; init; } = [];
+
     /// <summary>Units that a dash along the floor from a standstill carries the hero each frame, till he stops.</summary>
     public IReadOnlyList<float> Dash { get; init; } = [];
 
@@ -120,6 +126,28 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
     /// <summary>Whether a jump and a dash up land a number of rows up and no more than two columns across.</summary>
     public bool CanDashUp(int columns, int rows) =>
         Math.Abs(columns) <= 2 && rows > JumpTiles && rows * Tile + Clearance <= DashUpHeight;
+
+    /// <summary>Rows up that a jump and a dash up and across reach.</summary>
+    public int DashSlantTiles =>
+        DashSlant.Count == 0 ? 0 : Math.Max(0, (int)((DashSlant.Max(p => p.Y) - Clearance) / Tile));
+
+    /// <summary>
+    /// Whether a jump and a dash up and across land a number of columns across and rows up, on the measured flight:
+    /// some frame finds the feet above the landing once past the gap, no nearer than the gap's far side.
+    /// </summary>
+    public bool CanDashSlant(int columns, int rows)
+    {
+        if (DashSlant.Count < 2 || Math.Abs(columns) < 2)
+            return false;
+        var across = Math.Max(0, (Math.Abs(columns) - 1) * Tile - Overhang * 2);
+        var up = rows * Tile + Clearance;
+        var best = float.MinValue;
+        foreach (var p in DashSlant)
+            if (p.Y >= up)
+                best = MathF.Max(best, MathF.Abs(p.X));
+        // A tenth kept in hand, as for the dash across.
+        return best * 0.9f >= across;
+    }
 
     /// <summary>
     /// The feet over the take-off each frame of a climb up a wall, pressed against it with the jump tapped; empty
@@ -281,7 +309,7 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
             v -= gravity / FramesPerSecond;
             rise.Add(y);
         }
-        return this with { Rise = rise, DashUp = [] };
+        return this with { Rise = rise, DashUp = [], DashSlant = [] };
     }
 
     // Units from the middle of the hero's body to each side of it.
@@ -335,7 +363,7 @@ internal sealed record HeroReach(IReadOnlyList<float> Rise, float RunSpeed, floa
             y += v / FramesPerSecond;
             rise.Add(y);
         }
-        return this with { Rise = rise, DashFrame = Math.Min(DashFrame, bump), DashUp = [] };
+        return this with { Rise = rise, DashFrame = Math.Min(DashFrame, bump), DashUp = [], DashSlant = [] };
     }
 
     /// <summary>A hero of a held jump that rises so many units in all, for a planner's test.</summary>

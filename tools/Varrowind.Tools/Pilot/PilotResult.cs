@@ -73,6 +73,7 @@ internal sealed record PilotResult(string Level, bool Tour)
                     + $"a run {reach.RunSpeed:0} units/s ({reach.RunPickUp:0}/s² to it), {reach.AirSpeed:0} across in a jump at most and {reach.AirCruise:0} as it flies, "
                     + $"a running jump {reach.ReachTiles} tiles, "
                     + $"a jump and a dash {reach.DashTiles} tiles across or {reach.DashUpHeight:0.0} units up ({reach.Dash.Sum():0} along the floor), "
+                    + $"a dash up and across {(reach.DashSlant.Count == 0 ? 0 : reach.DashSlant.Max(p => p.Y)):0.0} units up and {(reach.DashSlant.Count == 0 ? 0 : reach.DashSlant.Max(p => MathF.Abs(p.X))):0} across, "
                     + $"a climb up a wall {(reach.WallClimb.Count == 0 ? 0 : reach.WallClimb.Max()):0} units in {reach.WallClimb.Count} frames ({reach.WallRise:0} units/s)"
             ) + (Gear.Count > 0 ? "; with " + string.Join(" and ", Gear) : "");
 }

@@ -42,6 +42,7 @@ internal sealed partial class PilotRun
         // A boss does not wait for the measures: his arena needs no dash.
         List<float> dashUp = [];
         List<float> dash = [];
+        List<Vector2> slant = [];
         if (!Manager.IsBossLevel())
         {
             Step(FramesPerSecond);
@@ -56,7 +57,13 @@ internal sealed partial class PilotRun
             }
             Step(FramesPerSecond);
             if (RoomToDash(CellOf(Feet)) is { } way)
+            {
                 dash = DashAlong(way);
+                // Back over the floor that the dash along crossed. Only a tour, which seeks out every chest, looks
+                // for the pockets that a dash up and across reaches: a win keeps its measures as short as they were.
+                if (options.Tour)
+                    slant = DashFlight(apex, way == Key.Right ? Key.Left : Key.Right);
+            }
             Step(FramesPerSecond);
         }
         var side = map.Columns * Tile / 2 > Feet.X ? Key.Right : Key.Left;
@@ -86,6 +93,7 @@ internal sealed partial class PilotRun
             // Cut short under a ceiling, the steps tell as little.
             AirSteps = cruise < speed * 0.8f ? [] : steps.Select(v => v / FramesPerSecond).ToList(),
             DashUp = dashUp,
+            DashSlant = slant,
             Dash = dash,
             WallClimb = wall,
         };
@@ -110,13 +118,19 @@ internal sealed partial class PilotRun
         return whole;
     }
 
-    /// <summary>A held jump with a dash up at its height: the feet about the take-off each frame till he lands.</summary>
-    private List<Vector2> DashFlight(int dashAt)
+    /// <summary>
+    /// A held jump with a dash up at its height, or toward a side with a dash up and across: the feet about the
+    /// take-off each frame till he lands, or across, till he comes down to two tiles over it.
+    /// </summary>
+    private List<Vector2> DashFlight(int dashAt, Key? side = null)
     {
         var start = Feet;
         var track = new List<Vector2>();
         wanted.Clear();
         wanted.Add(Key.Space);
+        if (side is { } held)
+            wanted.Add(held);
+        var braking = false;
         for (var i = 0; i < 3 * FramesPerSecond; i++)
         {
             if (i == dashAt)
@@ -124,7 +138,15 @@ internal sealed partial class PilotRun
             else if (i == dashAt + 2)
                 wanted.Remove(DashKey);
             Step(1);
-            track.Add(Feet - start);
+            // Come down low enough for a dash across to reach as well, he brakes, and the rest is not measured.
+            if (side is { } away && i > dashAt + 2 && Hero.Speed.Y < 0 && Feet.Y - start.Y < 2 * Tile)
+            {
+                braking = true;
+                wanted.Remove(away);
+                wanted.Add(away == Key.Right ? Key.Left : Key.Right);
+            }
+            if (!braking)
+                track.Add(Feet - start);
             if (i > 2 && Hero.onGround)
                 break;
         }

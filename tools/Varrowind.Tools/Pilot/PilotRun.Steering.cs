@@ -388,6 +388,7 @@ internal sealed partial class PilotRun
     {
         var dx = move.To.X - move.From.X;
         var up = DashesUp(move);
+        var slant = DashesSlant(move);
         var side = dx > 0 ? Key.Right : Key.Left;
         var dashFrame = DashFrameOf(move);
         if (jumpFrames < dashFrame)
@@ -401,6 +402,8 @@ internal sealed partial class PilotRun
         {
             wanted.Add(DashKey);
             wanted.Add(up ? Key.Up : side);
+            if (slant)
+                wanted.Add(Key.Up);
             return false;
         }
         return hero.State != Player.States.Dash;
@@ -408,6 +411,15 @@ internal sealed partial class PilotRun
 
     /// <summary>The frame of a leap at which its dash is pressed: under a low roof, as his head meets it.</summary>
     private int DashFrameOf(Move move) => grid!.ReachFrom(move.From).DashFrame;
+
+    /// <summary>
+    /// Whether a dash goes up and across at once, to a landing that neither a dash across nor one straight up reaches.
+    /// </summary>
+    private bool DashesSlant(Move move)
+    {
+        var (dx, dy) = (move.To.X - move.From.X, move.To.Y - move.From.Y);
+        return !reach!.CanDash(dx, dy) && !reach.CanDashUp(dx, dy) && reach.CanDashSlant(dx, dy);
+    }
 
     /// <summary>Whether a dash goes up, to a ledge above the jump's height, rather than across.</summary>
     private bool DashesUp(Move move) =>

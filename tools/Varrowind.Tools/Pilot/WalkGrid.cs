@@ -121,7 +121,7 @@ internal sealed partial class WalkGrid
         (jumpAcross, dashAcross, springAcross) = (reach.ReachTiles + 3, reach.DashTiles + 3, spring.ReachTiles + 3);
         (jumpHigh, dashHigh, springHigh) = (
             reach.JumpTiles,
-            Math.Max(reach.JumpTiles, reach.DashUpTiles),
+            Math.Max(reach.JumpTiles, Math.Max(reach.DashUpTiles, reach.DashSlantTiles)),
             spring.JumpTiles
         );
         Carriers = Carrier.Read(map);
@@ -153,7 +153,9 @@ internal sealed partial class WalkGrid
         for (var dy = -map.Rows; dy <= high; dy++)
         {
             jumps[dx, dy + map.Rows] = reach.CanJump(dx, dy);
-            dashes[dx, dy + map.Rows] = !jumps[dx, dy + map.Rows] && (reach.CanDash(dx, dy) || reach.CanDashUp(dx, dy));
+            dashes[dx, dy + map.Rows] =
+                !jumps[dx, dy + map.Rows]
+                && (reach.CanDash(dx, dy) || reach.CanDashUp(dx, dy) || reach.CanDashSlant(dx, dy));
             bounces[dx, dy + map.Rows] = spring.CanJump(dx, dy);
         }
     }
