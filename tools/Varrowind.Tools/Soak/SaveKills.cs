@@ -69,16 +69,20 @@ internal sealed class SaveKills(Random random, TextWriter output)
             if (!ReadLine(writer, out var line) || !line.StartsWith(StartLine, StringComparison.Ordinal))
                 return $"start {round} said \"{line}\" where it should say what it found";
             var found = int.Parse(line[StartLine.Length..], CultureInfo.InvariantCulture);
-            if (found == saved)
-                last++;
-            else if (found == saved + 1)
-                inFlight++; // written whole, killed before it could say so
-            else if (found < saved && found >= saved - WritesPerBackup)
-                backup++;
-            else
+            // The first start follows no kill: it only begins the writing.
+            if (round > 1)
             {
-                lost++;
-                output.WriteLine($"  start {round} found save {found}, and {saved} was written before the kill");
+                if (found == saved)
+                    last++;
+                else if (found == saved + 1)
+                    inFlight++; // written whole, killed before it could say so
+                else if (found < saved && found >= saved - WritesPerBackup)
+                    backup++;
+                else
+                {
+                    lost++;
+                    output.WriteLine($"  start {round} found save {found}, and {saved} was written before the kill");
+                }
             }
             if (round > kills)
             {
