@@ -368,17 +368,37 @@ internal sealed partial class WalkGrid
     private readonly Dictionary<LevelCell, Move[]> movesOf = [];
     private readonly HashSet<LevelCell>[] movesWith = [.. Enumerable.Range(0, 4).Select(_ => new HashSet<LevelCell>())];
 
+    /// <summary>
+    /// How many times a piece has changed a cell that moves depend on: a way planned at one count holds while the
+    /// count stays the same.
+    /// </summary>
+    public int Changes
+    {
+        get
+        {
+            Recall();
+            return changes;
+        }
+    }
+
+    private int changes;
+
     /// <summary>Forgets the moves worked out so far once a piece has changed a cell since they were.</summary>
     private void Recall()
     {
         HashSet<LevelCell>[] now = [Shut, Hurting, Crumbling, glass];
+        var changed = false;
         for (var i = 0; i < now.Length; i++)
         {
             if (movesWith[i].SetEquals(now[i]))
                 continue;
             movesWith[i] = [.. now[i]];
-            movesOf.Clear();
+            changed = true;
         }
+        if (!changed)
+            return;
+        movesOf.Clear();
+        changes++;
     }
 
     // A carrier is at one stop at a time: only a ride takes the hero from the one to the other.
