@@ -44,7 +44,7 @@ public static partial class Utils
         worlds.InitializeTable();
         var chosenWorld = worlds.GetRandomItem();
         var firstLevel = chosenWorld == 1 ? 2 : 1;
-        var level = Rng.Game.Range(firstLevel, LastEndlessLevel + 1);
+        var level = Rng.Range(firstLevel, LastEndlessLevel + 1);
         GameManager.Me?.SetWorldLevelNumberAndName(
             Math.Clamp(chosenWorld, 1, GameManager.MAX_WORLDS),
             Math.Clamp(level, 1, LastEndlessLevel)

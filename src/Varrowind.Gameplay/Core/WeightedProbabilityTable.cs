@@ -32,7 +32,7 @@ public sealed class WeightedProbabilityTable<T>
     {
         if (listItems.Count == 0)
             return default;
-        var draw = Rng.Game.Range(0f, maxWeight);
+        var draw = Rng.Range(0f, maxWeight);
         foreach (var item in listItems)
             if (item.MaxWeight > draw)
                 return item.Item;

@@ -45,7 +45,7 @@ public abstract class AbilityBase : Component
     /// </summary>
     public static (int Damage, bool IsCritical) RollDamage(int baseDamage, float critPercent, float critMultiplier)
     {
-        var isCritical = Rng.Game.Value < critPercent;
+        var isCritical = Rng.Value < critPercent;
         return isCritical ? ((int)(baseDamage * critMultiplier), true) : (baseDamage, false);
     }
 

@@ -252,7 +252,7 @@ public partial class Entity : Actor
         scriptReplacement = GetComponent<IScriptReplacement>();
         healthBase = GetComponent<Health>();
         weaponRange = GetComponentInChildren<WeaponRange>();
-        spriteHolderUpdateTimer = Rng.Game.Range(
+        spriteHolderUpdateTimer = Rng.Range(
             SPRITE_HOLDER_UPDATE_FREQ_SECS,
             SPRITE_HOLDER_UPDATE_FREQ_SECS + SpriteHolderUpdateSpread
         );

@@ -116,7 +116,7 @@ public sealed partial class HitBoxManager : Component
         if (ownerPlayer is not null)
         {
             damage = ownerPlayer.MeleeAttackDamage;
-            if (Rng.Game.Value < ownerPlayer.MeleeCritPercent)
+            if (Rng.Value < ownerPlayer.MeleeCritPercent)
             {
                 critical = true;
                 damage = (int)(ownerPlayer.MeleeCritMultiplier * damage);

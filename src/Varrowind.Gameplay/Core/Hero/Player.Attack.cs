@@ -52,7 +52,7 @@ public sealed partial class Player
         if (
             skinAbilityBase is { } skinAbility
             && EquippedSkin is { } skin
-            && Rng.Game.Value < skin.BonusSkinAbilityActivationChance
+            && Rng.Value < skin.BonusSkinAbilityActivationChance
         )
             skinAbility.Activate();
     }

@@ -33,7 +33,8 @@ public sealed partial class Player : Entity
     /// <summary>Glimmets a new hero carries.</summary>
     public const int NUM_START_GLIMMETS = 15;
 
-    private const string DustRunName = "Dust_Run";
+    /// <summary>The trail of dust behind the running hero.</summary>
+    public const string DustRunName = "Dust_Run";
     private const string RespawnedName = "Respawned";
     private const string NoNormalColliderMessage = "The player has no Collider attached to it for the normal state";
 

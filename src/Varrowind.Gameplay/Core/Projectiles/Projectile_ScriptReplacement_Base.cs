@@ -50,16 +50,6 @@ public abstract class Projectile_ScriptReplacement_Base : Component, IScriptRepl
 
     public void OnGoToNormalState() { }
 
-    /// <summary>Ends the projectile for a solid hit.</summary>
-    public void DieOnSolidHit() => Die();
-
-    /// <summary>Damages the object by the projectile's rules and ends the projectile when the hit was dealt.</summary>
-    public void HitAndDie(SceneObject? other)
-    {
-        if (TryDamage(other))
-            Die();
-    }
-
     protected override void Awake()
     {
         solidLayerMask = Layers.GetMask("Solid");

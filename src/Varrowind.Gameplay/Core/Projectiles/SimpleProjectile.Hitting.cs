@@ -63,7 +63,7 @@ public sealed partial class SimpleProjectile
     {
         var least = currentHealth / SmallestShareDivisor;
         var most = currentHealth - 1;
-        return Math.Max(1, Rng.Game.Range(least, most + 1));
+        return Math.Max(1, Rng.Range(least, most + 1));
     }
 
     /// <summary>The end of a flight: the splash, the effect and sound, and back to the pool.</summary>

@@ -49,7 +49,7 @@ public abstract class RangeSensor : Component
     {
         entity = GetComponentInParent<Entity>();
         simpleEntity = GetComponentInParent<SimpleEntity>();
-        timeToSkip = Rng.Game.Range(ShortestPollInterval, LongestPollInterval);
+        timeToSkip = Rng.Range(ShortestPollInterval, LongestPollInterval);
         IsPlayerInRange = false;
     }
 

@@ -22,7 +22,7 @@ public abstract partial class GameStateGameplayBase : GameStateBase
     public const float TIME_BOSS_LEVEL_END = 8.0f;
 
     public const string GameHudScreen = "GameHUD";
-    private const string LevelWonSound = "LevelWon";
+    protected const string LevelWonSound = "LevelWon";
 
     /// <summary>The tags of the interstitials that play asks for.</summary>
     protected const string GameStartAd = "GameStart";

@@ -15,7 +15,7 @@ public sealed class GameStateGameplayEndlessAdventure : GameStateGameplayBase
     public void OnEndlessLevelEnded()
     {
         ShowResult(ResultPopup, died: false);
-        GameManager.Me?.PlaySound("LevelWon", true);
+        GameManager.Me?.PlaySound(LevelWonSound, true);
     }
 
     public void OnEndlessNextLevelSelected() => StartGameplay();

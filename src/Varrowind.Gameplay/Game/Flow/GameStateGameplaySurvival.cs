@@ -17,7 +17,7 @@ public sealed class GameStateGameplaySurvival : GameStateGameplayBase
     public void OnSurvivalLevelEnded()
     {
         ShowResult(ResultPopup, died: false);
-        GameManager.Me?.PlaySound("LevelWon", true);
+        GameManager.Me?.PlaySound(LevelWonSound, true);
     }
 
     public void OnSurvivalHomeSelected() => ReturnToMainMenu();

@@ -123,7 +123,7 @@ public sealed class PixelCameraController : Component
         {
             // The sign of the last directional shake scales this one too: before any, the camera keeps still.
             var scale = -lastDirectionalShake * size;
-            shakeVector = new Vector2(Rng.Game.Range(-size, size + 1), Rng.Game.Range(-size, size + 1)) * scale;
+            shakeVector = new Vector2(Rng.Range(-size, size + 1), Rng.Range(-size, size + 1)) * scale;
         }
         if (MathF.Abs(shakeVector.Y) > 1)
             shakeVector.Y = MathF.Sign(shakeVector.Y);
