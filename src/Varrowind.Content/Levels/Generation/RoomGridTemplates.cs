@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Content.Pieces.Traps;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Physics;
@@ -7,11 +8,10 @@ using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.World.Generation;
 using Varrowind.Gameplay.World.Traps;
 
-namespace Varrowind.Content.Pieces.Traps;
+namespace Varrowind.Content.Levels.Generation;
 
 /// <summary>
-/// The room-grid generator with its grid, stone block and spikes, and the test cave; nothing in the game makes
-/// either yet.
+/// The room-grid generator with its grid, stone block and spikes; nothing in the game starts it.
 /// </summary>
 internal static class RoomGridTemplates
 {
@@ -29,15 +29,6 @@ internal static class RoomGridTemplates
                 solidTileBase = BlockSprite,
             }
         );
-
-    /// <summary>The test cave on its own tiles.</summary>
-    public static SceneObject TestScene()
-    {
-        var tiles = Tiles(TestSceneEngine.TILEMAP_WIDTH, TestSceneEngine.TILEMAP_HEIGHT, minY: 0);
-        return new SceneObject("Test Scene")
-            .WithChildren(tiles)
-            .With(new TestSceneEngine { tilemap = tiles.GetComponent<SolidTilemap>(), solidTileBase = BlockSprite });
-    }
 
     /// <summary>A grid of rooms, laid from its top-left corner at the origin downward.</summary>
     private static SceneObject Grid(int width, int height)
