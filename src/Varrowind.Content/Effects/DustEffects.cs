@@ -118,6 +118,25 @@ internal static class DustEffects
             }.Stepping(DustRamp)
         );
 
+    /// <summary>
+    /// A faint trail of dust kicked up behind the heels of a runner, drawn on its rig's layer: so many puffs a second
+    /// for as long as it is shown.
+    /// </summary>
+    public static SceneObject RunTrail(string name, float rate, int sortingLayer) =>
+        new SceneObject(name).With(
+            new ParticleSystem
+            {
+                Looping = true,
+                Duration = 1,
+                Rate = rate,
+                Lifetime = new ValueRange(0.2f, 0.35f),
+                Speed = new ValueRange(6, 14),
+                Direction = new ValueRange(150, 170),
+                Extents = new Vector2(3, 0),
+                SortingLayer = sortingLayer,
+            }.Stepping(DustRamp)
+        );
+
     /// <summary>Puffs rolling one way along the ground and slowing, growing and then thinning out.</summary>
     private static ParticleSystem Sideways(ValueRange heading, int puffs, float fastest, string largest = Puff) =>
         new ParticleSystem

@@ -13,6 +13,7 @@ public static class EnemyTemplates
         KnightTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         SmallEnemyTemplates.Register(assets, contentFolder, art);
         KnightBossTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
+        BelthornAllyTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         SurvivalEnemyTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         WizardBossTemplates.Register(assets, Path.Combine(contentFolder, "rigs"), art);
         LavaWormTemplates.Register(assets, contentFolder, art);

@@ -55,7 +55,7 @@ internal static class KnightBossPieces
         {
             Single = true,
             Group = "Interactables",
-            Build = site => EnemyPieces.Enemy(KnightBossTemplates.BelthornAlly, site),
+            Build = site => EnemyPieces.Enemy(BelthornAllyTemplates.BelthornAlly, site),
             Wire = (site, ally) =>
             {
                 if (ally.GetComponent<BelthornBossFightHelper>() is { } helper)

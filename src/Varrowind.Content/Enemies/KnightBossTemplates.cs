@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varrowind.Content.Abilities;
 using Varrowind.Content.Pieces.Loot;
+using Varrowind.Content.Sound;
 using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
@@ -23,10 +24,9 @@ using Varrowind.Gameplay.World.Loot;
 namespace Varrowind.Content.Enemies;
 
 /// <summary>
-/// The two armoured bosses and the wizard who fights beside the hero against them: each boss a body box with its
-/// character, health, controller and boss bar, its rig under a sprite holder with the hand that its telegraphs and
-/// casts come from, and a sight that spans its arena; the Fallen King's shock wave and swords; the Dark Knight's
-/// bolt; Belthorn's visit and his bolt. Each has a sound table of its own.
+/// The two armoured bosses: each a body box with its character, health, controller and boss bar, its rig under a
+/// sprite holder with the hand that its telegraphs and casts come from, and a sight that spans its arena; the Fallen
+/// King's shock wave and swords; the Dark Knight's bolt. Each has a sound table of its own.
 /// </summary>
 internal static class KnightBossTemplates
 {
@@ -35,8 +35,6 @@ internal static class KnightBossTemplates
     public const string DarkKnightBolt = "Enemies/DarkKnightBolt";
     public const string FallenKingShockWave = "Enemies/FallenKingShockWave";
     public const string GroundSword = "Enemies/FallenKingGroundSword";
-    public const string BelthornAlly = "Enemies/BelthornAlly";
-    public const string BelthornBolt = "Enemies/BelthornBolt";
 
     public static readonly Vector2 DarkKnightBody = new(22, 46);
     public static readonly Vector2 FallenKingBody = new(24, 50);
@@ -61,8 +59,6 @@ internal static class KnightBossTemplates
 
     private const float BoltLifetime = 3;
 
-    private const float AllyBoltSpeed = 180;
-
     /// <summary>The shock wave runs the width of the arena and fades into its walls.</summary>
     private const float WaveLifetime = 2.4f;
 
@@ -73,27 +69,17 @@ internal static class KnightBossTemplates
 
     private const float BladeLength = 48;
 
-    /// <summary>Belthorn's body, his hand's height on his staff, and his toughness.</summary>
-    private static readonly Vector2 BelthornBody = new(14, 26);
-
-    private static readonly Vector2 BelthornStaffTip = new(7, 26);
-    private const int BelthornToughness = 5;
-
     public static void Register(AssetCatalog assets, string rigsFolder, RigArt art)
     {
         var darkKnight = Rig("dark_knight");
         var fallenKing = Rig("fallen_king");
-        var belthorn = Rig("belthorn");
         var bolt = new Template(DarkKnightBolt, () => Bolt("DarkKnightBolt", "dark_knight_bolt"));
         var wave = new Template(FallenKingShockWave, ShockWave);
-        var allyBolt = new Template(BelthornBolt, AllyBolt);
         assets.AddTemplate(DarkKnightBolt, bolt.Build);
         assets.AddTemplate(FallenKingShockWave, wave.Build);
-        assets.AddTemplate(BelthornBolt, allyBolt.Build);
         assets.AddTemplate(DarkKnight, () => DarkKnightBoss(darkKnight, art, bolt));
         assets.AddTemplate(FallenKing, () => FallenKingBoss(fallenKing, art, wave, bolt));
         assets.AddTemplate(GroundSword, Sword);
-        assets.AddTemplate(BelthornAlly, () => Belthorn(belthorn, art, allyBolt));
 
         Rig Rig(string name) => RigParser.Load(Path.Combine(rigsFolder, name + ".txt"));
     }
@@ -223,22 +209,6 @@ internal static class KnightBossTemplates
             }
         );
 
-    /// <summary>Belthorn's spell: it follows the boss wherever it dashes, and passes walls.</summary>
-    private static SceneObject AllyBolt() =>
-        new SceneObject("BelthornBolt", GameLayers.Default).With(
-            new BoxCollider(8, 8) { IsTrigger = true },
-            new SpriteRenderer("belthorn_bolt") { SortingLayer = RigSortingLayer, SortingOrder = 5 },
-            new Projectile
-            {
-                Speed = new Vector2(BoltSpeed, 0),
-                DamageOnHit = 1,
-                LifeTimeInSecs = BoltLifetime,
-                IgnoreWall = true,
-                WallHitSFX = "ProjectileHit",
-            },
-            new Projectile_ScriptReplacement_FollowTarget { FollowTargetSpeed = AllyBoltSpeed }
-        );
-
     /// <summary>A crest of broken ground that runs along the floor, low enough to be jumped.</summary>
     private static SceneObject ShockWave()
     {
@@ -271,66 +241,7 @@ internal static class KnightBossTemplates
             .WithChildren(hurt);
     }
 
-    /// <summary>
-    /// Belthorn as he fights: his body under a sprite holder that he hides and shows, his staff's bolt, and a sight
-    /// that finds the boss.
-    /// </summary>
-    private static SceneObject Belthorn(Rig rig, RigArt art, Template bolt)
-    {
-        var skeleton = new Skeleton(rig, art) { SortingLayer = RigSortingLayer };
-        var tip = new SceneObject("GunBarrel").At(BelthornStaffTip.X, BelthornStaffTip.Y);
-        var holder = new SceneObject(BelthornBossFightHelper.SpriteHolderName)
-            .WithChildren(tip)
-            .With(
-                skeleton,
-                new AnimatorEvents(),
-                new ProjectileSpawner { gunBarrel = tip.Transform, projectile = bolt }
-            );
-        var sight = new SceneObject("VisionRange")
-            .At(0, BelthornBody.Y / 2)
-            .With(
-                new VisionRange
-                {
-                    radius = ArenaSight,
-                    CheckEnemies = true,
-                    LayerName = "Enemy",
-                }
-            );
-        var health = new Health
-        {
-            maxHealth = BelthornToughness,
-            health = BelthornToughness,
-            DieEventsAfterTime = 0,
-        };
-        var helper = new BelthornBossFightHelper
-        {
-            Sounds = Sounds("Belthorn", BelthornBossFightHelper.AppearSound, BelthornBossFightHelper.DeathSound),
-        };
-        return new SceneObject("Belthorn", GameLayers.Interactable)
-            .With(
-                new BoxCollider(BelthornBody.X, BelthornBody.Y, Pivot.Feet) { IsTrigger = true },
-                new Entity
-                {
-                    FallDueToGravity = false,
-                    CollisionWithSolidLayerCausesDeath = false,
-                    ProjectilesFaceTarget = true,
-                    Facing = (int)Facings.Right,
-                },
-                health,
-                helper
-            )
-            .WithChildren(holder, sight)
-            .Wire(() => health.OnDeathEvent += helper.OnDead);
-    }
-
     /// <summary>A table of one character's own sounds: each key with the takes of the file named for the character and the key.</summary>
     private static SoundPair[] Sounds(string owner, params string[] keys) =>
-        [.. keys.Select(key => new SoundPair { Key = key, Clips = Clips(owner + key) })];
-
-    private static AudioClip[] Clips(string name)
-    {
-        var address = SoundLibrary.EffectPrefix + name;
-        var assets = Runtime.Current.Assets;
-        return assets.Contains(address) && assets.LoadNow<AudioClipSet>(address) is { } set ? [.. set.Clips] : [];
-    }
+        SoundTables.Of(keys.Select(key => (key, owner + key)));
 }

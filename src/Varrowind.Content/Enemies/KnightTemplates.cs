@@ -245,19 +245,7 @@ internal static class KnightTemplates
     /// <summary>A puff of dust at the heels, off until the knight charges.</summary>
     private static SceneObject RunDust()
     {
-        var dust = new SceneObject(Knight.DustName).With(
-            new ParticleSystem
-            {
-                Looping = true,
-                Duration = 1,
-                Rate = 8,
-                Lifetime = new ValueRange(0.2f, 0.35f),
-                Speed = new ValueRange(6, 14),
-                Direction = new ValueRange(150, 170),
-                Extents = new Vector2(3, 0),
-                SortingLayer = RigSortingLayer,
-            }.Stepping("ZYX")
-        );
+        var dust = DustEffects.RunTrail(Knight.DustName, rate: 8, RigSortingLayer);
         dust.SetActive(false);
         return dust;
     }

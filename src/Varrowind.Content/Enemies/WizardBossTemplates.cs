@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varrowind.Content.Abilities;
 using Varrowind.Content.Effects;
+using Varrowind.Content.Sound;
 using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
@@ -378,13 +379,5 @@ internal static class WizardBossTemplates
     private static Template? Filed(string address) => Runtime.Current.Assets.LoadNow<Template>(address);
 
     /// <summary>A sound table: each key of the boss with the takes of its own sound file.</summary>
-    private static SoundPair[] Table(params (string Key, string File)[] rows) =>
-        [.. rows.Select(row => new SoundPair { Key = row.Key, Clips = Clips(row.File) })];
-
-    private static AudioClip[] Clips(string file)
-    {
-        var address = SoundLibrary.EffectPrefix + file;
-        var assets = Runtime.Current.Assets;
-        return assets.Contains(address) && assets.LoadNow<AudioClipSet>(address) is { } set ? [.. set.Clips] : [];
-    }
+    private static SoundPair[] Table(params (string Key, string File)[] rows) => SoundTables.Of(rows);
 }

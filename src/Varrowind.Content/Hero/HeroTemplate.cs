@@ -94,7 +94,12 @@ public static class HeroTemplate
         return new SceneObject(GameManager.PlayerAddress, GameLayers.Default)
             .Tagged(Tag)
             .With(normal, ducking, player, health, new CameraImpulseSource())
-            .WithChildren(SpriteHolder(rig, art), RunDust(), Respawned(), new SceneObject("Pet").With(new Pet()));
+            .WithChildren(
+                SpriteHolder(rig, art),
+                DustEffects.RunTrail(Player.DustRunName, rate: 6, RigSortingLayer),
+                Respawned(),
+                new SceneObject("Pet").With(new Pet())
+            );
     }
 
     private static SceneObject SpriteHolder(Rig rig, RigArt art)
@@ -115,22 +120,6 @@ public static class HeroTemplate
             )
             .WithChildren(strike, barrel);
     }
-
-    /// <summary>A faint trail of dust kicked up behind the feet while the hero is shown.</summary>
-    private static SceneObject RunDust() =>
-        new SceneObject("Dust_Run").With(
-            new ParticleSystem
-            {
-                Looping = true,
-                Duration = 1,
-                Rate = 6,
-                Lifetime = new ValueRange(0.2f, 0.35f),
-                Speed = new ValueRange(6, 14),
-                Direction = new ValueRange(150, 170),
-                Extents = new Vector2(3, 0),
-                SortingLayer = RigSortingLayer,
-            }.Stepping("ZYX")
-        );
 
     /// <summary>A ring of light that rises around the hero when he comes back.</summary>
     private static SceneObject Respawned() =>

@@ -244,7 +244,7 @@ public sealed class KnightBossTests
         KnightBossTemplates.FallenKing,
         new[] { "Shout", "ArmorHit", "GroundImpact", "GroundSwordTelegraph", "GroundSwordAttack", "Death" }
     )]
-    [InlineData(KnightBossTemplates.BelthornAlly, new[] { "Appear", "Death" })]
+    [InlineData(BelthornAllyTemplates.BelthornAlly, new[] { "Appear", "Death" })]
     public void Each_voice_has_a_table_of_its_own_sounds_with_takes_for_every_key(string address, string[] keys)
     {
         using var game = RunningGame.InLevel();

@@ -1,4 +1,5 @@
 using Varrowind.Content.Effects;
+using Varrowind.Content.Sound;
 using Varrowind.Engine;
 using Varrowind.Engine.Audio;
 using Varrowind.Engine.Graphics.Renderers;
@@ -43,13 +44,5 @@ internal static class TrapArt
         };
 
     /// <summary>A sound table of the effects by these keys, each with its takes; a key without a sound has none.</summary>
-    public static SoundPair[] Sounds(params string[] keys) =>
-        [.. keys.Select(key => new SoundPair { Key = key, Clips = Clips(key) })];
-
-    private static AudioClip[] Clips(string key)
-    {
-        var address = SoundLibrary.EffectPrefix + key;
-        var assets = Runtime.Current.Assets;
-        return assets.Contains(address) && assets.LoadNow<AudioClipSet>(address) is { } set ? [.. set.Clips] : [];
-    }
+    public static SoundPair[] Sounds(params string[] keys) => SoundTables.Of(keys.Select(key => (key, key)));
 }
