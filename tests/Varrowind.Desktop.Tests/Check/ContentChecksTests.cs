@@ -25,6 +25,11 @@ public sealed class ContentChecksTests
         File.Copy(Path.Combine(Shipped, "palette.txt"), In("palette.txt"));
         File.WriteAllText(In("sprites/bad.txt"), "sprite coin 2x1 pivot 0,0\n0?\n");
         File.WriteAllText(In("rigs/bad.txt"), "this is not a rig\n");
+        // A rig that reads, but whose clip cues a sound that the library lacks.
+        File.WriteAllText(
+            In("rigs/mute.txt"),
+            "order body\nrest body 0,0\npose stand\n  body torso 0,0 0\nclip Walk stand:100\nevent Walk 1 PlaySound Nothing\n"
+        );
         File.WriteAllText(In("audio/bad.yaml"), "layers: [\n");
         File.WriteAllBytes(In("levels/one.yaml"), [.. "name: one\ntiles:\n  - "u8, 0xFF, .. "\n"u8]);
         File.WriteAllText(In("notes.docx"), "");
@@ -40,9 +45,29 @@ public sealed class ContentChecksTests
                 "content/levels/one.yaml:3",
                 "content/notes.docx",
                 "content/rigs/bad.txt:1",
+                "content/rigs/mute.txt:6",
                 "content/sprites/bad.txt:2",
             ],
             places
         );
+    }
+
+    [Fact]
+    public void A_sound_that_a_piece_built_in_a_level_asks_for_is_reported_missing()
+    {
+        using var repository = new TemporaryFolder();
+        var content = repository.File("content");
+        foreach (var path in Directory.GetFiles(Shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(Shipped, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(path, copy);
+        }
+        // Springs are built in place by the levels, from no template.
+        File.Delete(Path.Combine(content, "audio", "Spring.yaml"));
+
+        var problems = ContentChecks.Run(content);
+
+        Assert.Contains(problems, p => p.File == "content/audio/Spring.yaml" && p.Message.Contains("Spring asks for"));
     }
 }
