@@ -12,7 +12,7 @@ public sealed partial class GameManager
 
     /// <summary>The remote setting's rate during play, 30 elsewhere.</summary>
     public static int GetFramerate(bool isGameplay) =>
-        isGameplay ? PlatformManager.Me?.applicationFramerate ?? 60 : MenuFrameRate;
+        isGameplay ? PlatformManager.Me?.ApplicationFramerate ?? 60 : MenuFrameRate;
 
     public static void SetFrameRate(bool isGameplay)
     {

@@ -53,7 +53,7 @@ public sealed partial class GameManager
         GameStatus = GamePlayStatus.Started;
         CurrentLevel?.SetActive(true);
         playerGO?.SetActive(true);
-        if (PlatformManager.Me is { shouldFlattenLevelObjects: true })
+        if (PlatformManager.Me is { ShouldFlattenLevelObjects: true })
             FlattenLevel();
         ResetCoinsGlimmetsAndTreasureChestCount();
         EnableFollowCamera(true);

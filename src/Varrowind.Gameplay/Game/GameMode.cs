@@ -75,10 +75,10 @@ public sealed class GameMode
 
     public void IncrementReviveCount() => ReviveCount++;
 
-    public bool CanReviveStoryMode() => ReviveCount < (PlatformManager.Me?.storyModeReviveMaxTimes ?? 10);
+    public bool CanReviveStoryMode() => ReviveCount < (PlatformManager.Me?.StoryModeReviveMaxTimes ?? 10);
 
     public bool CanReviveEndlessAdventureMode() =>
-        ReviveCount < (PlatformManager.Me?.endlessAdventureReviveMaxTimes ?? 1);
+        ReviveCount < (PlatformManager.Me?.EndlessAdventureReviveMaxTimes ?? 1);
 
     /// <summary>Greets the player on the message line when play begins.</summary>
     public void SetLevelStartText()

@@ -99,15 +99,7 @@ public partial class PlatformManager
     /// <summary>Part of the remote contract; nothing in the game reads it.</summary>
     public float durationAdIndicationBox = 1;
 
-    public bool IsAdsEnabled => isAdsEnabled;
-
     public bool ShowInterstitialAdsOnAndroid => showInterstitialAdsOnAndroid;
-
-    public bool ShowInterstitialAdsOniOS => showInterstitialAdsOniOS;
-
-    public bool IsAdThrottlingEnabled => isAdThrottlingEnabled;
-
-    public bool DoesRewardedAdThrottleNormalAds => doesRewardedAdThrottleNormalAds;
 
     public bool ShowAdsBeforeLevel => showAdsBeforeLevel;
 
@@ -121,23 +113,9 @@ public partial class PlatformManager
 
     public int NumPlayerDeathsPerLevelBeforeForcedAds => numPlayerDeathsPerLevelBeforeForcedAds;
 
-    public bool ShowAdsAfterPlayerDeathiOS => showAdsAfterPlayerDeathiOS;
-
-    public bool ShowAdsEvenIfLivesRemainingiOS => showAdsEvenIfLivesRemainingiOS;
-
-    public int NumPlayerDeathsPerLevelBeforeForcedAdsiOS => numPlayerDeathsPerLevelBeforeForcedAdsiOS;
-
     public bool ShowAdsAtCheckpoints => showAdsAtCheckpoints;
 
     public bool ShowAdsInFirstLaunchTutorial => showAdsInFirstLaunchTutorial;
-
-    public bool ShowBannerAdAtLevelEnd => showBannerAdAtLevelEnd;
-
-    public bool ShowForcedAdsiOS => showForcedAdsiOS;
-
-    public int NumSecsToWaitForAdToLoad => numSecsToWaitForAdToLoad;
-
-    public float DurationAdIndicationBox => durationAdIndicationBox;
 
     private static IEnumerable<RemoteSetting> AdsSettings() =>
         [

@@ -46,16 +46,6 @@ public partial class PlatformManager
 
     public bool ShouldFlattenLevelObjects => shouldFlattenLevelObjects;
 
-    public float KnockbackStunDuration => knockbackStunDuration;
-
-    public bool ShowDashControlButton => showDashControlButton;
-
-    public bool ShouldUnloadUnusedAssets => shouldUnloadUnusedAssets;
-
-    public bool UseCloudSavePackage => useCloudSavePackage;
-
-    public int NumDaysToShowLocalNotification => numDaysToShowLocalNotification;
-
     private static IEnumerable<RemoteSetting> GameplaySettings() =>
         [
             RemoteSetting.Int("prop_applicationFramerate", m => ref m.applicationFramerate),

@@ -61,17 +61,11 @@ public partial class PlatformManager
 
     public bool ShowVarrowind3Button => showVarrowind3Button;
 
-    public bool LinkToFreeVarrowind3Android => linkToFreeVarrowind3Android;
-
-    public bool LinkToFreeVarrowind3iOS => linkToFreeVarrowind3iOS;
-
     public bool ShouldUseRatingDialog => shouldUseRatingDialog;
 
     public int RatingPopupMinLevel => ratingPopupMinLevel;
 
     public bool ShouldShowCustomRatingPopupAfterMinLevel => shouldShowCustomRatingPopupAfterMinLevel;
-
-    public int CustomRatingPopupMinLevel => customRatingPopupMinLevel;
 
     public float NextShowCustomRatingPopupTimeInSecs => nextShowCustomRatingPopupTimeInSecs;
 
@@ -86,8 +80,6 @@ public partial class PlatformManager
     public bool ShowCoinButtonsiOS => showCoinButtonsiOS;
 
     public bool CheckIsChildBeforeShowingCoinButtonsiOS => checkIsChildBeforeShowingCoinButtonsiOS;
-
-    public bool ShowRateGameForCoinsButtonAndroid => showRateGameForCoinsButtonAndroid;
 
     /// <summary>The rate buttons of the level end, the main menu and the shop: only where there is a store to rate in.</summary>
     public bool ShouldShowRateButton => Utils.IsMobileDevice;

@@ -69,8 +69,6 @@ public partial class PlatformManager : Component
 
     public int ShowSocialIconsButtonOrder => showTwitterYoutubeButtonOrder;
 
-    public bool ShouldShowNewsPopup => showVarrowind3NewsPopup;
-
     /// <summary>Worked out when the manager wakes; false before.</summary>
     public bool IsTabletDevice => isTablet ?? false;
 

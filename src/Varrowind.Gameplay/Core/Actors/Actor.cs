@@ -85,7 +85,7 @@ public partial class Actor : Component
             IsSolidLayerObject = solid_layer.ContainsLayer(SceneObject.Layer);
         solidAndOnewayLayerMask = Layers.GetMask("Solid", "OneWay");
         if (PlatformManager.Me is { } platform)
-            UseNewRaycastMovement = platform.useNewRaycastMovement;
+            UseNewRaycastMovement = platform.UseNewRaycastMovement;
     }
 
     /// <summary>Empty here; subclasses call it as their base.</summary>

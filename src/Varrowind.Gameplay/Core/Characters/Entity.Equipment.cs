@@ -96,7 +96,7 @@ public partial class Entity
             MeleeCritPercent += skin.WeaponCritPercentIncrease;
         if (skin.CoinMultipler > 0)
             CoinMultiplier = Math.Clamp(skin.CoinMultipler, 0, 1);
-        if (skin.IsInvincibleWhileDashing || PlatformManager.Me is { canDodgeWhileDashing: true })
+        if (skin.IsInvincibleWhileDashing || PlatformManager.Me is { CanDodgeWhileDashing: true })
             IsInvincibleWhileDashing = true;
         if (skin.WeaponExtraDamage > 0)
             MeleeAttackDamage += skin.WeaponExtraDamage;

@@ -73,7 +73,7 @@ public sealed class UIDifficultySelection : UIScreenBase
         var game = GameManager.Me;
         var (casual, easy) = Descriptions(
             game?.GameVersionCode ?? 0,
-            PlatformManager.Me?.shouldEasyModeIgnoreDamageOnContact ?? false
+            PlatformManager.Me?.ShouldEasyModeIgnoreDamageOnContact ?? false
         );
         SetDescription(Difficulty.Casual, casual);
         SetDescription(Difficulty.Easy, easy);

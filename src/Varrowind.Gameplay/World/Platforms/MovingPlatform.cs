@@ -99,7 +99,7 @@ public sealed class MovingPlatform : InteractableTriggerBase
         picture = SpriteHolder?.SceneObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
         solidAndBumperLayerMask = Layers.GetMask("Solid", "Bumper");
         if (PlatformManager.Me is { } platform)
-            useNewMovement = platform.useNewRaycastMovement;
+            useNewMovement = platform.UseNewRaycastMovement;
     }
 
     /// <summary>Sends the platform back the way it came, on both axes.</summary>
