@@ -493,6 +493,7 @@ internal static class ShopTemplate
                             },
                             new Image { Sprite = ScreenArt.Sprite("coin"), RaycastTarget = false }
                         ),
+                        // A unit down, as the digits stand a unit above the middle of their glyph box.
                         new SceneObject(UIShop.CoinCountTextName).With(
                             new RectTransform
                             {
@@ -500,7 +501,7 @@ internal static class ShopTemplate
                                 AnchorMax = Vector2.One,
                                 Pivot = new Vector2(0, 0.5f),
                                 SizeDelta = new Vector2(-18, 0),
-                                AnchoredPosition = new Vector2(-9, 0),
+                                AnchoredPosition = new Vector2(-9, -1),
                             },
                             Words("0", ScreenArt.Title, TextAlign.Right)
                         )
