@@ -57,7 +57,7 @@ public static class GameHudTemplate
     /// <summary>Canvas units from the pause button's bottom to the first slot.</summary>
     private const float SlotsBelowButton = 4;
 
-    // Three lines high, since a long line wraps three times on a portrait screen.
+    // At most three lines high, since a long line wraps three times on a portrait screen; a shorter text takes less.
     private static readonly Vector2 MessageSize = new(260, 42);
 
     private const float MessagePadding = 4;
@@ -287,9 +287,11 @@ public static class GameHudTemplate
     /// The message line in the top band, between the counters and the pause button and above the boss bar, where
     /// the level's signs never stand; on a portrait screen below them all.
     /// </summary>
-    private static SceneObject MessageLine() =>
-        NoticePanel
-            .Build(UIGameHUD.MessageName, new RectTransform { SizeDelta = MessageSize }, new Label(), MessagePadding)
+    private static SceneObject MessageLine()
+    {
+        var text = new Label();
+        return NoticePanel
+            .Build(UIGameHUD.MessageName, new RectTransform { SizeDelta = MessageSize }, text, MessagePadding)
             .With(
                 new TopBandPlacement
                 {
@@ -299,6 +301,9 @@ public static class GameHudTemplate
                     TopBelowCorners = BossBarTop + BossBarSize.Y + IconGap,
                     PreferredWidth = MessageSize.X,
                     Margin = Margin,
+                    FitText = text,
+                    Padding = MessagePadding,
                 }
             );
+    }
 }

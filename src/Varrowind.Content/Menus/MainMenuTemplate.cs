@@ -195,6 +195,7 @@ internal static class MainMenuTemplate
             )
             .WithChildren(
                 Icon("CoinIcon", "coin", Left, new Vector2(5, 0)),
+                // Digits stand a unit above the middle of their line's glyph box; a unit down centres them by the coin.
                 Text(
                     UIMainMenu.CoinCountTextName,
                     "0",
@@ -202,7 +203,7 @@ internal static class MainMenuTemplate
                     {
                         AnchorMin = Vector2.Zero,
                         AnchorMax = Vector2.One,
-                        AnchoredPosition = new Vector2(7, 0),
+                        AnchoredPosition = new Vector2(7, -1),
                         SizeDelta = new Vector2(-22, 0),
                     },
                     ScreenArt.Text,

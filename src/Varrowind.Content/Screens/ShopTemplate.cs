@@ -360,13 +360,20 @@ internal static class ShopTemplate
         rect.SizeDelta = Vector2.Zero;
     }
 
+    /// <summary>
+    /// Where the stats' second and third columns start, as shares of the line: far enough in that a crit chance
+    /// clears CRIT DMG, and the range the Glimmet cost, on a portrait screen.
+    /// </summary>
+    private const float SecondColumn = 0.4f;
+    private const float ThirdColumn = 0.72f;
+
     /// <summary>Two lines of stats, a muted caption before each number, and the description below them.</summary>
     private static SceneObject Stats()
     {
         var stats = new SceneObject(UIShop.StatsName).With(
             Strip(StatsTop, DescriptionTop - StatsTop + DescriptionHeight)
         );
-        var glimmets = Stat(UIShop.GlimmetCostPerUseName, "", UIShop.GlimmetCostTextName, 2 / 3f, 1, 0);
+        var glimmets = Stat(UIShop.GlimmetCostPerUseName, "", UIShop.GlimmetCostTextName, ThirdColumn, 1, 0);
         // The cost per use reads as a Glimmet and a number.
         glimmets.WithChildren(
             new SceneObject("GlimmetIcon").With(
@@ -380,12 +387,15 @@ internal static class ShopTemplate
                 new Image { Sprite = ScreenArt.Sprite("glimmet"), RaycastTarget = false }
             )
         );
+        // The two lines share their columns, and the first column's numbers start together, after its longer
+        // caption. The second column's cannot: past RANGE they would run into the Glimmet cost of a narrow screen.
+        var first = CaptionWidth("CRIT");
         stats.WithChildren(
-            Stat("Damage", "DMG", UIShop.DamageTextName, 0, 1 / 3f, 0),
-            Stat("Range", "RANGE", UIShop.RangeTextName, 1 / 3f, 2 / 3f, 0),
+            Stat("Damage", "DMG", UIShop.DamageTextName, 0, SecondColumn, 0, first),
+            Stat("Range", "RANGE", UIShop.RangeTextName, SecondColumn, ThirdColumn, 0),
             glimmets,
-            Stat("CritPercent", "CRIT", UIShop.CritPercentTextName, 0, 1 / 2f, StatLine),
-            Stat("CritDamage", "CRIT DMG", UIShop.CritDamageTextName, 1 / 2f, 1, StatLine),
+            Stat("CritPercent", "CRIT", UIShop.CritPercentTextName, 0, SecondColumn, StatLine, first),
+            Stat("CritDamage", "CRIT DMG", UIShop.CritDamageTextName, SecondColumn, 1, StatLine),
             new SceneObject(UIShop.DescriptionTextName).With(
                 Strip(DescriptionTop - StatsTop, DescriptionHeight),
                 new Label
@@ -399,7 +409,18 @@ internal static class ShopTemplate
         return stats;
     }
 
-    private static SceneObject Stat(string name, string caption, string valueName, float from, float to, float top)
+    /// <summary>Canvas units kept for a stat's caption: about a glyph's advance a letter, or a Glimmet's width.</summary>
+    private static float CaptionWidth(string caption) => caption.Length == 0 ? 9 : caption.Length * 6;
+
+    private static SceneObject Stat(
+        string name,
+        string caption,
+        string valueName,
+        float from,
+        float to,
+        float top,
+        float? captionWidth = null
+    )
     {
         var cell = new SceneObject(name).With(
             new RectTransform
@@ -411,7 +432,7 @@ internal static class ShopTemplate
                 SizeDelta = new Vector2(0, StatLine),
             }
         );
-        var captionWidth = caption.Length == 0 ? 9 : caption.Length * 6;
+        var width = captionWidth ?? CaptionWidth(caption);
         return cell.WithChildren(
             new SceneObject(name + "Caption").With(
                 new RectTransform
@@ -419,7 +440,7 @@ internal static class ShopTemplate
                     AnchorMin = new Vector2(0, 0),
                     AnchorMax = new Vector2(0, 1),
                     Pivot = new Vector2(0, 0.5f),
-                    SizeDelta = new Vector2(captionWidth, 0),
+                    SizeDelta = new Vector2(width, 0),
                 },
                 new Label
                 {
@@ -436,8 +457,8 @@ internal static class ShopTemplate
                     AnchorMin = new Vector2(0, 0),
                     AnchorMax = new Vector2(1, 1),
                     Pivot = new Vector2(0, 0.5f),
-                    AnchoredPosition = new Vector2(captionWidth + 2, 0),
-                    SizeDelta = new Vector2(-(captionWidth + 2), 0),
+                    AnchoredPosition = new Vector2(width + 2, 0),
+                    SizeDelta = new Vector2(-(width + 2), 0),
                 },
                 new Label
                 {
@@ -493,6 +514,7 @@ internal static class ShopTemplate
                             },
                             new Image { Sprite = ScreenArt.Sprite("coin"), RaycastTarget = false }
                         ),
+                        // A unit down, as the digits stand a unit above the middle of their glyph box.
                         new SceneObject(UIShop.CoinCountTextName).With(
                             new RectTransform
                             {
@@ -500,7 +522,7 @@ internal static class ShopTemplate
                                 AnchorMax = Vector2.One,
                                 Pivot = new Vector2(0, 0.5f),
                                 SizeDelta = new Vector2(-18, 0),
-                                AnchoredPosition = new Vector2(-9, 0),
+                                AnchoredPosition = new Vector2(-9, -1),
                             },
                             Words("0", ScreenArt.Title, TextAlign.Right)
                         )

@@ -29,6 +29,9 @@ internal static class StoryScreenTemplates
     /// <summary>Canvas units of the band behind the epilogue: its five lines, seven where a portrait screen wraps them.</summary>
     private const float ScrimHeight = 84;
 
+    /// <summary>Canvas units by which a band's height is counted from above the text's first line.</summary>
+    private const float BandLead = 6;
+
     private static readonly Vector2 CornerButton = new(64, ButtonHeight);
     private const float CornerMargin = 8;
     private const float CornerGap = 4;
@@ -49,17 +52,7 @@ internal static class StoryScreenTemplates
         var next = Corner(UIFinalOutroStoryScreen.NextButtonName, "NEXT", screen.NextButtonClicked, new Vector2(1, 0));
         screen.DefaultButton = next;
         // The scrim darkens a band behind the epilogue, as the intro's band does, and leaves the morning below it bright.
-        var scrim = new SceneObject(UIFinalOutroStoryScreen.ScrimName).With(
-            new RectTransform
-            {
-                AnchorMin = new Vector2(0, 1),
-                AnchorMax = new Vector2(1, 1),
-                Pivot = new Vector2(0.5f, 1),
-                AnchoredPosition = new Vector2(0, -TextTop + 6),
-                SizeDelta = new Vector2(0, ScrimHeight),
-            },
-            new Image { Color = ScreenArt.Night.WithAlpha(0.5f), RaycastTarget = false }
-        );
+        var scrim = TopBand(UIFinalOutroStoryScreen.ScrimName, ScrimHeight, 0.5f);
         return Screen(UIFinalOutroStoryScreen.OutroScreenName, screen).WithChildren(scrim, StoryText(), next);
     }
 
@@ -67,17 +60,22 @@ internal static class StoryScreenTemplates
         new SceneObject(name).With(new RectTransform().Stretch(), screen);
 
     /// <summary>A soft dark band behind the intro's text, so that it reads over the dream.</summary>
-    private static SceneObject Band() =>
-        new SceneObject("TextBand").With(
+    private static SceneObject Band() => TopBand("TextBand", BandHeight, 0.45f);
+
+    /// <summary>
+    /// A dark band across the screen from its very top down to the given height below a line just above the text; a
+    /// band that began at that line left a bright sliver of the scene above it.
+    /// </summary>
+    private static SceneObject TopBand(string name, float heightBelowText, float alpha) =>
+        new SceneObject(name).With(
             new RectTransform
             {
                 AnchorMin = new Vector2(0, 1),
                 AnchorMax = new Vector2(1, 1),
                 Pivot = new Vector2(0.5f, 1),
-                AnchoredPosition = new Vector2(0, -TextTop + 6),
-                SizeDelta = new Vector2(0, BandHeight),
+                SizeDelta = new Vector2(0, TextTop - BandLead + heightBelowText),
             },
-            new Image { Color = ScreenArt.Night.WithAlpha(0.45f), RaycastTarget = false }
+            new Image { Color = ScreenArt.Night.WithAlpha(alpha), RaycastTarget = false }
         );
 
     /// <summary>The typewriter's column, centred, its lines written from the top down.</summary>

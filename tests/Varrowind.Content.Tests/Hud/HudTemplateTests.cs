@@ -158,6 +158,24 @@ public sealed class HudTemplateTests
         Assert.Equal(width > height, line.Min.Y >= bar.Max.Y);
     }
 
+    [Theory]
+    [InlineData(1280, 720, "Wizard King!")]
+    [InlineData(720, 1280, "The chest is locked. Find the key somewhere in this level first.")]
+    public void The_message_line_is_as_tall_as_its_lines(int width, int height, string text)
+    {
+        using var game = RunningGame.InLevel(new LaunchOptions { Width = width, Height = height });
+        game.UntilPlaying();
+        var hud = UIGameHUD.Me!;
+        hud.ShowMessageText(text, 4);
+        game.Frames(2);
+
+        var line = hud.GetChildGo(UIGameHUD.MessageName)!.GetComponent<RectTransform>()!.LocalRect.Size.Y;
+        var lines = hud.messageText.Found().PreferredSize.Y;
+        // The text and the frame's padding of four above and below; one line of nine rows for the short notice.
+        Assert.Equal(lines + 8, line);
+        Assert.Equal(text.Length < 20, lines == 9);
+    }
+
     public static TheoryData<string, string> BuffWords() =>
         new()
         {

@@ -5,6 +5,8 @@ using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Platform;
 using Varrowind.Gameplay.Platform.Ads;
 using Varrowind.Gameplay.UI.Hud;
+using Varrowind.Gameplay.UI.Results;
+using Varrowind.Gameplay.UI.Screens;
 
 namespace Varrowind.Content.Tests.Platform;
 
@@ -53,6 +55,23 @@ public sealed class AdTests
         Assert.False(PlaceholderAdCard.Me!.IsShowing);
         Assert.Empty(results);
         Assert.Equal(1, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Keys_reach_the_card_even_when_a_popup_opens_beneath_it()
+    {
+        using var game = Phone();
+        // As when a revived hero falls again at once: the reward opens a popup, and its button takes the selection.
+        PlatformManager.Me!.ShowRewardedAd(
+            "Test",
+            _ => UIManager.Me!.ShowPopup("ReviveEndlessModePopup", hideAll: true)
+        );
+        game.Until(() => UIReviveEndlessModePopup.Me is { IsVisible: true });
+        game.Frames(40);
+        game.Press(Key.Return);
+
+        Assert.False(PlaceholderAdCard.Me!.IsShowing);
+        Assert.True(UIReviveEndlessModePopup.Me!.IsVisible);
     }
 
     [Fact]

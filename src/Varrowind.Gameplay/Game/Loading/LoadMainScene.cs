@@ -48,6 +48,12 @@ public sealed class LoadMainScene : Component
         lastProgress = progress;
     }
 
+    private void ShowProgressText(bool show)
+    {
+        if (progressText is { HasOwner: true })
+            progressText.SceneObject.SetActive(show);
+    }
+
     protected override void Awake() => Time.TargetFrameRate = LoaderFrameRate;
 
     protected override void Start() => StartRoutine(Load());
@@ -62,8 +68,11 @@ public sealed class LoadMainScene : Component
         if (privacyPopup.Exists())
         {
             privacyPopup.ShowPopup(privacyPopup.ShouldShowPopup);
+            // The percentage keeps out of the notice's way until it is answered.
+            ShowProgressText(privacyPopup.ReadyToLoadMainScene);
             while (!privacyPopup.ReadyToLoadMainScene)
                 yield return null;
+            ShowProgressText(true);
         }
         SetProgressText(LoadingPercent.Of(load.Progress));
         yield return Wait.Seconds(FirstPollSeconds);

@@ -85,8 +85,10 @@ public sealed class PlaceholderAdCard : Component
     {
         if (!IsShowing)
             return;
-        if (CloseButton is not null)
-            UISelection.Keep(CloseButton);
+        // The card lies over everything, so keys and pads answer its close button alone, even when a screen or a
+        // popup beneath it, opened by the reward, takes the selection for a button of its own.
+        if (CloseButton is not null && EventSystem.Current?.Selected != CloseButton)
+            Core.Utils.SetUISelectedGameObject(CloseButton);
         if (!running)
             return;
         left -= Time.UnscaledDeltaTime;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varrowind.Engine.Graphics.Text;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 
@@ -8,7 +9,8 @@ namespace Varrowind.Gameplay.UI.Hud;
 /// Places a panel in the band along the top of the screen between the two corner groups, clear of the level's
 /// signs and of the bars below the band: centred on the screen where the band leaves room on both sides, centred in
 /// the band where only the band has room, and below the corners across the screen where even the band is too
-/// narrow, as on a portrait screen.
+/// narrow, as on a portrait screen. Given its text, the panel is as tall as the text's lines, up to the height it
+/// was made with, so that a short notice does not sit in a box kept for three lines.
 /// </summary>
 public sealed class TopBandPlacement : Component
 {
@@ -30,11 +32,20 @@ public sealed class TopBandPlacement : Component
     /// <summary>Canvas units kept free on each side below the corners.</summary>
     public float Margin { get; set; } = 6;
 
-    protected override void Awake() => Arrange();
+    /// <summary>The panel's text, whose lines the panel's height follows; none keeps the height it was made with.</summary>
+    public Label? FitText { get; set; }
 
-    protected override void LateUpdate() => Arrange();
+    /// <summary>Canvas units between the panel's frame and its text, above and below.</summary>
+    public float Padding { get; set; }
 
-    private void Arrange()
+    private float? tallest;
+
+    // The text is fitted only once the panel runs, by when it has something to say.
+    protected override void Awake() => Arrange(fit: false);
+
+    protected override void LateUpdate() => Arrange(fit: true);
+
+    private void Arrange(bool fit)
     {
         if (GetComponent<RectTransform>() is not { } rect)
             return;
@@ -50,6 +61,16 @@ public sealed class TopBandPlacement : Component
         rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
         rect.Pivot = new Vector2(0.5f, 1);
         rect.AnchoredPosition = new Vector2(MathF.Round(middle), -top);
-        rect.SizeDelta = new Vector2(MathF.Round(panelWidth), rect.SizeDelta.Y);
+        tallest ??= rect.SizeDelta.Y;
+        // Laid out at its tallest first, so that the text wraps at the panel's width whatever its height was.
+        rect.SizeDelta = new Vector2(MathF.Round(panelWidth), tallest.Value);
+        if (fit && FitText is not null)
+        {
+            var lines = MathF.Max(FitText.PreferredSize.Y, BitmapFont.GlyphHeight);
+            rect.SizeDelta = new Vector2(
+                rect.SizeDelta.X,
+                MathF.Min(tallest.Value, MathF.Ceiling(lines + 2 * Padding))
+            );
+        }
     }
 }

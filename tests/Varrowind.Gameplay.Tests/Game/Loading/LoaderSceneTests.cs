@@ -43,6 +43,7 @@ public sealed class LoaderSceneTests
             var runtime = Game(out var scope);
             using var _ = scope;
             var text = new Label();
+            var percent = new SceneObject("Percent").With(text);
             var panel = new SceneObject("Notice");
             new SceneObject("Privacy")
                 .With(
@@ -66,10 +67,13 @@ public sealed class LoaderSceneTests
             Seconds(runtime, 2);
             Assert.NotNull(runtime.Scene.Find("Loader"));
             Assert.True(panel.ActiveSelf);
+            Assert.False(percent.ActiveSelf);
             loader.SetProgressText(30);
             Assert.Equal(start + "%", text.Text);
 
             notice.OnDenyClicked();
+            runtime.Step(Frame);
+            Assert.True(percent.ActiveSelf);
             Seconds(runtime, 1);
             Assert.Equal("100%", text.Text);
             Assert.Null(runtime.Scene.Find("Loader"));
