@@ -1,5 +1,4 @@
 using Varrowind.Content.Startup;
-using Varrowind.Engine;
 using Varrowind.Engine.Input;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Storage;
@@ -7,26 +6,18 @@ using Varrowind.Engine.Storage;
 namespace Varrowind.Content.Tests;
 
 /// <summary>The game started on the shipped content, as the program starts it, and entered for the test's reads.</summary>
-internal sealed class RunningGame : IDisposable
+internal class RunningGame : SteppedGame
 {
     public static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
 
-    private readonly Runtime.Scope scope;
-
     /// <param name="prepare">Sets up the preferences before the game reads them, as an earlier run would have left them.</param>
     public RunningGame(LaunchOptions options, Action<PreferenceStore>? prepare = null)
-    {
-        var runtime = Game.CreateRuntime(options.Seed);
-        // Never saved, so the file is not made.
-        var preferences = PreferenceStore.Open(Path.Combine(Path.GetTempPath(), $"varrowind-{Guid.NewGuid():N}.json"));
-        prepare?.Invoke(preferences);
-        Game = Game.Start(runtime, options, preferences, Shipped);
-        scope = runtime.Enter();
-    }
+        : this(Start(options, prepare)) { }
+
+    private RunningGame(Game game)
+        : base(game.Runtime) => Game = game;
 
     public Game Game { get; }
-
-    public Runtime Runtime => Game.Runtime;
 
     /// <summary>The level that a game started in a level plays; the game asks no question on its way there.</summary>
     public const string FirstLevel = "World.1.Level.1";
@@ -34,12 +25,6 @@ internal sealed class RunningGame : IDisposable
     /// <summary>A game started in the first level, past the questions and the menus.</summary>
     public static RunningGame InLevel(LaunchOptions? options = null) =>
         new((options ?? new LaunchOptions()) with { Level = FirstLevel });
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(1.0 / 60);
-    }
 
     /// <summary>The one component of the type in the scene that matches.</summary>
     public T Single<T>(Func<T, bool> matches)
@@ -75,7 +60,7 @@ internal sealed class RunningGame : IDisposable
         for (var i = 0; i < 3600 && !condition(); i++)
         {
             Runtime.Assets.WaitForWorkers();
-            Runtime.Step(1.0 / 60);
+            Frames();
         }
         Assert.True(condition(), "the game never got there");
     }
@@ -90,9 +75,12 @@ internal sealed class RunningGame : IDisposable
         Frames();
     }
 
-    public void Dispose()
+    private static Game Start(LaunchOptions options, Action<PreferenceStore>? prepare)
     {
-        scope.Dispose();
-        Assert.Empty(Runtime.Faults.Messages);
+        var runtime = Game.CreateRuntime(options.Seed);
+        // Never saved, so the file is not made.
+        var preferences = PreferenceStore.Open(Path.Combine(Path.GetTempPath(), $"varrowind-{Guid.NewGuid():N}.json"));
+        prepare?.Invoke(preferences);
+        return Game.Start(runtime, options, preferences, Shipped);
     }
 }

@@ -3,7 +3,7 @@ using Varrowind.Engine.Scenes;
 namespace Varrowind.Engine.Tests;
 
 /// <summary>A small game for a test: a runtime with a few layers, stepped at 60 frames a second.</summary>
-internal sealed class TestGame : IDisposable
+internal class TestGame : IDisposable
 {
     private readonly Runtime.Scope scope;
 

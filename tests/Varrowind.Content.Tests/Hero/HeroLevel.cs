@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varrowind.Content.Hero;
-using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Graphics.Art;
@@ -18,27 +17,21 @@ namespace Varrowind.Content.Tests.Hero;
 /// controls, and the hero's own template. Keys go in as a player presses them; frames run at 60 a second; any
 /// fault fails the test.
 /// </summary>
-internal sealed class HeroLevel : IDisposable
+internal sealed class HeroLevel : SteppedGame
 {
-    public const float Frame = 1f / 60;
     public const int Tile = 16;
 
     private static readonly Lazy<(Rig Rig, ArtLibrary Art)> Shipped = new(() =>
         (RigParser.Load(Path.Combine(RunningGame.Shipped, "rigs", "hero.txt")), ArtLibrary.Load(RunningGame.Shipped))
     );
 
-    private readonly Runtime.Scope scope;
-
     public HeroLevel()
+        : base(Game.CreateRuntime(seed: 7))
     {
-        Runtime = Game.CreateRuntime(seed: 7);
-        scope = Runtime.Enter();
         new SceneObject("Input").With(new InputManager());
         new SceneObject("Solid", GameLayers.Solid).With(Solid);
         new SceneObject("OneWay", GameLayers.OneWay).With(OneWay);
     }
-
-    public Runtime Runtime { get; }
 
     public TileLayerCollider Solid { get; } = new();
 
@@ -97,19 +90,5 @@ internal sealed class HeroLevel : IDisposable
         Down(key);
         Frames();
         Up(key);
-    }
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(Frame);
-    }
-
-    public static int FramesOf(float seconds) => (int)MathF.Round(seconds / Frame);
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
     }
 }

@@ -6,7 +6,7 @@ using static Varrowind.Engine.Input.InputBinding;
 namespace Varrowind.Engine.Tests.Input;
 
 /// <summary>A test game with a small set of actions: a play map and a menu map that both listen to Escape.</summary>
-internal sealed class InputScene : IDisposable
+internal sealed class InputScene : TestGame
 {
     public const int PlayCategory = 0;
     public const int MenuCategory = 1;
@@ -17,15 +17,9 @@ internal sealed class InputScene : IDisposable
     public static readonly Vector2 FireCentre = new(1150, 600);
     public static readonly Vector2 FireHalfSize = new(50, 50);
 
-    public InputScene(InputSetup? setup = null)
-    {
-        Game = new TestGame();
-        Input.Configure(setup ?? Setup());
-    }
+    public InputScene(InputSetup? setup = null) => Input.Configure(setup ?? Setup());
 
-    public TestGame Game { get; }
-
-    public InputSystem Input => Game.Runtime.Input;
+    public InputSystem Input => Runtime.Input;
 
     public InputPlayer Player => Input.Player(0);
 
@@ -94,8 +88,4 @@ internal sealed class InputScene : IDisposable
         Input.AddTouchRegion(TouchRegion.Circle("Stick", TouchRegionKind.Stick, StickCentre, StickRadius));
         Input.AddTouchRegion(TouchRegion.Rectangle("Fire", TouchRegionKind.Button, FireCentre, FireHalfSize));
     }
-
-    public void Frames(int count = 1) => Game.Frames(count);
-
-    public void Dispose() => Game.Dispose();
 }

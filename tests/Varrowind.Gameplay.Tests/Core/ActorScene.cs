@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varrowind.Engine;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
@@ -12,23 +11,16 @@ namespace Varrowind.Gameplay.Tests.Core;
 /// A small level for the movers: a game with the game's layers, solid and one-way tiles, and actors 8 by 16
 /// units with their pivot at their feet. Steps at 60 frames a second and fails on any fault.
 /// </summary>
-internal sealed class ActorScene : IDisposable
+internal class ActorScene : SteppedGame
 {
-    public const float Frame = 1f / 60;
     public const float ActorWidth = 8;
     public const float ActorHeight = 16;
 
-    private readonly Runtime.Scope scope;
-
     public ActorScene()
     {
-        Runtime = new Runtime(GameLayers.Table());
-        scope = Runtime.Enter();
         new SceneObject("Solid", GameLayers.Solid).With(Solid);
         new SceneObject("OneWay", GameLayers.OneWay).With(OneWay);
     }
-
-    public Runtime Runtime { get; }
 
     public TileLayerCollider Solid { get; } = new();
 
@@ -64,17 +56,5 @@ internal sealed class ActorScene : IDisposable
             .At(x, y)
             .With(new BoxCollider(8, 8), block);
         return block;
-    }
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(Frame);
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
     }
 }

@@ -1,9 +1,7 @@
-using Varrowind.Engine;
 using Varrowind.Engine.Animation.Panels;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
-using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Pooling;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.UI.Floating;
@@ -17,19 +15,13 @@ namespace Varrowind.Gameplay.Tests.UI;
 /// message bar, stepped at 60 frames a second of real time. The floating texts and the health bar are filed as
 /// bare templates: a root with the component and a child with the text and its animator.
 /// </summary>
-internal sealed class HudGame : IDisposable
+internal sealed class HudGame : SteppedGame
 {
-    public const float Frame = 1f / 60;
-
     /// <summary>Real seconds of the floating texts' animation, and so of their stay before hiding.</summary>
     public const float TextAnimation = 0.5f;
 
-    private readonly Runtime.Scope scope;
-
     public HudGame()
     {
-        Runtime = new Runtime(GameLayers.Table());
-        scope = Runtime.Enter();
         new SceneObject("Game").With(new GameManager());
         new SceneObject("Pool").With(new ObjectPoolManager(), out var pool);
         Pool = pool;
@@ -47,8 +39,6 @@ internal sealed class HudGame : IDisposable
         Frames();
     }
 
-    public Runtime Runtime { get; }
-
     public ObjectPoolManager Pool { get; }
 
     public SceneObject Canvas { get; }
@@ -56,8 +46,6 @@ internal sealed class HudGame : IDisposable
     public UIGameHUD Hud { get; }
 
     public UIMessagePopupBar Bar { get; }
-
-    public IReadOnlyCollection<string> LogLines => Runtime.Log.Recent;
 
     private static SceneObject HealthBarObject() =>
         new SceneObject("HealthBar")
@@ -71,21 +59,6 @@ internal sealed class HudGame : IDisposable
     /// <summary>Builds widgets under the canvas as a template, so that they wake once all is in place.</summary>
     public SceneObject Build(Func<SceneObject> build) =>
         Runtime.Instantiate(new(build.Method.Name, build), Canvas.Transform);
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(Frame);
-    }
-
-    /// <summary>Runs frames for that many seconds, rounded to whole frames.</summary>
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / Frame));
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
-    }
 
     private static SceneObject FloatingText<T>(string address)
         where T : FloatingText, new() =>

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Varrowind.Engine;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Cameras;
 using Varrowind.Engine.Graphics.Renderers;
 using Varrowind.Engine.Scenes;
-using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.World.Cameras;
 
 namespace Varrowind.Gameplay.Tests.World;
@@ -13,16 +11,10 @@ namespace Varrowind.Gameplay.Tests.World;
 /// A game with the main camera on its own camera object, the world backgrounds filed by address as small marked
 /// objects, and frames at 60 a second. Faults fail the test unless it expects them.
 /// </summary>
-internal sealed class CameraScene : IDisposable
+internal sealed class CameraScene : SteppedGame
 {
-    public const float Frame = 1f / 60;
-
-    private readonly Runtime.Scope scope;
-
     public CameraScene(int screenWidth = 1280, int screenHeight = 720, bool withCamera = true)
     {
-        Runtime = new Runtime(GameLayers.Table());
-        scope = Runtime.Enter();
         Runtime.Screen.Resize(screenWidth, screenHeight);
         for (var world = 1; world <= 4; world++)
         {
@@ -33,8 +25,6 @@ internal sealed class CameraScene : IDisposable
         if (withCamera)
             Main = Add(new SceneObject("Main Camera").With(new Camera()), new MainCamera());
     }
-
-    public Runtime Runtime { get; }
 
     public MainCamera? Main { get; }
 
@@ -61,16 +51,9 @@ internal sealed class CameraScene : IDisposable
                 .Select(o => o.Name),
         ];
 
-    public void Frames(int count = 1)
+    protected override void CheckFaults()
     {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(Frame);
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
         if (!FaultsExpected)
-            Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
+            base.CheckFaults();
     }
 }

@@ -51,7 +51,7 @@ internal sealed class PlatformLevel : IDisposable
 
     public void Frames(int count = 1) => game.Frames(count);
 
-    public void Seconds(float seconds) => game.Frames(HeroLevel.FramesOf(seconds));
+    public void Seconds(double seconds) => game.Seconds(seconds);
 
     /// <summary>Frames until the condition holds; at most ten seconds of them.</summary>
     public void Until(Func<bool> condition)

@@ -22,7 +22,7 @@ public sealed class SummonTests
 
         summon.Activate();
 
-        var made = scene.Level.Runtime.Scene.FindComponent<VisionRange>();
+        var made = scene.Runtime.Scene.FindComponent<VisionRange>();
         Assert.NotNull(made);
         Assert.Equal(SpawnGameObjectAbility.SummonVisionRadius, made.radius);
         var root = Assert.IsType<SceneObject>(made.Transform.Parent?.SceneObject);

@@ -15,22 +15,20 @@ namespace Varrowind.Gameplay.Tests.Core.Abilities;
 /// A level with a pool and a hero 12 by 28 whose gun sits 8 units ahead at chest height; its ability throws the
 /// pooled shot "Shot", a small trigger. Built on the mover's scene, so any fault fails the test.
 /// </summary>
-internal sealed class ThrowScene : IDisposable
+internal sealed class ThrowScene : ActorScene
 {
     public const string Shot = "Shots/Test";
     public static readonly Vector3 GunOffset = new(8, 14, 0);
 
-    private readonly ActorScene scene = new();
-
     public ThrowScene(float heroX = 40, float heroY = 16)
     {
-        scene.Runtime.Assets.AddTemplate(
+        Runtime.Assets.AddTemplate(
             Shot,
             () => new SceneObject("Shot").With(new BoxCollider(4, 4) { IsTrigger = true }, new SimpleProjectile())
         );
         // The puff that shots appear in; here it only has to be there.
-        scene.Runtime.Assets.AddTemplate(AbilityBase.SmokeVfx, () => new SceneObject("Puff"));
-        scene.Runtime.Assets.AddTemplate(HealAbility.HealVfx, () => new SceneObject("Hearts"));
+        Runtime.Assets.AddTemplate(AbilityBase.SmokeVfx, () => new SceneObject("Puff"));
+        Runtime.Assets.AddTemplate(HealAbility.HealVfx, () => new SceneObject("Hearts"));
         new SceneObject("Pool").With(new ObjectPoolManager());
         var barrel = new SceneObject("GunBarrel").At(GunOffset.X, GunOffset.Y);
         // The hero's gun is the barrel of the spawner on its sprite holder.
@@ -92,11 +90,9 @@ internal sealed class ThrowScene : IDisposable
     public List<Projectile> Fired()
     {
         var all = new List<Projectile>();
-        scene.Runtime.Scene.FindComponents(all);
+        Runtime.Scene.FindComponents(all);
         return all;
     }
-
-    public ActorScene Level => scene;
 
     /// <summary>An ability on the hero as one of its specials, which never asks for Glimmets.</summary>
     public T Special<T>(T ability)
@@ -125,13 +121,9 @@ internal sealed class ThrowScene : IDisposable
     public List<SimpleProjectile> Flying()
     {
         var all = new List<SimpleProjectile>();
-        scene.Runtime.Scene.FindComponents(all);
+        Runtime.Scene.FindComponents(all);
         return all;
     }
 
-    public Template ShotTemplate => scene.Runtime.Assets.LoadNow<Template>(Shot)!;
-
-    public void Frames(int count = 1) => scene.Frames(count);
-
-    public void Dispose() => scene.Dispose();
+    public Template ShotTemplate => Runtime.Assets.LoadNow<Template>(Shot)!;
 }

@@ -51,7 +51,7 @@ public sealed class ThrowTests
         var at = marker.Transform.Position;
         if (place.Contains("wall"))
             // A block round the marker from just below its height up to 16 above it.
-            scene.Level.Solid.SetCell((int)MathF.Floor(at.X / 16), (int)MathF.Floor(at.Y / 16));
+            scene.Solid.SetCell((int)MathF.Floor(at.X / 16), (int)MathF.Floor(at.Y / 16));
 
         teleport.Activate();
         Assert.Equal(new Vector3(at.X + dx, at.Y + dy, 0), scene.Hero.Transform.Position);

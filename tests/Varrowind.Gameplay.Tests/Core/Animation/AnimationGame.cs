@@ -7,18 +7,12 @@ using Varrowind.Gameplay.Core.Animation;
 namespace Varrowind.Gameplay.Tests.Core.Animation;
 
 /// <summary>A small game for the animation helpers, stepped at 60 frames a second unless told otherwise.</summary>
-internal sealed class AnimationGame : IDisposable
+internal sealed class AnimationGame : SteppedGame
 {
     public const double FrameSeconds = 1.0 / 60;
 
-    private readonly Runtime.Scope scope;
-    private readonly List<string> expectedFaults = [];
-
-    public AnimationGame() => scope = Runtime.Enter();
-
-    public Runtime Runtime { get; } = new(new LayerTable("Default"));
-
-    public IReadOnlyCollection<string> LogLines => Runtime.Log.Recent;
+    public AnimationGame()
+        : base(new Runtime(new LayerTable("Default"))) { }
 
     /// <summary>Blank sprites named prefix_0, prefix_1 and so on.</summary>
     public static Sprite[] Sprites(string prefix, int count) =>
@@ -36,21 +30,9 @@ internal sealed class AnimationGame : IDisposable
             frames = Sprites(name, frames),
         };
 
-    public void Frames(int count = 1, double seconds = FrameSeconds)
+    public void Frames(int count, double seconds)
     {
         for (var i = 0; i < count; i++)
             Runtime.Step(seconds);
-    }
-
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / FrameSeconds));
-
-    /// <summary>A fault that the test provokes on purpose.</summary>
-    public void ExpectFault(string message) => expectedFaults.Add(message);
-
-    /// <summary>A test that runs the game fails on any fault it did not ask for.</summary>
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.Equal(expectedFaults, Runtime.Faults.Messages);
     }
 }

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Varrowind.Engine;
 using Varrowind.Engine.Animation.Rigs;
 using Varrowind.Engine.Animation.Skeletons;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
-using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Game;
@@ -16,16 +14,10 @@ namespace Varrowind.Gameplay.Tests.Core.Characters;
 /// A game with one character on a small rig (a sword slot, a trail slot, a looping run and a one-shot strike whose
 /// events open and close the hit box), a health beside it and a catalogue to equip from. 60 frames a second.
 /// </summary>
-internal sealed class CharacterScene : IDisposable
+internal sealed class CharacterScene : SteppedGame
 {
-    public const float Frame = 1f / 60;
-
-    private readonly Runtime.Scope scope;
-
     public CharacterScene(params BuyableItem[] items)
     {
-        Runtime = new Runtime(GameLayers.Table());
-        scope = Runtime.Enter();
         new SceneObject("ItemsManager").With(
             new ItemsManager
             {
@@ -42,27 +34,11 @@ internal sealed class CharacterScene : IDisposable
         );
     }
 
-    public Runtime Runtime { get; }
-
     public Entity Entity { get; } = new();
 
     public Skeleton Skeleton { get; }
 
     public Health Health => Entity.GetComponent<Health>()!;
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(Frame);
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Frame));
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
-    }
 
     private static Sprite BlankSprite(string name) => new(name, 2, 2, Vector2.One, () => new Bitmap(2, 2));
 

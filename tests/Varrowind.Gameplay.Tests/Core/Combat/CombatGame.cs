@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varrowind.Engine;
 using Varrowind.Engine.Physics;
 using Varrowind.Engine.Scenes;
 using Varrowind.Gameplay.Core;
@@ -16,12 +15,10 @@ namespace Varrowind.Gameplay.Tests.Core.Combat;
 /// A level being played, with the game manager, a fresh save slot and the platform settings, but no heads-up
 /// display. Characters are 8 by 16 units with their pivot at their feet. Fails on any fault.
 /// </summary>
-internal sealed class CombatGame : IDisposable
+internal sealed class CombatGame : SteppedGame
 {
     public const float Width = 8;
     public const float Height = 16;
-
-    private readonly Runtime.Scope scope;
 
     public CombatGame(
         GameManager.GamePlayStatus status = GameManager.GamePlayStatus.Started,
@@ -30,7 +27,6 @@ internal sealed class CombatGame : IDisposable
         int level = 2
     )
     {
-        scope = Runtime.Enter();
         new SceneObject("Managers")
             .With(new DataManager(), out var data)
             .With(new GameManager(), out var game)
@@ -42,8 +38,6 @@ internal sealed class CombatGame : IDisposable
         game.SetWorldLevelNumberAndName(world, level);
         game.GameStatus = status;
     }
-
-    public Runtime Runtime { get; } = new(GameLayers.Table());
 
     public GameManager Game { get; }
 
@@ -150,17 +144,10 @@ internal sealed class CombatGame : IDisposable
         Events.Add(healthEvent);
     }
 
-    public void Frames(int count = 1, float frameSeconds = 1f / 60)
+    /// <summary>Frames of another length, as a slower or faster display runs them.</summary>
+    public void Frames(int count, float frameSeconds)
     {
         for (var i = 0; i < count; i++)
             Runtime.Step(frameSeconds);
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60));
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
     }
 }

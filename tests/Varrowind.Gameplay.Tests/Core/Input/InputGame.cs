@@ -6,21 +6,18 @@ using Varrowind.Gameplay.Core.Input;
 namespace Varrowind.Gameplay.Tests.Core.Input;
 
 /// <summary>A game with an input manager on the default controls, stepped at 60 frames a second.</summary>
-internal sealed class InputGame : IDisposable
+internal sealed class InputGame : SteppedGame
 {
     public const int Pad = 5;
-    private readonly Runtime.Scope scope;
 
     public InputGame()
+        : base(new Runtime(new LayerTable("Default")))
     {
-        scope = Runtime.Enter();
         new SceneObject("Input").With(new InputManager(), out var manager);
         Manager = manager;
         Input.PadAdded(Pad);
         Frames();
     }
-
-    public Runtime Runtime { get; } = new(new LayerTable("Default"));
 
     public InputSystem Input => Runtime.Input;
 
@@ -32,18 +29,6 @@ internal sealed class InputGame : IDisposable
         var probe = new Probe<T>(read);
         new SceneObject("Probe").With(probe);
         return probe.Frames;
-    }
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(1.0 / 60);
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.Empty(Runtime.Faults.Messages);
     }
 
     private sealed class Probe<T>(Func<T> read) : Component

@@ -9,12 +9,10 @@ using Varrowind.Gameplay.Core.Pets;
 namespace Varrowind.Gameplay.Tests.Core.Pets;
 
 /// <summary>A hero-like owner at the origin and its pet, a character with a trigger box, in a game without a manager.</summary>
-internal sealed class PetScene : IDisposable
+internal sealed class PetScene : ActorScene
 {
     /// <summary>Units per second.</summary>
     public const float PetSpeed = 120;
-
-    private readonly ActorScene scene = new();
 
     public PetScene(float petX, bool attacksWhatItSees = false)
     {
@@ -57,8 +55,4 @@ internal sealed class PetScene : IDisposable
     }
 
     public void MoveTo(Component thing, float x) => thing.Transform.Position = new Vector3(x, 0, 0);
-
-    public void Frames(int count = 1) => scene.Frames(count);
-
-    public void Dispose() => scene.Dispose();
 }

@@ -6,18 +6,16 @@ using Varrowind.Gameplay.Core.Pooling;
 namespace Varrowind.Gameplay.Tests.Core.Pooling;
 
 /// <summary>A game with a pool manager, stepped at 60 frames a second, whose templates count the copies they make.</summary>
-internal sealed class PoolGame : IDisposable
+internal sealed class PoolGame : SteppedGame
 {
     public const string Spark = "Effects/Spark";
     public const string Coin = "Pickups/Coin";
 
-    private readonly Runtime.Scope scope;
     private readonly Dictionary<string, int> built = [];
-    private readonly List<string> expectedFaults = [];
 
     public PoolGame()
+        : base(new Runtime(new LayerTable("Default")))
     {
-        scope = Runtime.Enter();
         AddTemplate(Spark);
         AddTemplate(Coin);
         new SceneObject("Pool").With(new ObjectPoolManager(), out var manager);
@@ -25,14 +23,10 @@ internal sealed class PoolGame : IDisposable
         Frames();
     }
 
-    public Runtime Runtime { get; } = new(new LayerTable("Default"));
-
     public ObjectPoolManager Manager { get; }
 
     /// <summary>Every object the pool has called back with, and none for each failure, in order.</summary>
     public List<SceneObject?> Received { get; } = [];
-
-    public IReadOnlyCollection<string> LogLines => Runtime.Log.Recent;
 
     /// <summary>Files a template that counts its copies; the build can add to each copy.</summary>
     public void AddTemplate(string address, Func<SceneObject, SceneObject>? dress = null) =>
@@ -58,23 +52,5 @@ internal sealed class PoolGame : IDisposable
         Ask(address);
         Frames();
         return Received[^1] ?? throw new InvalidOperationException("no copy of " + address);
-    }
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(1.0 / 60);
-    }
-
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60));
-
-    /// <summary>A fault that the test provokes on purpose, such as a load of an unknown address.</summary>
-    public void ExpectFault(string message) => expectedFaults.Add(message);
-
-    /// <summary>A test that runs the game fails on any fault it did not ask for.</summary>
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.Equal(expectedFaults, Runtime.Faults.Messages);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varrowind.Engine;
 using Varrowind.Engine.Assets;
 using Varrowind.Engine.Graphics;
 using Varrowind.Engine.Graphics.Cameras;
@@ -21,22 +20,18 @@ namespace Varrowind.Gameplay.Tests.Core.Projectiles;
 /// templates that count their copies: the death smoke and a trail that follows. Steps at 60 frames a second and
 /// fails on any fault.
 /// </summary>
-internal sealed class ProjectileScene : IDisposable
+internal sealed class ProjectileScene : SteppedGame
 {
-    public const float Frame = 1f / 60;
     public const string Smoke = "Particles/Explosion_Smoke_Crate";
     public const string Trail = "Particles/Trail";
 
     /// <summary>Units; far outside the camera's view.</summary>
     public const float OffScreen = 2000;
 
-    private readonly Runtime.Scope scope;
     private readonly Dictionary<string, int> built = [];
 
     public ProjectileScene()
     {
-        Runtime = new Runtime(GameLayers.Table());
-        scope = Runtime.Enter();
         AddCounted(Smoke, go => go);
         AddCounted(Trail, go => go.With(new FollowTargetAndDie()));
         new SceneObject("Pool").With(new ObjectPoolManager(), out var pool);
@@ -44,8 +39,6 @@ internal sealed class ProjectileScene : IDisposable
         new SceneObject("Camera").With(new Camera());
         Frames();
     }
-
-    public Runtime Runtime { get; }
 
     public ObjectPoolManager Pool { get; }
 
@@ -196,19 +189,5 @@ internal sealed class ProjectileScene : IDisposable
         );
         go.SetActive(true);
         return projectile;
-    }
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(Frame);
-    }
-
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60));
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
     }
 }

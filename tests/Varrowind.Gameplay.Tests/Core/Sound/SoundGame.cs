@@ -1,7 +1,5 @@
-using Varrowind.Engine;
 using Varrowind.Engine.Audio;
 using Varrowind.Engine.Scenes;
-using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Core.Sound;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Data;
@@ -12,16 +10,10 @@ namespace Varrowind.Gameplay.Tests.Core.Sound;
 /// A game with the effects player and the music player on silent sources, stepped at 60 frames a second; with
 /// options, a game manager over a fresh save holds the volumes. Fails on any fault.
 /// </summary>
-internal sealed class SoundGame : IDisposable
+internal sealed class SoundGame : SteppedGame
 {
-    public const float Frame = 1f / 60;
-
-    private readonly Runtime.Scope scope;
-
     public SoundGame(bool withOptions = false)
     {
-        Runtime = new Runtime(GameLayers.Table());
-        scope = Runtime.Enter();
         if (withOptions)
         {
             new SceneObject("Data").With(new DataManager(), out var data);
@@ -61,8 +53,6 @@ internal sealed class SoundGame : IDisposable
         Frames();
     }
 
-    public Runtime Runtime { get; }
-
     public GameManager? Game { get; }
 
     public SoundManager Sounds { get; }
@@ -81,18 +71,4 @@ internal sealed class SoundGame : IDisposable
     /// <summary>A minute long, so that it outlasts any test; its samples are never made without a device.</summary>
     public static AudioClip Clip(string name) =>
         new(name, 1, 60 * AudioMixer.SampleRate, () => new float[60 * AudioMixer.SampleRate]);
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(Frame);
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Frame));
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
-    }
 }

@@ -8,18 +8,8 @@ using Varrowind.Gameplay.Game.Data;
 namespace Varrowind.Gameplay.Tests.Core.StaticHelpers;
 
 /// <summary>A game with the game's layers for the static helpers, stepped at 60 frames a second; fails on any fault.</summary>
-internal sealed class UtilsGame : IDisposable
+internal sealed class UtilsGame(ulong seed = 1) : SteppedGame(new Runtime(GameLayers.Table(), seed))
 {
-    private readonly Runtime.Scope scope;
-
-    public UtilsGame(ulong seed = 1)
-    {
-        Runtime = new Runtime(GameLayers.Table(), seed);
-        scope = Runtime.Enter();
-    }
-
-    public Runtime Runtime { get; }
-
     /// <summary>A game manager over a fresh save, so that level keys can be written.</summary>
     public GameManager AddGameManager()
     {
@@ -37,17 +27,5 @@ internal sealed class UtilsGame : IDisposable
     {
         new SceneObject(name, layer).At(x, y).With(new BoxCollider(size, size), out var box);
         return box;
-    }
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(1.0 / 60);
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
     }
 }

@@ -19,8 +19,6 @@ namespace Varrowind.Gameplay.Tests.Enemies.Simple;
 /// </summary>
 internal sealed class SimpleGame : IDisposable
 {
-    public const float Frame = 1f / 60;
-
     /// <summary>The effects that a hurt hero and a dying entity ask the pool for, here as empty objects.</summary>
     public static readonly string[] Effects =
     [
@@ -134,7 +132,7 @@ internal sealed class SimpleGame : IDisposable
 
     public void Frames(int count = 1) => Combat.Frames(count);
 
-    public void Seconds(float seconds) => Combat.Seconds(seconds);
+    public void Seconds(double seconds) => Combat.Seconds(seconds);
 
     public void Dispose() => Combat.Dispose();
 }

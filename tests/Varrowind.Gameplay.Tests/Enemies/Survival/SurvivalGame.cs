@@ -105,7 +105,7 @@ internal sealed class SurvivalGame : IDisposable
 
     public void Frames(int count = 1) => Simple.Frames(count);
 
-    public void Seconds(float seconds) => Simple.Seconds(seconds);
+    public void Seconds(double seconds) => Simple.Seconds(seconds);
 
     public void Dispose() => Simple.Dispose();
 }

@@ -1,6 +1,4 @@
-using Varrowind.Engine;
 using Varrowind.Engine.Scenes;
-using Varrowind.Gameplay.Core;
 using Varrowind.Gameplay.Game;
 using Varrowind.Gameplay.Game.Data;
 using Varrowind.Gameplay.Platform;
@@ -8,16 +6,12 @@ using Varrowind.Gameplay.Platform;
 namespace Varrowind.Gameplay.Tests.Game.Keys;
 
 /// <summary>A game manager over a save kept in memory, with a fixed wall clock; fails on any fault.</summary>
-internal sealed class KeysGame : IDisposable
+internal sealed class KeysGame : SteppedGame
 {
     public static readonly DateTime Clock = new(2026, 5, 4, 3, 2, 1, DateTimeKind.Utc);
 
-    private readonly Runtime.Scope scope;
-
     public KeysGame(DeviceFacts? device = null)
     {
-        Runtime = new Runtime(GameLayers.Table());
-        scope = Runtime.Enter();
         if (device is not null)
             new SceneObject("Platform").With(new PlatformManager { Device = device });
         new SceneObject("Data").With(new DataManager { UtcNow = () => Clock }, out var data);
@@ -26,8 +20,6 @@ internal sealed class KeysGame : IDisposable
         new SceneObject("Game").With(new GameManager(), out var manager);
         Manager = manager;
     }
-
-    public Runtime Runtime { get; }
 
     public DataManager Data { get; }
 
@@ -65,11 +57,5 @@ internal sealed class KeysGame : IDisposable
             slot.Vector2KeyValPairs?.OfType<Vector2KeyValPair>().Select(p => $"vector2 {p.k}={p.v.X},{p.v.Y}") ?? []
         );
         return [.. lines.OrderBy(line => line[(line.IndexOf(' ') + 1)..], StringComparer.Ordinal)];
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varrowind.Engine;
 using Varrowind.Engine.Input;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
@@ -23,16 +22,10 @@ namespace Varrowind.Gameplay.Tests.UI.Hud;
 /// button, at a corner of its own, so that the shown layout can be told from where a finger presses; the button
 /// can be dragged while the controls are customised.
 /// </summary>
-internal sealed class HudScreenGame : IDisposable
+internal sealed class HudScreenGame : SteppedGame
 {
-    public const float Frame = 1f / 60;
-
-    private readonly Runtime.Scope scope;
-
     public HudScreenGame(bool phone = true)
     {
-        Runtime = new Runtime(GameLayers.Table());
-        scope = Runtime.Enter();
         var device = new DeviceFacts(phone ? DevicePlatform.Android : DevicePlatform.Desktop, "", 1280, 720, 300);
         new SceneObject("Platform").With(new PlatformManager { Device = device }, out var platform);
         Platform = platform;
@@ -54,8 +47,6 @@ internal sealed class HudScreenGame : IDisposable
             ?? throw new InvalidOperationException("no display");
         Frames();
     }
-
-    public Runtime Runtime { get; }
 
     public PlatformManager Platform { get; }
 
@@ -84,20 +75,6 @@ internal sealed class HudScreenGame : IDisposable
     public SceneObject Layout(ControlLayoutTypes layout) =>
         Utils.FindGameObjectSingleDepth(Hud.ControlButtons, layout.ToString())
         ?? throw new InvalidOperationException("no layout " + layout);
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(Frame);
-    }
-
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / Frame));
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
-    }
 
     private static SceneObject Named(string name, params Component[] components) =>
         new SceneObject(name).With([new RectTransform(), .. components]);

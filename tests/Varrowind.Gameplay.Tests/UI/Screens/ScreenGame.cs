@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varrowind.Engine;
 using Varrowind.Engine.Scenes;
 using Varrowind.Engine.Widgets;
 using Varrowind.Gameplay.Core;
@@ -12,19 +11,13 @@ namespace Varrowind.Gameplay.Tests.UI.Screens;
 /// A game with a game manager, an event system and a canvas whose manager files four screens and two popups, each
 /// a recording panel with a button, stepped at 60 frames a second.
 /// </summary>
-internal sealed class ScreenGame : IDisposable
+internal sealed class ScreenGame : SteppedGame
 {
-    public const float Frame = 1f / 60;
-
     public static readonly string[] Screens = ["MainMenu", "Shop", "Options", "GameHUD"];
     public static readonly string[] Popups = ["NewsPopup", "DebugPopup"];
 
-    private readonly Runtime.Scope scope;
-
     public ScreenGame()
     {
-        Runtime = new Runtime(GameLayers.Table());
-        scope = Runtime.Enter();
         new SceneObject("Game").With(new GameManager(), out var game);
         Game = game;
         new SceneObject("Events").With(new EventSystem(), out var events);
@@ -32,8 +25,6 @@ internal sealed class ScreenGame : IDisposable
         var root = Runtime.Instantiate(new("UICanvas", Canvas));
         Manager = root.GetComponent<UIManager>() ?? throw new InvalidOperationException("no manager");
     }
-
-    public Runtime Runtime { get; }
 
     public GameManager Game { get; }
 
@@ -44,20 +35,6 @@ internal sealed class ScreenGame : IDisposable
     public RecordingPanel Panel(string name) =>
         Utils.FindGameObjectSingleDepth(Manager.SceneObject, name)?.GetComponent<RecordingPanel>()
         ?? throw new InvalidOperationException("no panel " + name);
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(Frame);
-    }
-
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / Frame));
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        Assert.True(Runtime.Faults.Count == 0, "faults: " + string.Join("; ", Runtime.Faults.Messages));
-    }
 
     private static SceneObject Canvas()
     {

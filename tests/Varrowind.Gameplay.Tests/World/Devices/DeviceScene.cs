@@ -87,13 +87,9 @@ internal sealed class DeviceScene : IDisposable
         return device;
     }
 
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(1.0 / 60);
-    }
+    public void Frames(int count = 1) => game.Frames(count);
 
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60));
+    public void Seconds(double seconds) => game.Seconds(seconds);
 
     public void Dispose() => game.Dispose();
 
