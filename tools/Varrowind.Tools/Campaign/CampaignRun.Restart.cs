@@ -44,7 +44,8 @@ internal sealed partial class CampaignRun
             game.Stop($"save file 1 reads \"{world}\", where the story reached {progress}");
         if (coins != kept.Coins.ToString(CultureInfo.InvariantCulture))
             game.Stop($"save file 1 shows {coins} coins, where the last start left {kept.Coins}");
-        if (playtime is null or "0h 0m" && kept.Won.Count > 0)
+        // The play time counts whole minutes, and the first level alone may be won in less.
+        if (playtime is null or "0h 0m" && kept.Won.Count > 1)
             game.Stop($"save file 1 shows a play time of \"{playtime}\" after {kept.Won.Count} levels");
         if (game.Label("SaveSlot2", "WorldText") != UISaveSlot.EmptyText)
             game.Stop("save file 2 is not empty");
