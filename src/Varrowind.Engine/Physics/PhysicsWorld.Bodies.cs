@@ -93,10 +93,9 @@ public sealed partial class PhysicsWorld
     private void StepDynamic(RigidBody body, float dt)
     {
         var shape = body.Shape();
-        var mask = CollisionMaskOf(body.SceneObject.Layer);
         if (body.IsResting)
         {
-            if (shape is not null && StillSupported(body, shape, mask) is { } support)
+            if (shape is not null && StillSupported(body, shape) is { } support)
             {
                 TouchSolid(shape, support, Vector2.UnitY, BottomMiddle(shape.SolverBox()), Vector2.Zero);
                 return;
@@ -113,7 +112,7 @@ public sealed partial class PhysicsWorld
         }
 
         var box = shape.SolverBox();
-        var moved = LiftOut(body, box, mask);
+        var moved = LiftOut(body, box);
         var delta = velocity * dt;
         var reach = MathF.Max(ShortestSubStep, MathF.Min(box.Size.X, box.Size.Y) / 2);
         var steps = (int)
@@ -121,15 +120,9 @@ public sealed partial class PhysicsWorld
         var landed = false;
         for (var s = 0; s < steps; s++)
         {
-            if (
-                delta.X != 0
-                && Blocked(body, shape, box, new Vector2(delta.X / steps, 0), mask, ref moved, ref velocity)
-            )
+            if (delta.X != 0 && Blocked(body, shape, box, new Vector2(delta.X / steps, 0), ref moved, ref velocity))
                 delta.X = 0;
-            if (
-                delta.Y != 0
-                && Blocked(body, shape, box, new Vector2(0, delta.Y / steps), mask, ref moved, ref velocity)
-            )
+            if (delta.Y != 0 && Blocked(body, shape, box, new Vector2(0, delta.Y / steps), ref moved, ref velocity))
             {
                 landed |= delta.Y < 0;
                 delta.Y = 0;
@@ -160,19 +153,18 @@ public sealed partial class PhysicsWorld
         Collider shape,
         in Bounds box,
         Vector2 step,
-        int mask,
         ref Vector2 moved,
         ref Vector2 velocity
     )
     {
         var downward = step.Y < 0;
         var bottom = box.Min.Y + moved.Y;
-        if (Blocking(body, box.Translated(moved + step), mask, downward, bottom) is not { } surface)
+        if (Blocking(body, box.Translated(moved + step), downward, bottom) is not { } surface)
         {
             moved += step;
             return false;
         }
-        moved += step * FreeShare(body, box, moved, step, mask, downward);
+        moved += step * FreeShare(body, box, moved, step, downward);
         var normal = new Vector2(-MathF.Sign(step.X), -MathF.Sign(step.Y));
         TouchSolid(shape, surface, normal, box.Center + moved - normal * box.Extents, velocity);
         velocity = Respond(velocity, normal, body);
@@ -219,19 +211,19 @@ public sealed partial class PhysicsWorld
     /// How far up a body that already overlaps static geometry must go to be free of it, so that one pushed into
     /// a wall or turned onto a longer side goes on moving; nothing when no lift of up to its height frees it.
     /// </summary>
-    private Vector2 LiftOut(RigidBody body, in Bounds box, int mask)
+    private Vector2 LiftOut(RigidBody body, in Bounds box)
     {
-        if (Blocking(body, box, mask, false, 0) is null)
+        if (Blocking(body, box, false, 0) is null)
             return Vector2.Zero;
         const float Rise = 0.25f;
         for (var lift = Rise; lift <= box.Size.Y; lift += Rise)
-            if (Blocking(body, box.Translated(new Vector2(0, lift)), mask, false, 0) is null)
+            if (Blocking(body, box.Translated(new Vector2(0, lift)), false, 0) is null)
                 return new Vector2(0, lift);
         return Vector2.Zero;
     }
 
     /// <summary>The share of a sub-step that the body can take before it meets what blocks the whole of it.</summary>
-    private float FreeShare(RigidBody body, in Bounds box, Vector2 moved, Vector2 step, int mask, bool downward)
+    private float FreeShare(RigidBody body, in Bounds box, Vector2 moved, Vector2 step, bool downward)
     {
         float free = 0,
             blocked = 1;
@@ -239,7 +231,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < ContactHalvings; i++)
         {
             var middle = (free + blocked) / 2;
-            if (Blocking(body, box.Translated(moved + step * middle), mask, downward, bottom) is null)
+            if (Blocking(body, box.Translated(moved + step * middle), downward, bottom) is null)
                 free = middle;
             else
                 blocked = middle;
@@ -247,24 +239,24 @@ public sealed partial class PhysicsWorld
         return free;
     }
 
-    private Collider? StillSupported(RigidBody body, Collider shape, int mask)
+    private Collider? StillSupported(RigidBody body, Collider shape)
     {
         var box = shape.SolverBox();
-        return Blocking(body, box.Translated(new Vector2(0, -SupportDepth)), mask, true, box.Min.Y);
+        return Blocking(body, box.Translated(new Vector2(0, -SupportDepth)), true, box.Min.Y);
     }
 
     /// <summary>
     /// The first piece of static geometry that a body's box at that place overlaps: tile layers and the solid
     /// colliders of objects without a dynamic body. A plank blocks only a downward move that started above its top.
     /// </summary>
-    private Collider? Blocking(RigidBody body, in Bounds box, int mask, bool downward, float startBottom)
+    private Collider? Blocking(RigidBody body, in Bounds box, bool downward, float startBottom)
     {
         FlushMoves();
         Span<Vector2> corners = stackalloc Vector2[4];
         var query = ShapeView.AxisBox(box, corners);
         foreach (var tiles in tileLayers)
         {
-            if (tiles.IsTrigger || (mask & (1 << tiles.SceneObject.Layer)) == 0)
+            if (tiles.IsTrigger)
                 continue;
             var hit = tiles.IsOneWay
                 ? downward && tiles.OverlapsFromAbove(box, startBottom + PlankTolerance)
@@ -273,14 +265,14 @@ public sealed partial class PhysicsWorld
                 return tiles;
         }
         foreach (var large in hash.Large)
-            if (Blocks(large, body, query, mask, downward, startBottom))
+            if (Blocks(large, body, query, downward, startBottom))
                 return large;
         var range = SpatialHash.RangeOf(box);
         if (range.Large)
         {
             foreach (var candidate in colliders)
                 if (candidate is not TileLayerCollider && !candidate.Cells.Large)
-                    if (Blocks(candidate, body, query, mask, downward, startBottom))
+                    if (Blocks(candidate, body, query, downward, startBottom))
                         return candidate;
             return null;
         }
@@ -297,25 +289,18 @@ public sealed partial class PhysicsWorld
                 if (candidate.QueryMark == stamp)
                     continue;
                 candidate.QueryMark = stamp;
-                if (Blocks(candidate, body, query, mask, downward, startBottom))
+                if (Blocks(candidate, body, query, downward, startBottom))
                     return candidate;
             }
         }
         return null;
     }
 
-    private static bool Blocks(
-        Collider candidate,
-        RigidBody body,
-        in ShapeView query,
-        int mask,
-        bool downward,
-        float startBottom
-    )
+    private static bool Blocks(Collider candidate, RigidBody body, in ShapeView query, bool downward, float startBottom)
     {
         if (candidate.IsTrigger || candidate.Body is { Kind: BodyKind.Dynamic })
             return false;
-        if ((mask & (1 << candidate.SceneObject.Layer)) == 0 || candidate.Transform.IsChildOf(body.Transform))
+        if (candidate.Transform.IsChildOf(body.Transform))
             return false;
         if (candidate.IsOneWay && (!downward || candidate.Bounds.Max.Y > startBottom + PlankTolerance))
             return false;

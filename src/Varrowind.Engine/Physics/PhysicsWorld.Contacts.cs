@@ -5,8 +5,8 @@ namespace Varrowind.Engine.Physics;
 
 /// <summary>
 /// Contacts, checked at the end of each physics step once the bodies have moved. Triggers touch whatever they
-/// overlap; solid contacts come from bodies meeting static geometry. Both objects' components hear of a contact,
-/// when the layer matrix lets the two layers collide. A collider that is reshaped or switched on touches afresh.
+/// overlap; solid contacts come from bodies meeting static geometry. Both objects' components hear of a contact. A
+/// collider that is reshaped or switched on touches afresh.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -60,7 +60,6 @@ public sealed partial class PhysicsWorld
     private void GatherTouching(Collider collider)
     {
         nearby.Clear();
-        var layer = collider.SceneObject.Layer;
         var stamp = ++queryStamp;
         collider.QueryMark = stamp;
         foreach (var tiles in tileLayers)
@@ -92,7 +91,7 @@ public sealed partial class PhysicsWorld
             other.QueryMark = stamp;
             if (!collider.IsTrigger && !other.IsTrigger)
                 return;
-            if (other.SceneObject == collider.SceneObject || !LayersCollide(layer, other.SceneObject.Layer))
+            if (other.SceneObject == collider.SceneObject)
                 return;
             if (CollidersOverlap(collider, other))
                 nearby.Add(other);

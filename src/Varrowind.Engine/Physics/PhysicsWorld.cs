@@ -15,14 +15,9 @@ public sealed partial class PhysicsWorld
     private readonly List<TileLayerCollider> tileLayers = [];
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> moved = [];
-    private readonly int[] layerMasks = new int[32];
     private int nextId;
 
-    internal PhysicsWorld(Runtime runtime)
-    {
-        this.runtime = runtime;
-        Array.Fill(layerMasks, AllLayers);
-    }
+    internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>Units per second squared.</summary>
     public Vector2 Gravity { get; set; } = new(0, -900);
@@ -32,26 +27,6 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Every collider that is switched on, on an active object.</summary>
     public IReadOnlyList<Collider> Colliders => colliders;
-
-    /// <summary>Whether contacts between two layers are reported and bodies on one are stopped by the other.</summary>
-    public bool LayersCollide(int a, int b) => (layerMasks[a] & (1 << b)) != 0;
-
-    public void SetLayersCollide(int a, int b, bool collide)
-    {
-        if (collide)
-        {
-            layerMasks[a] |= 1 << b;
-            layerMasks[b] |= 1 << a;
-        }
-        else
-        {
-            layerMasks[a] &= ~(1 << b);
-            layerMasks[b] &= ~(1 << a);
-        }
-    }
-
-    /// <summary>The layers that a layer collides with.</summary>
-    public int CollisionMaskOf(int layer) => layerMasks[layer];
 
     internal void Add(Collider collider)
     {

@@ -61,9 +61,6 @@ public sealed class RigidBody : Component
     /// <summary>Changes the velocity at once by impulse / mass.</summary>
     public void AddImpulse(Vector2 impulse) => Velocity += impulse / Mass;
 
-    /// <summary>Changes the spin at once by impulse / mass, in degrees per second.</summary>
-    public void AddAngularImpulse(float impulse) => AngularVelocity += impulse / Mass;
-
     /// <summary>Sets the velocity without waking a resting body: the solver's own changes.</summary>
     internal void SetMotion(Vector2 newVelocity, float newAngularVelocity)
     {

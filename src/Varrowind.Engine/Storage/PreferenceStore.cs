@@ -52,8 +52,6 @@ public sealed class PreferenceStore
     public void SetString(string key, string value) =>
         values[key] = JsonSerializer.SerializeToElement(value, PreferenceJson.Default.String);
 
-    public void DeleteKey(string key) => values.Remove(key);
-
     /// <summary>Writes every value to the file, replacing it whole.</summary>
     public void Save()
     {

@@ -72,10 +72,6 @@ public sealed class SkeletonTests
         game.Seconds(0.5);
         Assert.Equal(["Strike Swing", "ended AttackOnce"], journal);
         Assert.Equal("Blink", skeleton.CurrentAnimationName);
-
-        skeleton.ClearTrack();
-        Assert.Equal("ended Blink", journal[^1]);
-        Assert.Null(skeleton.CurrentAnimationName);
     }
 
     [Fact]

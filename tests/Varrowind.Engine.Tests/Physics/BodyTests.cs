@@ -37,7 +37,6 @@ public sealed class BodyTests
         var coin = Loot(40, 60, new CircleCollider(2));
         var crate = Loot(80, 60, new BoxCollider(4, 3));
         crate.AddImpulse(new Vector2(30, 50));
-        crate.AddAngularImpulse(720);
         game.Seconds(2);
         foreach (var body in new[] { coin, crate })
         {

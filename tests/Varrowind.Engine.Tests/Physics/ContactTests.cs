@@ -85,20 +85,6 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void The_layer_matrix_silences_a_pair_of_layers()
-    {
-        using var game = new TestGame();
-        var lines = new List<string>();
-        game.Runtime.Physics.SetLayersCollide(0, Enemy, false);
-        Zone(lines, 0);
-        Walker(lines, 0, Enemy);
-        game.Frames(3);
-        Assert.Empty(lines);
-        Assert.False(game.Runtime.Physics.LayersCollide(Enemy, 0));
-        Assert.True(game.Runtime.Physics.LayersCollide(Enemy, Enemy));
-    }
-
-    [Fact]
     public void A_reshaped_or_reenabled_trigger_touches_afresh_and_a_disabled_one_leaves()
     {
         using var game = new TestGame();

@@ -13,8 +13,6 @@ public sealed class PreferenceStoreTests
         store.SetInt("coins", 1234);
         store.SetFloat("music", 0.35f);
         store.SetString("language", "fr");
-        store.SetString("gone", "x");
-        store.DeleteKey("gone");
         store.Save();
 
         var reopened = PreferenceStore.Open(path);
@@ -22,7 +20,6 @@ public sealed class PreferenceStoreTests
         Assert.Equal(1234, reopened.GetInt("coins"));
         Assert.Equal(0.35f, reopened.GetFloat("music"));
         Assert.Equal("fr", reopened.GetString("language"));
-        Assert.False(reopened.HasKey("gone"));
         Assert.Equal(["preferences.json"], folder.Names());
     }
 

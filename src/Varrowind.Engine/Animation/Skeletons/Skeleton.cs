@@ -115,14 +115,6 @@ public sealed class Skeleton : Renderer
         return entry;
     }
 
-    /// <summary>Stops track 0; the last pose stays.</summary>
-    public void ClearTrack()
-    {
-        var previous = Current;
-        Current = null;
-        End(previous);
-    }
-
     private void End(TrackEntry? ended)
     {
         if (ended is null)
