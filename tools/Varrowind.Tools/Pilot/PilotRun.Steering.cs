@@ -116,7 +116,7 @@ internal sealed partial class PilotRun
             if (LeapOutOfHarm(hero, from))
                 return;
             stuckReason = NoWay(from, goal);
-            if (grid!.RestoreGlass())
+            if (grid!.RestoreGlass() || grid.RestoreLeaps())
                 return;
             return;
         }
