@@ -224,6 +224,27 @@ public sealed class WalkGridTests
     }
 
     [Fact]
+    public void A_leap_given_up_leaves_the_plans_for_another_over_the_fallen_spikes_till_it_is_given_back()
+    {
+        var grid = Grid("##.............##|##.............##|##@..........E.##|#################");
+        var (start, exit) = (Mark(grid, '@'), Mark(grid, 'E'));
+        // Spikes fallen onto the floor with two cells between them.
+        grid.Hurting.UnionWith([new LevelCell(6, start.Y), new LevelCell(9, start.Y)]);
+        var first = grid.Plan(start, cell => cell == exit)!;
+        var leap = first.First(move => move.Kind == MoveKind.Jump);
+
+        grid.GiveUpLeap(leap);
+        var other = grid.Plan(start, cell => cell == exit);
+
+        Assert.NotNull(other);
+        Assert.DoesNotContain(leap, other);
+        Assert.DoesNotContain(leap, grid.MovesFrom(leap.From));
+        Assert.True(grid.RestoreLeaps());
+        Assert.Equal(first, grid.Plan(start, cell => cell == exit));
+        Assert.False(grid.RestoreLeaps());
+    }
+
+    [Fact]
     public void A_jump_down_is_not_planned_over_a_plank_that_would_hold_the_hero_before_the_landing()
     {
         var grid = Grid(

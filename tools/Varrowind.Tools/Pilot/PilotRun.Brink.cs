@@ -15,6 +15,9 @@ internal sealed partial class PilotRun
     // Units past the middle of his cell from which a long jump over open air leaves.
     private const int OverTheGap = 5;
 
+    // Units past the middle of his cell from which a hop over open air leaves: the feet past the edge, the body not.
+    private const int OffTheBrink = (int)Tile / 2 + (int)HeroHalfWidth / 2;
+
     // Units short of the middle of his cell from which a jump over spikes beside it leaves.
     private const int ShortOfHarm = -3;
 
@@ -55,6 +58,9 @@ internal sealed partial class PilotRun
         var (x, y) = (move.From.X + side, move.From.Y);
         if (side != 0 && Harms(new LevelCell(x, y)))
             return ShortOfHarm;
+        // A hop is low and short: over open air it leaves from the brink itself, his body's edge still on it.
+        if (Math.Abs(move.To.X - move.From.X) >= 3 && !grid!.IsSolid(x, y) && grid.IsHop(move))
+            return OffTheBrink;
         return Math.Abs(move.To.X - move.From.X) >= 3 && !grid!.IsSolid(x, y) && !grid.IsSolid(x, y + 1)
             ? OverTheGap
             : 0;

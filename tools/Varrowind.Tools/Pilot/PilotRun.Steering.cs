@@ -116,7 +116,7 @@ internal sealed partial class PilotRun
             if (LeapOutOfHarm(hero, from))
                 return;
             stuckReason = NoWay(from, goal);
-            if (grid!.RestoreGlass())
+            if (grid!.RestoreGlass() || grid.RestoreLeaps())
                 return;
             return;
         }
@@ -479,7 +479,8 @@ internal sealed partial class PilotRun
             isGoal = cell => spots.Any(s => s.Y == cell.Y && Math.Abs(s.X - cell.X) <= 1);
             // A chest behind a wall that the quest opens waits for the quest.
             var toChest = PlanOrDeed(from, isGoal, ref goal);
-            if (toChest is not null || !options.Tour || QuestGoal() is null)
+            toChest = ChestsFirst(from, toChest, spots) ?? toChest;
+            if (toChest is not null && !QuestFirst(from, toChest, isGoal) || !options.Tour || QuestGoal() is null)
                 return toChest;
         }
         if (options.Tour && QuestGoal() is var (deedGoal, isDeed))

@@ -461,13 +461,11 @@ internal sealed partial class PilotRun
                 wanted.Add(side > 0 ? Key.Right : Key.Left);
             return false;
         }
-        // Past the take-off that clears a trap standing still: back to it.
-        if (hit.Still && (Feet.X - TakeOff(move, Feet.X)) * side > 1)
-        {
-            stuckReason = $"back to the take-off of the jump over the {hit.What} at {Text(hit.Cell)}";
-            Progress();
-            return !Back(Hero, -side);
-        }
+        // Over a trap standing still, from the take-off that clears it.
+        if (hit.Still)
+            return OverStillTraps(move, traps);
+        if (UnderHanging(move, hit, side))
+            return false;
         if (Braved(move.From.Y))
             return true;
         stuckReason = $"waiting for the {hit.What} at {Text(hit.Cell)} to leave the jump's way clear";
@@ -510,12 +508,13 @@ internal sealed partial class PilotRun
 
     /// <summary>
     /// Where a jump leaves the floor: at the edge asked for, or, where its flight from there meets a trap that
-    /// stands still, at the nearest point back along the floor from which it clears them.
+    /// stands still or comes down short of its landing among them, at the nearest point along the floor from which
+    /// it clears them and lands.
     /// </summary>
     private float TakeOff(Move move, float edge)
     {
         var still = TrapsNear().Where(t => t.Still).ToList();
-        if (still.Count == 0 || Touched(still, Flight(move, edge), TrapMargin) is null)
+        if (still.Count == 0 || LeapsClear(still, move, edge))
             return edge;
         // The nearest point on standing ground, on or ahead of the edge first, then behind it.
         var side = MathF.Sign(move.To.X - move.From.X);
@@ -526,7 +525,7 @@ internal sealed partial class PilotRun
                 var under = CellOf(new Vector2(x + side * HeroHalfWidth * (way > 0 ? 1 : 0), Feet.Y));
                 if (!grid!.CanStand(under.X, under.Y))
                     break;
-                if (Touched(still, Flight(move, x), TrapMargin) is null)
+                if (LeapsClear(still, move, x))
                     return x;
             }
         return edge;

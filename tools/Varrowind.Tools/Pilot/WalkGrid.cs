@@ -358,6 +358,7 @@ internal sealed partial class WalkGrid
             movesOf[from] = moves = [
                 .. decks.Count == 0 || DeckUnder(from) is null ? Moves(from) : Moves(from).Where(NotAcrossOwnStops),
             ];
+        moves = NotGivenUp(moves);
         if (GlassFits is not { } fits || !IsGlass(from.X, from.Y - 1))
             return moves;
         return moves.Where(m => !IsGlass(m.To.X, m.To.Y - 1) || fits(m));
