@@ -6,7 +6,7 @@ namespace Varrowind.Desktop.Tests.Pilot;
 public sealed class WorldMeansTests
 {
     [Fact]
-    public void EachWorldPlayedGetsTheMeansOfItsLevelsInOrderWonOrNot()
+    public void EachWorldPlayedGetsTheMeansOfTheLevelsItWon()
     {
         PilotResult Run(string level, bool passed, int hits, int deaths, double seconds) =>
             new(level, Tour: false)
@@ -24,13 +24,15 @@ public sealed class WorldMeansTests
             Run("World.1.Level.2", true, 3, 1, 70),
             Run("World.2.Level.3", false, 7, 3, 90),
             Run("World.1.Level.10", true, 6, 2, 120),
+            Run("World.3.Level.1", false, 9, 3, 300),
             null,
         ];
 
         Assert.Equal(
             [
-                "world 1: 3 levels, 3 won; mean hits 3.0  deaths 1.0  80.0 s",
-                "world 2: 2 levels, 1 won; mean hits 4.5  deaths 1.5  75.0 s",
+                "world 1: 3 of 3 won; mean hits 3.0  deaths 1.0  80.0 s",
+                "world 2: 1 of 2 won; mean hits 2.0  deaths 0.0  60.0 s",
+                "world 3: 0 of 1 won",
             ],
             PilotVerb.WorldMeans(results)
         );

@@ -133,8 +133,9 @@ internal sealed partial class PilotVerb : IVerb
     }
 
     /// <summary>
-    /// One line for each world of the story that was played: the mean hits, deaths and seconds of its levels, won or
-    /// not, so that the rise of difficulty through the story reads off a sweep.
+    /// One line for each world of the story that was played: the mean hits, deaths and seconds of its levels that
+    /// were won (or toured), so that the rise of difficulty through the story reads off a sweep. A level that failed
+    /// is counted but left out of the means, since its figures stop wherever it failed.
     /// </summary>
     internal static IEnumerable<string> WorldMeans(IEnumerable<PilotResult?> results) =>
         results
@@ -143,12 +144,16 @@ internal sealed partial class PilotVerb : IVerb
             .GroupBy(r => LevelOrder.Key(r.Level).World)
             .OrderBy(g => g.Key)
             .Select(g =>
-                string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"world {g.Key}: {g.Count()} levels, {g.Count(r => r.Passed)} {(g.First().Tour ? "toured" : "won")}; "
-                        + $"mean hits {g.Average(r => r.Hits):0.0}  deaths {g.Average(r => r.Deaths):0.0}  {g.Average(r => r.Seconds):0.0} s"
-                )
-            );
+            {
+                var passed = g.Where(r => r.Passed).ToList();
+                var head = $"world {g.Key}: {passed.Count} of {g.Count()} {(g.First().Tour ? "toured" : "won")}";
+                return passed.Count == 0
+                    ? head
+                    : string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{head}; mean hits {passed.Average(r => r.Hits):0.0}  deaths {passed.Average(r => r.Deaths):0.0}  {passed.Average(r => r.Seconds):0.0} s"
+                    );
+            });
 
     /// <summary>World by world, level by level, by number.</summary>
     private sealed class LevelOrder : IComparer<string>
