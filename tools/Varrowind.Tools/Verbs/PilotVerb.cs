@@ -120,6 +120,8 @@ internal sealed partial class PilotVerb : IVerb
                 }
             }
         );
+        foreach (var line in WorldMeans(results))
+            Console.WriteLine(line);
         var failed = results.Count(r => r is not { Passed: true });
         Console.WriteLine(
             string.Create(
@@ -130,12 +132,35 @@ internal sealed partial class PilotVerb : IVerb
         return failed == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// One line for each world of the story that was played: the mean hits, deaths and seconds of its levels that
+    /// were won (or toured), so that the rise of difficulty through the story reads off a sweep. A level that failed
+    /// is counted but left out of the means, since its figures stop wherever it failed.
+    /// </summary>
+    internal static IEnumerable<string> WorldMeans(IEnumerable<PilotResult?> results) =>
+        results
+            .OfType<PilotResult>()
+            .Where(r => StoryLevel().IsMatch(r.Level))
+            .GroupBy(r => LevelOrder.Key(r.Level).World)
+            .OrderBy(g => g.Key)
+            .Select(g =>
+            {
+                var passed = g.Where(r => r.Passed).ToList();
+                var head = $"world {g.Key}: {passed.Count} of {g.Count()} {(g.First().Tour ? "toured" : "won")}";
+                return passed.Count == 0
+                    ? head
+                    : string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{head}; mean hits {passed.Average(r => r.Hits):0.0}  deaths {passed.Average(r => r.Deaths):0.0}  {passed.Average(r => r.Seconds):0.0} s"
+                    );
+            });
+
     /// <summary>World by world, level by level, by number.</summary>
     private sealed class LevelOrder : IComparer<string>
     {
         public int Compare(string? x, string? y) => Key(x).CompareTo(Key(y));
 
-        private static (int, int) Key(string? name) =>
+        public static (int World, int Level) Key(string? name) =>
             name?.Split('.') is ["World", var w, "Level", var n]
                 ? (int.Parse(w, CultureInfo.InvariantCulture), int.Parse(n, CultureInfo.InvariantCulture))
                 : (0, 0);
