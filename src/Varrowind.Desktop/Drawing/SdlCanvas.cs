@@ -67,16 +67,25 @@ internal sealed unsafe class SdlCanvas : IDisposable
                 DrawUncovered(texture, i, quad, frame);
                 continue;
             }
+            // A quad of one opaque colour is filled with it, which costs a renderer far less than sampling.
+            var fill = quad is { Flash: false, Tint: { R: 1, G: 1, B: 1, A: 1 } }
+                ? SourceRows(frame.Pages[quad.Page], quad).Fill
+                : null;
+            if (fill is not null)
+                texture = FillBatch;
             if (texture != batchTexture)
             {
                 DrawBatch(batchTexture, batchStart, i);
                 batchTexture = texture;
                 batchStart = i;
             }
-            WriteVertices(i, quad, page);
+            WriteVertices(i, quad, page, fill);
         }
         DrawBatch(batchTexture, batchStart, quads.Length);
     }
+
+    /// <summary>The batch of quads filled with their colour, drawn without a texture.</summary>
+    private const nint FillBatch = -1;
 
     private static bool IsLarge(in Quad quad, DrawList frame)
     {
@@ -371,7 +380,8 @@ internal sealed unsafe class SdlCanvas : IDisposable
     /// Where a quad's source shows and where it is opaque, by rows counted from its top, each row read with its
     /// border and the row outside on each end, as sampling reads them: the first and last rows with a pixel that is
     /// not wholly clear (first past last when there is none), and the runs of rows with no pixel that is not wholly
-    /// opaque. Its columns run from Left, the border column left of the source, to the one right of it.
+    /// opaque; and the colour of every pixel read when they are all one opaque colour. Its columns run from Left, the
+    /// border column left of the source, to the one right of it.
     /// </summary>
     private sealed record SourceRowKinds(
         AtlasPage Page,
@@ -381,7 +391,8 @@ internal sealed unsafe class SdlCanvas : IDisposable
         int Rows,
         int First,
         int Last,
-        (int First, int Last)[] Opaque
+        (int First, int Last)[] Opaque,
+        uint? Fill
     )
     {
         /// <summary>
@@ -451,15 +462,21 @@ internal sealed unsafe class SdlCanvas : IDisposable
         var (first, last) = (int.MaxValue, int.MinValue);
         var opaque = new List<(int, int)>();
         var opaqueFrom = int.MinValue;
+        var one = image.Pixels[
+            Math.Clamp(top, 0, image.Height - 1) * image.Width + Math.Clamp(left, 0, image.Width - 1)
+        ];
+        var uniform = (one & AlphaBits) == AlphaBits;
         for (var r = -1; r <= rows; r++)
         {
             var y = Math.Clamp(top + r, 0, image.Height - 1);
             var (shows, solid) = (false, true);
             for (var x = Math.Max(left, 0); x < Math.Min(right, image.Width); x++)
             {
-                var alpha = image.Pixels[y * image.Width + x] & AlphaBits;
+                var pixel = image.Pixels[y * image.Width + x];
+                var alpha = pixel & AlphaBits;
                 shows |= alpha != 0;
                 solid &= alpha == AlphaBits;
+                uniform &= pixel == one;
             }
             if (shows)
                 (first, last) = (Math.Min(first, r), Math.Max(last, r));
@@ -477,8 +494,18 @@ internal sealed unsafe class SdlCanvas : IDisposable
             sourceRows.Clear();
         return sourceRows[key] =
             first == int.MaxValue
-                ? new SourceRowKinds(page, left, top, right - left, rows, 1, 0, [])
-                : new SourceRowKinds(page, left, top, right - left, rows, first, last, [.. opaque]);
+                ? new SourceRowKinds(page, left, top, right - left, rows, 1, 0, [], null)
+                : new SourceRowKinds(
+                    page,
+                    left,
+                    top,
+                    right - left,
+                    rows,
+                    first,
+                    last,
+                    [.. opaque],
+                    uniform ? one : null
+                );
     }
 
     private const int MostShownRows = 4096;
@@ -499,7 +526,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
         fixed (int* index = indices)
             SDL_RenderGeometry(
                 renderer,
-                (SDL_Texture*)texture,
+                texture == FillBatch ? null : (SDL_Texture*)texture,
                 v,
                 count * VerticesPerQuad,
                 index,
@@ -507,7 +534,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
             );
     }
 
-    private void WriteVertices(int quadIndex, in Quad quad, PageTextures page)
+    private void WriteVertices(int quadIndex, in Quad quad, PageTextures page, uint? fill = null)
     {
         var topLeft = Snap(quad.TopLeft);
         var topRight = Snap(quad.TopRight);
@@ -520,12 +547,13 @@ internal sealed unsafe class SdlCanvas : IDisposable
         var v0 = quad.SourceY / page.Height;
         var u1 = (quad.SourceX + quad.SourceWidth) / page.Width;
         var v1 = (quad.SourceY + quad.SourceHeight) / page.Height;
+        var colour = fill is { } rgba ? Color.FromRgba32(rgba) : quad.Tint;
         var tint = new SDL_FColor
         {
-            r = quad.Tint.R,
-            g = quad.Tint.G,
-            b = quad.Tint.B,
-            a = quad.Tint.A,
+            r = colour.R,
+            g = colour.G,
+            b = colour.B,
+            a = colour.A,
         };
         var first = quadIndex * VerticesPerQuad;
         vertices[first] = Vertex(topLeft, tint, u0, v0);

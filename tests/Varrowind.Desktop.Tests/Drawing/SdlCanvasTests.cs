@@ -284,6 +284,30 @@ public sealed class SdlCanvasTests : IDisposable
         Assert.NotEqual(0x31334bFFu, large[Width - 1, Height / 2]);
     }
 
+    [Fact]
+    public void A_quad_of_one_opaque_colour_is_filled_with_it_in_its_turn()
+    {
+        const uint Green = 0x00FF00FF;
+        var green = Page(Green, Green, Green, Green);
+        frame.Begin(8, 3);
+        frame.ClearColor = Color.Black;
+        frame.Pages = [green, redBlue];
+        frame.Add(Upright(green, 0.4f, 0, 5.2f, 2));
+        frame.Add(Upright(redBlue, 3, 1, 2, 1) with { Page = 1 });
+        frame.Add(Upright(green, 4, 1, 1, 1));
+        // A tinted quad of one colour is sampled as ever.
+        frame.Add(Upright(green, 6, 0, 2, 3) with { Tint = new Color(1, 1, 1, 0.5f) });
+
+        var image = pictures.Draw(frame);
+
+        Assert.Equal(
+            [Green, Green, Green, Green, Green, 0x000000FFu],
+            [image[0, 0], image[1, 0], image[4, 0], image[0, 1], image[5, 1], image[0, 2]]
+        );
+        Assert.Equal([Red, Green], [image[3, 1], image[4, 1]]);
+        Assert.InRange((image[7, 2] >> 16) & 0xFF, 127u, 128u);
+    }
+
     private static AtlasPage Page(params uint[] pixels)
     {
         var image = new Bitmap(pixels.Length, 1);
