@@ -69,7 +69,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
             }
             // A quad of one opaque colour is filled with it, which costs a renderer far less than sampling.
             var fill = quad is { Flash: false, Tint: { R: 1, G: 1, B: 1, A: 1 } }
-                ? SourceRows(frame.Pages[quad.Page], quad).Fill
+                ? FillOf(frame.Pages[quad.Page], quad)
                 : null;
             if (fill is not null)
                 texture = FillBatch;
@@ -380,26 +380,30 @@ internal sealed unsafe class SdlCanvas : IDisposable
     /// Where a quad's source shows and where it is opaque, by rows counted from its top, each row read with its
     /// border and the row outside on each end, as sampling reads them: the first and last rows with a pixel that is
     /// not wholly clear (first past last when there is none), and the runs of rows with no pixel that is not wholly
-    /// opaque; and the colour of every pixel read when they are all one opaque colour. Its columns run from Left, the
-    /// border column left of the source, to the one right of it.
+    /// opaque. Its columns run from Left, the border column left of the source, to the one right of it.
     /// </summary>
     private sealed record SourceRowKinds(
         AtlasPage Page,
+        int Version,
         int Left,
         int Top,
         int Columns,
         int Rows,
         int First,
         int Last,
-        (int First, int Last)[] Opaque,
-        uint? Fill
+        (int First, int Last)[] Opaque
     )
     {
         /// <summary>
         /// For each row read, a bit to each column that is not wholly clear, and then a bit to each that is wholly
         /// opaque: a large picture's own, found when it is first drawn.
         /// </summary>
-        private ulong[] ColumnBits => field ??= FindColumns();
+        private ulong[]? columnBits;
+
+        private ulong[] ColumnBits => columnBits ??= FindColumns();
+
+        /// <summary>The bits of the same rectangle as of an older version, whose room is used again.</summary>
+        public ulong[]? Older { private get; init; }
 
         private int WordsPerRow => (Columns + 63) / 64;
 
@@ -421,12 +425,16 @@ internal sealed unsafe class SdlCanvas : IDisposable
             return opaque;
         }
 
+        /// <summary>Hands over the bits found, if any, for a newer version of the rectangle to fill.</summary>
+        public ulong[]? TakeColumnBits() => columnBits ?? Older;
+
         private ulong[] FindColumns()
         {
             const uint AlphaBits = 0xFF;
             var image = Page.Bitmap;
             var opaqueFrom = (Rows + 2) * WordsPerRow;
-            var bits = new ulong[2 * opaqueFrom];
+            var bits = Older?.Length == 2 * opaqueFrom ? Older : new ulong[2 * opaqueFrom];
+            Array.Clear(bits);
             for (var r = 0; r < Rows + 2; r++)
             {
                 var y = Math.Clamp(Top + r - 1, 0, image.Height - 1);
@@ -445,7 +453,8 @@ internal sealed unsafe class SdlCanvas : IDisposable
         }
     }
 
-    private readonly Dictionary<(AtlasPage, int, int, int, int, int), SourceRowKinds> sourceRows = [];
+    /// <summary>What is known of each source rectangle read, as of its page's version when it was read.</summary>
+    private readonly Dictionary<(AtlasPage, int, int, int, int), SourceRowKinds> sourceRows = [];
 
     private SourceRowKinds SourceRows(AtlasPage page, in Quad quad)
     {
@@ -455,28 +464,22 @@ internal sealed unsafe class SdlCanvas : IDisposable
             (int)MathF.Ceiling(quad.SourceX + quad.SourceWidth) + 1,
             (int)MathF.Ceiling(quad.SourceHeight)
         );
-        var key = (page, page.Version, left, top, right, rows);
-        if (sourceRows.TryGetValue(key, out var known))
+        var key = (page, left, top, right, rows);
+        if (sourceRows.TryGetValue(key, out var known) && known.Version == page.Version)
             return known;
         const uint AlphaBits = 0xFF;
         var (first, last) = (int.MaxValue, int.MinValue);
         var opaque = new List<(int, int)>();
         var opaqueFrom = int.MinValue;
-        var one = image.Pixels[
-            Math.Clamp(top, 0, image.Height - 1) * image.Width + Math.Clamp(left, 0, image.Width - 1)
-        ];
-        var uniform = (one & AlphaBits) == AlphaBits;
         for (var r = -1; r <= rows; r++)
         {
             var y = Math.Clamp(top + r, 0, image.Height - 1);
             var (shows, solid) = (false, true);
             for (var x = Math.Max(left, 0); x < Math.Min(right, image.Width); x++)
             {
-                var pixel = image.Pixels[y * image.Width + x];
-                var alpha = pixel & AlphaBits;
+                var alpha = image.Pixels[y * image.Width + x] & AlphaBits;
                 shows |= alpha != 0;
                 solid &= alpha == AlphaBits;
-                uniform &= pixel == one;
             }
             if (shows)
                 (first, last) = (Math.Min(first, r), Math.Max(last, r));
@@ -494,21 +497,48 @@ internal sealed unsafe class SdlCanvas : IDisposable
             sourceRows.Clear();
         return sourceRows[key] =
             first == int.MaxValue
-                ? new SourceRowKinds(page, left, top, right - left, rows, 1, 0, [], null)
-                : new SourceRowKinds(
-                    page,
-                    left,
-                    top,
-                    right - left,
-                    rows,
-                    first,
-                    last,
-                    [.. opaque],
-                    uniform ? one : null
-                );
+                ? new SourceRowKinds(page, page.Version, left, top, right - left, rows, 1, 0, [])
+                : new SourceRowKinds(page, page.Version, left, top, right - left, rows, first, last, [.. opaque])
+                {
+                    Older = known?.TakeColumnBits(),
+                };
     }
 
     private const int MostShownRows = 4096;
+
+    /// <summary>
+    /// The colour of every pixel that a quad's sampling reads, its source with a border all round, when they are all
+    /// one opaque colour; null otherwise. Kept for each source rectangle as of its page's version.
+    /// </summary>
+    private uint? FillOf(AtlasPage page, in Quad quad)
+    {
+        var image = page.Bitmap;
+        var (left, top) = ((int)MathF.Floor(quad.SourceX) - 1, (int)MathF.Floor(quad.SourceY) - 1);
+        var (right, bottom) = (
+            (int)MathF.Ceiling(quad.SourceX + quad.SourceWidth) + 1,
+            (int)MathF.Ceiling(quad.SourceY + quad.SourceHeight) + 1
+        );
+        var key = (page, left, top, right, bottom);
+        if (fills.TryGetValue(key, out var known) && known.Version == page.Version)
+            return known.Uniform ? known.Colour : null;
+        const uint AlphaBits = 0xFF;
+        var colour = image.Pixels[
+            Math.Clamp(top, 0, image.Height - 1) * image.Width + Math.Clamp(left, 0, image.Width - 1)
+        ];
+        var uniform = (colour & AlphaBits) == AlphaBits;
+        for (var y = top; y < bottom && uniform; y++)
+        {
+            var row = image.Pixels.AsSpan(Math.Clamp(y, 0, image.Height - 1) * image.Width, image.Width);
+            for (var x = left; x < right && uniform; x++)
+                uniform = row[Math.Clamp(x, 0, image.Width - 1)] == colour;
+        }
+        if (fills.Count > MostShownRows)
+            fills.Clear();
+        fills[key] = (page.Version, colour, uniform);
+        return uniform ? colour : null;
+    }
+
+    private readonly Dictionary<(AtlasPage, int, int, int, int), (int Version, uint Colour, bool Uniform)> fills = [];
 
     public void Dispose()
     {
