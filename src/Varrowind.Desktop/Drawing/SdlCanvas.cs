@@ -58,43 +58,34 @@ internal sealed unsafe class SdlCanvas : IDisposable
                 throw new InvalidOperationException($"a quad refers to page {quad.Page} of {frame.Pages.Count}");
             var page = framePages[quad.Page];
             var texture = quad.Flash ? WhiteOf(page, frame.Pages[quad.Page]) : page.Normal;
-            if (ShownRows(quad, frame) is { } shown)
+            if (IsLarge(quad, frame))
             {
-                // A large picture drawn alone, within the rows where it shows and nothing opaque covers it.
+                // A large picture drawn alone, within the parts of the frame where it shows and nothing opaque covers it.
                 DrawBatch(batchTexture, batchStart, i);
                 (batchTexture, batchStart) = (0, i + 1);
                 WriteVertices(i, quad, page);
-                DrawUncovered(texture, i, shown, frame.Width);
+                DrawUncovered(texture, i, quad, frame);
                 continue;
             }
+            // A quad of one opaque colour is filled with it, which costs a renderer far less than sampling.
+            var fill = quad is { Flash: false, Tint: { R: 1, G: 1, B: 1, A: 1 } }
+                ? FillOf(frame.Pages[quad.Page], quad)
+                : null;
+            if (fill is not null)
+                texture = FillBatch;
             if (texture != batchTexture)
             {
                 DrawBatch(batchTexture, batchStart, i);
                 batchTexture = texture;
                 batchStart = i;
             }
-            WriteVertices(i, quad, page);
+            WriteVertices(i, quad, page, fill);
         }
         DrawBatch(batchTexture, batchStart, quads.Length);
     }
 
-    /// <summary>
-    /// The rows of the frame where a large, upright picture may show, past those where every pixel it would draw is
-    /// wholly clear; null for any other quad. A clip to them leaves every pixel as drawing the whole would.
-    /// </summary>
-    private (int From, int To)? ShownRows(in Quad quad, DrawList frame)
-    {
-        if (!IsLarge(quad, frame))
-            return null;
-        var rows = SourceRows(frame.Pages[quad.Page], quad);
-        if (rows.First > rows.Last)
-            return (0, 0);
-        var (top, scale) = Placement(quad);
-        // Each row of the source covers this many rows of the frame; a pixel samples the rows beside its own too.
-        var from = (int)MathF.Floor(top + (rows.First - SampledRows) * scale);
-        var to = (int)MathF.Ceiling(top + (rows.Last + 1 + SampledRows) * scale);
-        return (Math.Max(from, 0), Math.Min(to, frame.Height));
-    }
+    /// <summary>The batch of quads filled with their colour, drawn without a texture.</summary>
+    private const nint FillBatch = -1;
 
     private static bool IsLarge(in Quad quad, DrawList frame)
     {
@@ -108,51 +99,55 @@ internal sealed unsafe class SdlCanvas : IDisposable
             && quad.SourceHeight >= 1;
     }
 
-    /// <summary>The frame row of a quad's top edge, and the rows of the frame that each row of its source covers.</summary>
-    private static (float Top, float Scale) Placement(in Quad quad)
-    {
-        var top = Snap(quad.TopLeft).Y;
-        return (top, (Snap(quad.BottomLeft).Y - top) / quad.SourceHeight);
-    }
-
-    /// <summary>Quads covering this share of the frame or more are drawn only within the rows where they show.</summary>
+    /// <summary>Quads covering this share of the frame or more are drawn only where they show.</summary>
     private const float LargeShare = 0.25f;
 
-    /// <summary>Rows of the source on each side of a pixel's own that its sampling may reach.</summary>
-    private const int SampledRows = 2;
+    /// <summary>Rows and columns of the source on each side of a pixel's own that its sampling may reach.</summary>
+    private const int SampledTexels = 2;
 
     /// <summary>
-    /// For each row of the frame, the index of the quad from which on the opaque quads drawn cover the row from edge
-    /// to edge, so that whatever is drawn in it before them is hidden; 0 where they never do.
+    /// The frame is split into bands of 64 columns, one word of the covered columns' bits each; a large picture is
+    /// drawn band by band where it shows.
+    /// </summary>
+    private const int BandColumns = 64;
+
+    /// <summary>
+    /// For each row of the frame and each band of it, the index of the quad from which on the opaque quads drawn
+    /// cover the band from side to side, so that whatever is drawn there before them is hidden; 0 where they never
+    /// do. Row by row, a word to a band.
     /// </summary>
     private int[] hiddenBefore = [];
 
-    /// <summary>The columns of each row of the frame that the opaque quads so far cover, a bit each, and their count.</summary>
+    /// <summary>The columns of each row of the frame that the opaque quads so far cover, a bit each.</summary>
     private ulong[] coveredBits = [];
-    private int[] coveredColumns = [];
+
+    /// <summary>The bands of each row that the opaque quads so far cover, to pass over a row once all are.</summary>
+    private int[] coveredBands = [];
+
+    /// <summary>For each row of the frame, the bands where the large picture being drawn shows, a bit each.</summary>
+    private ulong[] shownBands = [];
 
     /// <summary>
-    /// Works out which rows each large picture need not fill. The quads are taken last to first, and each one opaque
-    /// over its whole rectangle covers it, as each run of a large picture's source rows opaque from edge to edge
-    /// covers the frame rows drawn from that run alone: a pixel samples no row farther from its own than the next,
-    /// so a run's first and last rows cover nothing.
+    /// Works out where each large picture need not fill. The quads are taken last to first: each one opaque over its
+    /// whole rectangle covers it, and a large picture covers each band of its rows where every pixel it draws samples
+    /// only wholly opaque ones.
     /// </summary>
     private void FindCovers(DrawList frame)
     {
         var quads = frame.Quads;
         var (width, height) = (frame.Width, frame.Height);
-        var words = (width + 63) / 64;
-        if (hiddenBefore.Length < height)
-            (hiddenBefore, coveredColumns) = (new int[height], new int[height]);
+        var words = Bands(width);
+        if (coveredBands.Length < height)
+            (coveredBands, shownBands) = (new int[height], new ulong[height]);
         if (coveredBits.Length < height * words)
-            coveredBits = new ulong[height * words];
-        Array.Clear(hiddenBefore, 0, height);
+            (coveredBits, hiddenBefore) = (new ulong[height * words], new int[height * words]);
+        Array.Clear(hiddenBefore, 0, height * words);
         var firstLarge = 0;
         while (firstLarge < quads.Length && !IsLarge(quads[firstLarge], frame))
             firstLarge++;
         if (firstLarge >= quads.Length - 1)
             return;
-        Array.Clear(coveredColumns, 0, height);
+        Array.Clear(coveredBands, 0, height);
         Array.Clear(coveredBits, 0, height * words);
         for (var i = quads.Length - 1; i > firstLarge; i--)
         {
@@ -170,70 +165,211 @@ internal sealed unsafe class SdlCanvas : IDisposable
             )
                 continue;
             var rows = SourceRows(frame.Pages[quad.Page], quad);
-            var large = IsLarge(quad, frame);
-            var scale = (bottom - top) / quad.SourceHeight;
             var (left, right) = ((int)Math.Max(MathF.Min(x0, x1), 0), (int)Math.Min(MathF.Max(x0, x1), width));
-            foreach (var (first, last) in rows.Opaque)
+            if (IsLarge(quad, frame) && words <= 64)
             {
-                var whole = first == -1 && last == rows.Rows;
-                if (!large && !whole)
-                    continue;
-                var from = Math.Max((int)MathF.Ceiling(top + (first + 1) * scale), 0);
-                var to = Math.Min((int)MathF.Floor(Math.Min(top + last * scale, bottom)), height);
-                if (whole)
-                    (from, to) = (Math.Max((int)top, 0), Math.Min((int)bottom, height));
-                for (var y = from; y < to; y++)
-                    Cover(i, y, left, right, words, width);
+                CoverOpaqueBands(i, quad, rows, words, width, height);
+                continue;
+            }
+            foreach (var (first, last) in rows.Opaque)
+                if (first == -1 && last == rows.Rows)
+                    for (var y = Math.Max((int)top, 0); y < Math.Min((int)bottom, height); y++)
+                        Cover(i, y, left, right, words, width);
+        }
+    }
+
+    /// <summary>
+    /// Counts as covered, from a large picture on, each band of each of its rows where every pixel it draws samples
+    /// only wholly opaque ones.
+    /// </summary>
+    private void CoverOpaqueBands(int quadIndex, in Quad quad, SourceRowKinds source, int words, int width, int height)
+    {
+        var opaqueBands = BandsOfSourceRows(source, quad, width, words, opaque: true);
+        var (x0, x1) = (Snap(quad.TopLeft).X, Snap(quad.TopRight).X);
+        var (left, right) = ((int)Math.Max(MathF.Min(x0, x1), 0), (int)Math.Min(MathF.Max(x0, x1), width));
+        var (top, bottom) = (Snap(quad.TopLeft).Y, Snap(quad.BottomLeft).Y);
+        var scale = (bottom - top) / quad.SourceHeight;
+        for (var y = Math.Max((int)top, 0); y < Math.Min((int)bottom, height); y++)
+        {
+            var (first, last) = SampledSourceRows(y, top, scale, source.Rows);
+            var bands = ulong.MaxValue;
+            for (var r = first; r <= last; r++)
+                bands &= opaqueBands[r];
+            for (; bands != 0; bands &= bands - 1)
+            {
+                var band = BitOperations.TrailingZeroCount(bands);
+                Cover(
+                    quadIndex,
+                    y,
+                    Math.Max(band * BandColumns, left),
+                    Math.Min((band + 1) * BandColumns, right),
+                    words,
+                    width
+                );
             }
         }
     }
 
+    private static int Bands(int width) => (width + BandColumns - 1) / BandColumns;
+
     /// <summary>Counts the columns left..right of the row as covered from the quad on.</summary>
     private void Cover(int quadIndex, int y, int left, int right, int words, int width)
     {
-        if (hiddenBefore[y] != 0 || left >= right)
+        if (coveredBands[y] == words || left >= right)
             return;
         var row = coveredBits.AsSpan(y * words, words);
-        var added = 0;
+        var hidden = hiddenBefore.AsSpan(y * words, words);
         for (var word = left / 64; word <= (right - 1) / 64; word++)
         {
+            if (hidden[word] != 0)
+                continue;
             var from = Math.Max(left - word * 64, 0);
             var to = Math.Min(right - word * 64, 64);
-            var mask = (to == 64 ? ulong.MaxValue : (1UL << to) - 1) & ~((1UL << from) - 1);
-            added += System.Numerics.BitOperations.PopCount(mask & ~row[word]);
-            row[word] |= mask;
+            row[word] |= (to == 64 ? ulong.MaxValue : (1UL << to) - 1) & ~((1UL << from) - 1);
+            var columns = Math.Min(width - word * 64, 64);
+            if (row[word] == (columns == 64 ? ulong.MaxValue : (1UL << columns) - 1))
+            {
+                hidden[word] = quadIndex;
+                coveredBands[y]++;
+            }
         }
-        coveredColumns[y] += added;
-        if (coveredColumns[y] >= width)
-            hiddenBefore[y] = quadIndex;
     }
 
     /// <summary>
-    /// Draws a large picture's quad alone, clipped to each run of its shown rows that opaque quads drawn after it
-    /// leave open somewhere across the frame.
+    /// Draws a large picture's quad alone, clipped to the rectangles of bands and rows where its source is not
+    /// wholly clear and opaque quads drawn after it leave the band open. A clip leaves out only pixels that would be
+    /// drawn wholly clear or painted over, so every pixel shown is as drawing the whole would leave it.
     /// </summary>
-    private void DrawUncovered(nint texture, int quadIndex, (int From, int To) shown, int frameWidth)
+    private void DrawUncovered(nint texture, int quadIndex, in Quad quad, DrawList frame)
     {
-        var y = shown.From;
-        while (y < shown.To)
+        var (width, height) = (frame.Width, frame.Height);
+        var words = Bands(width);
+        var source = SourceRows(frame.Pages[quad.Page], quad);
+        if (source.First > source.Last)
+            return;
+        var (top, bottom) = (Snap(quad.TopLeft).Y, Snap(quad.BottomLeft).Y);
+        var (from, to) = (Math.Max((int)top, 0), Math.Min((int)bottom, height));
+        if (words > 64)
         {
-            while (y < shown.To && hiddenBefore[y] > quadIndex)
-                y++;
-            var open = y;
-            while (y < shown.To && hiddenBefore[y] <= quadIndex)
-                y++;
-            if (y > open)
-                DrawClipped(texture, quadIndex, open, y, frameWidth);
+            // Too many bands for a word: drawn row by row, in the rows where it shows, as one band.
+            DrawRows(texture, quadIndex, quad, source, from, to, width);
+            return;
+        }
+        var bandsOfRow = BandsOfSourceRows(source, quad, width, words, opaque: false);
+        var scale = (bottom - top) / quad.SourceHeight;
+        for (var y = from; y < to; y++)
+        {
+            var (first, last) = SampledSourceRows(y, top, scale, source.Rows);
+            var shown = 0UL;
+            for (var r = first; r <= last; r++)
+                shown |= bandsOfRow[r];
+            var hidden = hiddenBefore.AsSpan(y * words, words);
+            for (var word = 0; word < words; word++)
+                if (hidden[word] > quadIndex)
+                    shown &= ~(1UL << word);
+            shownBands[y] = shown;
+        }
+        // Each run of bands is drawn as one rectangle down the rows where the run stays the same.
+        var open = 0;
+        for (var y = from; y <= to; y++)
+        {
+            var bands = y < to ? shownBands[y] : 0;
+            for (var k = open - 1; k >= 0; k--)
+            {
+                var (run, runTop) = openRuns[k];
+                var neighbours = ((run << 1) | (run >> 1)) & ~run;
+                if ((bands & run) == run && (bands & neighbours) == 0)
+                {
+                    bands &= ~run;
+                    continue;
+                }
+                var left = BitOperations.TrailingZeroCount(run) * BandColumns;
+                var right = Math.Min((64 - BitOperations.LeadingZeroCount(run)) * BandColumns, width);
+                DrawClipped(texture, quadIndex, left, runTop, right, y);
+                openRuns[k] = openRuns[--open];
+            }
+            while (bands != 0)
+            {
+                var firstBand = BitOperations.TrailingZeroCount(bands);
+                var length = BitOperations.TrailingZeroCount(~(bands >> firstBand));
+                var run = length == 64 ? ulong.MaxValue : ((1UL << length) - 1) << firstBand;
+                bands &= ~run;
+                openRuns[open++] = (run, y);
+            }
         }
     }
 
-    private void DrawClipped(nint texture, int quadIndex, int from, int to, int frameWidth)
+    /// <summary>The runs of bands being drawn, each with the row it began on; a row holds 32 runs at most.</summary>
+    private readonly (ulong Run, int Top)[] openRuns = new (ulong, int)[32];
+
+    /// <summary>
+    /// For each of a large quad's source rows, from the one above its first to the one below its last, the bands of
+    /// the frame where a pixel it covers may sample one that is not wholly clear, or, asked of the opaque, where
+    /// every pixel it covers samples only wholly opaque ones; a bit each.
+    /// </summary>
+    private ulong[] BandsOfSourceRows(SourceRowKinds source, in Quad quad, int width, int words, bool opaque)
+    {
+        var (x0, x1) = (Snap(quad.TopLeft).X, Snap(quad.TopRight).X);
+        var (left, right) = (MathF.Min(x0, x1), MathF.Max(x0, x1));
+        var rowCount = source.Rows + 2;
+        ref var bands = ref opaque ? ref opaqueBandsOfRow : ref shownBandsOfRow;
+        if (bands.Length < rowCount)
+            bands = new ulong[rowCount];
+        Array.Clear(bands, 0, rowCount);
+        var columns = source.Columns;
+        for (var word = 0; word < words; word++)
+        {
+            var (a, b) = (
+                Math.Max(word * BandColumns, left),
+                Math.Min((word + 1) * BandColumns, Math.Min(right, width))
+            );
+            if (a >= b)
+                continue;
+            // The source columns that the band's pixels sample, counted from the read border's first.
+            var (u0, u1) = (SourceColumn(quad, x0, x1, a), SourceColumn(quad, x0, x1, b));
+            var firstColumn = (int)MathF.Floor(MathF.Min(u0, u1)) - SampledTexels - source.Left;
+            var endColumn = (int)MathF.Ceiling(MathF.Max(u0, u1)) + SampledTexels - source.Left;
+            // The opaque are asked only of columns read: a border column is clamped to the page as sampling is.
+            (firstColumn, endColumn) = (Math.Clamp(firstColumn, 0, columns), Math.Clamp(endColumn, 0, columns));
+            var bit = 1UL << word;
+            for (var r = 0; r < rowCount; r++)
+                if (source.Holds(r, firstColumn, endColumn, opaque))
+                    bands[r] |= bit;
+        }
+        return bands;
+    }
+
+    private ulong[] shownBandsOfRow = [];
+    private ulong[] opaqueBandsOfRow = [];
+
+    /// <summary>The source rows, counted from the one above the first, that a frame row's pixels may sample.</summary>
+    private static (int First, int Last) SampledSourceRows(int y, float top, float scale, int rows) =>
+        (
+            Math.Max((int)MathF.Floor((y - top) / scale) - SampledTexels, -1) + 1,
+            Math.Min((int)MathF.Floor((y + 1 - top) / scale) + SampledTexels, rows) + 1
+        );
+
+    /// <summary>The source column that a frame column's left edge maps to.</summary>
+    private static float SourceColumn(in Quad quad, float x0, float x1, float x) =>
+        quad.SourceX + (x - x0) / (x1 - x0) * quad.SourceWidth;
+
+    private void DrawRows(nint texture, int quadIndex, in Quad quad, SourceRowKinds source, int from, int to, int width)
+    {
+        var (top, scale) = (Snap(quad.TopLeft).Y, (Snap(quad.BottomLeft).Y - Snap(quad.TopLeft).Y) / quad.SourceHeight);
+        from = Math.Max(from, (int)MathF.Floor(top + (source.First - SampledTexels) * scale));
+        to = Math.Min(to, (int)MathF.Ceiling(top + (source.Last + 1 + SampledTexels) * scale));
+        if (from < to)
+            DrawClipped(texture, quadIndex, 0, from, width, to);
+    }
+
+    private void DrawClipped(nint texture, int quadIndex, int left, int top, int right, int bottom)
     {
         var clip = new SDL_Rect
         {
-            y = from,
-            w = frameWidth,
-            h = to - from,
+            x = left,
+            y = top,
+            w = right - left,
+            h = bottom - top,
         };
         SDL_SetRenderClipRect(renderer, &clip);
         DrawBatch(texture, quadIndex, quadIndex + 1);
@@ -244,11 +380,81 @@ internal sealed unsafe class SdlCanvas : IDisposable
     /// Where a quad's source shows and where it is opaque, by rows counted from its top, each row read with its
     /// border and the row outside on each end, as sampling reads them: the first and last rows with a pixel that is
     /// not wholly clear (first past last when there is none), and the runs of rows with no pixel that is not wholly
-    /// opaque.
+    /// opaque. Its columns run from Left, the border column left of the source, to the one right of it.
     /// </summary>
-    private sealed record SourceRowKinds(int Rows, int First, int Last, (int First, int Last)[] Opaque);
+    private sealed record SourceRowKinds(
+        AtlasPage Page,
+        int Version,
+        int Left,
+        int Top,
+        int Columns,
+        int Rows,
+        int First,
+        int Last,
+        (int First, int Last)[] Opaque
+    )
+    {
+        /// <summary>
+        /// For each row read, a bit to each column that is not wholly clear, and then a bit to each that is wholly
+        /// opaque: a large picture's own, found when it is first drawn.
+        /// </summary>
+        private ulong[]? columnBits;
 
-    private readonly Dictionary<(AtlasPage, int, int, int, int, int), SourceRowKinds> sourceRows = [];
+        private ulong[] ColumnBits => columnBits ??= FindColumns();
+
+        /// <summary>The bits of the same rectangle as of an older version, whose room is used again.</summary>
+        public ulong[]? Older { private get; init; }
+
+        private int WordsPerRow => (Columns + 63) / 64;
+
+        /// <summary>
+        /// Whether any column from..to of the row read (0 for the one above the first) is not wholly clear, or,
+        /// asked of the opaque, whether all of them are wholly opaque.
+        /// </summary>
+        public bool Holds(int row, int from, int to, bool opaque)
+        {
+            var words = ColumnBits.AsSpan(((opaque ? Rows + 2 : 0) + row) * WordsPerRow, WordsPerRow);
+            for (var c = from; c < to; c = (c | 63) + 1)
+            {
+                var count = Math.Min(to - c, 64 - c % 64);
+                var mask = count == 64 ? ulong.MaxValue : ((1UL << count) - 1) << (c % 64);
+                var bits = words[c / 64] & mask;
+                if (opaque ? bits != mask : bits != 0)
+                    return !opaque;
+            }
+            return opaque;
+        }
+
+        /// <summary>Hands over the bits found, if any, for a newer version of the rectangle to fill.</summary>
+        public ulong[]? TakeColumnBits() => columnBits ?? Older;
+
+        private ulong[] FindColumns()
+        {
+            const uint AlphaBits = 0xFF;
+            var image = Page.Bitmap;
+            var opaqueFrom = (Rows + 2) * WordsPerRow;
+            var bits = Older?.Length == 2 * opaqueFrom ? Older : new ulong[2 * opaqueFrom];
+            Array.Clear(bits);
+            for (var r = 0; r < Rows + 2; r++)
+            {
+                var y = Math.Clamp(Top + r - 1, 0, image.Height - 1);
+                for (var c = 0; c < Columns; c++)
+                {
+                    var x = Math.Clamp(Left + c, 0, image.Width - 1);
+                    var alpha = image.Pixels[y * image.Width + x] & AlphaBits;
+                    var (word, bit) = (r * WordsPerRow + c / 64, 1UL << (c % 64));
+                    if (alpha != 0)
+                        bits[word] |= bit;
+                    if (alpha == AlphaBits)
+                        bits[opaqueFrom + word] |= bit;
+                }
+            }
+            return bits;
+        }
+    }
+
+    /// <summary>What is known of each source rectangle read, as of its page's version when it was read.</summary>
+    private readonly Dictionary<(AtlasPage, int, int, int, int), SourceRowKinds> sourceRows = [];
 
     private SourceRowKinds SourceRows(AtlasPage page, in Quad quad)
     {
@@ -258,8 +464,8 @@ internal sealed unsafe class SdlCanvas : IDisposable
             (int)MathF.Ceiling(quad.SourceX + quad.SourceWidth) + 1,
             (int)MathF.Ceiling(quad.SourceHeight)
         );
-        var key = (page, page.Version, left, top, right, rows);
-        if (sourceRows.TryGetValue(key, out var known))
+        var key = (page, left, top, right, rows);
+        if (sourceRows.TryGetValue(key, out var known) && known.Version == page.Version)
             return known;
         const uint AlphaBits = 0xFF;
         var (first, last) = (int.MaxValue, int.MinValue);
@@ -291,11 +497,48 @@ internal sealed unsafe class SdlCanvas : IDisposable
             sourceRows.Clear();
         return sourceRows[key] =
             first == int.MaxValue
-                ? new SourceRowKinds(rows, 1, 0, [])
-                : new SourceRowKinds(rows, first, last, [.. opaque]);
+                ? new SourceRowKinds(page, page.Version, left, top, right - left, rows, 1, 0, [])
+                : new SourceRowKinds(page, page.Version, left, top, right - left, rows, first, last, [.. opaque])
+                {
+                    Older = known?.TakeColumnBits(),
+                };
     }
 
     private const int MostShownRows = 4096;
+
+    /// <summary>
+    /// The colour of every pixel that a quad's sampling reads, its source with a border all round, when they are all
+    /// one opaque colour; null otherwise. Kept for each source rectangle as of its page's version.
+    /// </summary>
+    private uint? FillOf(AtlasPage page, in Quad quad)
+    {
+        var image = page.Bitmap;
+        var (left, top) = ((int)MathF.Floor(quad.SourceX) - 1, (int)MathF.Floor(quad.SourceY) - 1);
+        var (right, bottom) = (
+            (int)MathF.Ceiling(quad.SourceX + quad.SourceWidth) + 1,
+            (int)MathF.Ceiling(quad.SourceY + quad.SourceHeight) + 1
+        );
+        var key = (page, left, top, right, bottom);
+        if (fills.TryGetValue(key, out var known) && known.Version == page.Version)
+            return known.Uniform ? known.Colour : null;
+        const uint AlphaBits = 0xFF;
+        var colour = image.Pixels[
+            Math.Clamp(top, 0, image.Height - 1) * image.Width + Math.Clamp(left, 0, image.Width - 1)
+        ];
+        var uniform = (colour & AlphaBits) == AlphaBits;
+        for (var y = top; y < bottom && uniform; y++)
+        {
+            var row = image.Pixels.AsSpan(Math.Clamp(y, 0, image.Height - 1) * image.Width, image.Width);
+            for (var x = left; x < right && uniform; x++)
+                uniform = row[Math.Clamp(x, 0, image.Width - 1)] == colour;
+        }
+        if (fills.Count > MostShownRows)
+            fills.Clear();
+        fills[key] = (page.Version, colour, uniform);
+        return uniform ? colour : null;
+    }
+
+    private readonly Dictionary<(AtlasPage, int, int, int, int), (int Version, uint Colour, bool Uniform)> fills = [];
 
     public void Dispose()
     {
@@ -313,7 +556,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
         fixed (int* index = indices)
             SDL_RenderGeometry(
                 renderer,
-                (SDL_Texture*)texture,
+                texture == FillBatch ? null : (SDL_Texture*)texture,
                 v,
                 count * VerticesPerQuad,
                 index,
@@ -321,7 +564,7 @@ internal sealed unsafe class SdlCanvas : IDisposable
             );
     }
 
-    private void WriteVertices(int quadIndex, in Quad quad, PageTextures page)
+    private void WriteVertices(int quadIndex, in Quad quad, PageTextures page, uint? fill = null)
     {
         var topLeft = Snap(quad.TopLeft);
         var topRight = Snap(quad.TopRight);
@@ -334,12 +577,13 @@ internal sealed unsafe class SdlCanvas : IDisposable
         var v0 = quad.SourceY / page.Height;
         var u1 = (quad.SourceX + quad.SourceWidth) / page.Width;
         var v1 = (quad.SourceY + quad.SourceHeight) / page.Height;
+        var colour = fill is { } rgba ? Color.FromRgba32(rgba) : quad.Tint;
         var tint = new SDL_FColor
         {
-            r = quad.Tint.R,
-            g = quad.Tint.G,
-            b = quad.Tint.B,
-            a = quad.Tint.A,
+            r = colour.R,
+            g = colour.G,
+            b = colour.B,
+            a = colour.A,
         };
         var first = quadIndex * VerticesPerQuad;
         vertices[first] = Vertex(topLeft, tint, u0, v0);

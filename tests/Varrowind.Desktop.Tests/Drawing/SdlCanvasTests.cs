@@ -233,6 +233,81 @@ public sealed class SdlCanvasTests : IDisposable
         Assert.Equal(back[0, (int)(27 / 3.7f)], large[3, 27]);
     }
 
+    [Theory]
+    // Across a frame of several bands of columns: an opaque quad over part of one band, over two whole bands, or a
+    // large picture opaque on its left only hides the back picture there; a back picture clear on its left is drawn
+    // only where it shows. Drawn at a fifth of the frame's width, the same quads are drawn whole: the two must agree.
+    [InlineData(0, 100, false, false)]
+    [InlineData(0, 128, false, false)]
+    [InlineData(64, 200, true, false)]
+    [InlineData(0, 0, false, true)]
+    public void Large_pictures_are_drawn_band_by_band_as_the_whole_would(
+        int frontLeft,
+        int frontRight,
+        bool frontIsLarge,
+        bool backClearOnLeft
+    )
+    {
+        const int Width = 256;
+        const int Height = 48;
+        // The back has stripes across and down; the front is opaque on its left half, clear on its right.
+        var back = new Bitmap(10, 10);
+        var front = new Bitmap(10, 10);
+        for (var y = 0; y < 10; y++)
+        for (var x = 0; x < 10; x++)
+        {
+            back[x, y] =
+                backClearOnLeft && x < 5 ? 0
+                : (x + y) % 3 == 0 ? Red
+                : White - (uint)x * 0x100;
+            front[x, y] = x < 5 ? Blue + (uint)y * 0x10000 : 0;
+        }
+        var (backPage, frontPage, tile) = (new AtlasPage(back), new AtlasPage(front), Page(Blue));
+        var drawings = new List<Bitmap>();
+        foreach (var frameWidth in new[] { Width, Width * 5 })
+        {
+            frame.Begin(frameWidth, Height);
+            frame.ClearColor = Color.FromHex("#31334b");
+            frame.Pages = [backPage, frontPage, tile];
+            frame.Add(Upright(backPage, -7, 0, Width + 9, Height));
+            if (frontIsLarge)
+                frame.Add(Upright(frontPage, 0, 0, 2 * frontRight, Height) with { Page = 1 });
+            else if (frontRight > frontLeft)
+                frame.Add(Upright(tile, frontLeft, 5, frontRight - frontLeft, Height - 10) with { Page = 2 });
+            drawings.Add(pictures.Draw(frame));
+        }
+
+        var (large, small) = (drawings[0], drawings[1]);
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+            Assert.Equal(small[x, y], large[x, y]);
+        Assert.NotEqual(0x31334bFFu, large[Width - 1, Height / 2]);
+    }
+
+    [Fact]
+    public void A_quad_of_one_opaque_colour_is_filled_with_it_in_its_turn()
+    {
+        const uint Green = 0x00FF00FF;
+        var green = Page(Green, Green, Green, Green);
+        frame.Begin(8, 3);
+        frame.ClearColor = Color.Black;
+        frame.Pages = [green, redBlue];
+        frame.Add(Upright(green, 0.4f, 0, 5.2f, 2));
+        frame.Add(Upright(redBlue, 3, 1, 2, 1) with { Page = 1 });
+        frame.Add(Upright(green, 4, 1, 1, 1));
+        // A tinted quad of one colour is sampled as ever.
+        frame.Add(Upright(green, 6, 0, 2, 3) with { Tint = new Color(1, 1, 1, 0.5f) });
+
+        var image = pictures.Draw(frame);
+
+        Assert.Equal(
+            [Green, Green, Green, Green, Green, 0x000000FFu],
+            [image[0, 0], image[1, 0], image[4, 0], image[0, 1], image[5, 1], image[0, 2]]
+        );
+        Assert.Equal([Red, Green], [image[3, 1], image[4, 1]]);
+        Assert.InRange((image[7, 2] >> 16) & 0xFF, 127u, 128u);
+    }
+
     private static AtlasPage Page(params uint[] pixels)
     {
         var image = new Bitmap(pixels.Length, 1);
