@@ -5,7 +5,6 @@ using Varrowind.Gameplay.Core.Characters;
 using Varrowind.Gameplay.Core.Combat;
 using Varrowind.Gameplay.Core.Hero;
 using Varrowind.Gameplay.Enemies.Bosses;
-using Varrowind.Gameplay.Enemies.Knights;
 using Varrowind.Gameplay.Enemies.Sensors;
 
 namespace Varrowind.Tools.Pilot;
@@ -188,8 +187,7 @@ internal sealed partial class PilotRun
     /// <summary>
     /// Whether a knight stands in the way of the move, its box or body across the hero's path: one on his floor is
     /// fought first, closed on to the length of the hero's blade while it is calm; one on another floor is waited on
-    /// while it is at its attack, or while it stands where a fall or drop comes down by it, for a little while at
-    /// most. False when the way is clear and the move may begin.
+    /// while it is at its attack, for a little while at most. False when the way is clear and the move may begin.
     /// </summary>
     private bool FoeInTheWay(Player hero, Move move)
     {
@@ -226,19 +224,6 @@ internal sealed partial class PilotRun
                 // Closing on a swordsman stops short of his blow while he is at his attack, and at the floor's end.
                 if ((!foe.Menacing || foe.Distance > blow + BlowMargin) && FloorGoesOn(foe.Side))
                     wanted.Add(foe.Side > 0 ? Key.Right : Key.Left);
-                return true;
-            }
-            // One with a blade or a charge on the floor that the move comes down to, and where it lands, is waited on
-            // till it walks off: the hero would come down into its blow, or onto its back as it turns. A thrower's
-            // reach is no nearer there than anywhere.
-            var below =
-                move.Kind is MoveKind.Fall or MoveKind.Drop
-                && MathF.Abs(foe.At.Y - to.Y) <= 12
-                && foe.Health.GetComponent<EnemyRangedKnight>() is null
-                && foe.Health.GetComponent<EnemyRockThrowerKnight>() is null;
-            if (below && from <= to.X + HeroHalfWidth && upto >= to.X - HeroHalfWidth)
-            {
-                stuckReason = "waiting for the knight below to leave the landing";
                 return true;
             }
             if (!foe.Menacing)
