@@ -1,3 +1,4 @@
+using Varrowind.Content.Menus;
 using Varrowind.Content.Startup;
 using Varrowind.Engine.Input;
 using Varrowind.Engine.Scenes;
@@ -74,6 +75,23 @@ public sealed class MenuNavigationTests
 
         Assert.Empty(usable.Except(reached).Select(static s => s.Name));
         Assert.Empty(reached.Except(usable).Select(static s => s.Name));
+    }
+
+    [Fact]
+    public void Quick_taps_that_fall_between_two_frames_each_move_the_selection()
+    {
+        using var game = new MenuGame();
+        Assert.Equal(MainMenuTemplate.PlayButtonName, MenuGame.Selected);
+
+        // Two taps, each down and up again before a frame takes them, as a fast hand or a slow frame gives them.
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Runtime.Input.KeyDown(Key.Down);
+            game.Runtime.Input.KeyUp(Key.Down);
+        }
+        game.Frames(6);
+
+        Assert.Equal(MainMenuTemplate.OptionsButtonName, MenuGame.Selected);
     }
 
     private static readonly string[] RedFrames =

@@ -10,8 +10,8 @@ namespace Varrowind.Gameplay.UI.Widgets;
 
 /// <summary>
 /// Carries the menu actions of keys, pads and remotes to the widgets: a direction moves the selection (again and
-/// again while held) and the confirm action presses the selected control. It lives beside the event system for the
-/// whole run.
+/// again while held, and at each new press however quick) and the confirm action presses the selected control. It
+/// lives beside the event system for the whole run.
 /// </summary>
 public sealed class UINavigationInput : Component
 {
@@ -55,7 +55,9 @@ public sealed class UINavigationInput : Component
         if (Me != this || EventSystem.Current is not { } events)
             return;
         var direction = (Direction(UIHorizontal), Direction(UIVertical));
-        if (direction != heldDirection)
+        // A key let go and pressed again between two frames reads as held throughout: its new press still moves.
+        var pressedAgain = direction != (0, 0) && (Player.WasPressed(UIHorizontal) || Player.WasPressed(UIVertical));
+        if (direction != heldDirection || pressedAgain)
         {
             heldDirection = direction;
             nextRepeat = Time.RealNow + RepeatDelaySeconds;
