@@ -43,6 +43,8 @@ public sealed class PilotFixtureTests : IDisposable
     [InlineData("Pilot.Portal", "Portal")]
     // A slanting saw passed under while it is up, and a wheel jumped where the arc clears it.
     [InlineData("Pilot.Saws", "Walk Jump")]
+    // Shafts swept by saws: a fall off a ledge and a drop through planks, each begun while the saw is away.
+    [InlineData("Pilot.Shafts", "Fall Drop")]
     // Two pillars under a low roof, each passed while it is up, with a wait in the pocket between them.
     [InlineData("Pilot.Pillars", "Walk")]
     // A wave of spikes fired left to right by a clockwork box, followed close behind, and a spike on its own clock.

@@ -77,16 +77,22 @@ internal sealed partial class PilotRun
         }
         // The frames of a jump's take-off onto a slab, while the ground still holds him, are the jump's own: planned
         // again from the cell he has run into, the jump would wait for its edge there and fall short into the pit.
+        // Among traps likewise: judged again a stride on, with the trap moved, the leap would be let go of at once
+        // and rise a hop's height, into the trap it was to clear. Its hold is counted from the frame he leaves.
         if (
             current is { Kind: MoveKind.Jump } leaving
-            && OnSlabs(leaving)
+            && (OnSlabs(leaving) || TrapsNear().Count > 0)
             && frames - leftAt <= TakeOffFrames
             && held.Contains(Key.Space)
         )
         {
             Fly(hero, leaving);
+            if (!OnSlabs(leaving))
+                jumpFrames = 0;
             return;
         }
+        if (KeepFalling(hero))
+            return;
         current = null;
         if (KeepPushing(hero))
             return;
@@ -176,6 +182,8 @@ internal sealed partial class PilotRun
                 }
                 if (OnSlabs(move) ? !SlabsAllow(move) : !TrapsAllow(move))
                     break;
+                if (move.Kind == MoveKind.Fall && !DescentAllows(move))
+                    break;
                 wanted.Add(side);
                 if (HopsOntoBlock(move) || HopsOntoSlab(move))
                     wanted.Add(Key.Space);
@@ -188,6 +196,8 @@ internal sealed partial class PilotRun
                     wanted.Add(centre > feet.X ? Key.Right : Key.Left);
                     break;
                 }
+                if (!DescentAllows(move))
+                    break;
                 DropThrough();
                 current = move;
                 break;

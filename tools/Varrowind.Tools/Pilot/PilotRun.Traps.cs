@@ -396,7 +396,7 @@ internal sealed partial class PilotRun
             {
                 wanted.Add(Key.Space);
                 wanted.Add(side > 0 ? Key.Right : Key.Left);
-                (current, jumpFrames) = (leap, 0);
+                (current, jumpFrames, leftAt) = (leap, 0, frames);
                 return false;
             }
         var what = blocking ?? traps[0];
