@@ -77,8 +77,8 @@ internal sealed partial class PilotRun
         }
         // The frames of a jump's take-off onto a slab, while the ground still holds him, are the jump's own: planned
         // again from the cell he has run into, the jump would wait for its edge there and fall short into the pit.
-        // Among moving traps likewise: judged again a stride on, with the trap moved, the leap would be let go of at once
-        // and rise a hop's height, into the trap it was to clear. Its hold is counted from the frame he leaves.
+        // Over a moving saw likewise: judged again a stride on, with the saw moved, the leap would be let go of at once
+        // and rise a hop's height, into the saw it was to clear. Its hold is counted from the frame he leaves.
         if (
             current is { Kind: MoveKind.Jump } leaving
             && (OnSlabs(leaving) || TrapsNear().Any(trap => trap is { What: "saw", Still: false }))
