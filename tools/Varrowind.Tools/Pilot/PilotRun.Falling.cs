@@ -55,6 +55,8 @@ internal sealed partial class PilotRun
             }
             return new Trap("falling spikes", cell, t => shape(centre.Y + fall * t - FallPull / 2 * t * t));
         }
+        // Hung again, as after the hero's death, they no longer lie on the floor.
+        grid!.Hurting.Remove(cell with { Y = row });
         var sight = sensor.Transform.Position.Flat() + column.Offset;
         var (left, right) = (sight.X - column.Size.X / 2, sight.X + column.Size.X / 2);
         var (bottom, top) = (sight.Y - column.Size.Y / 2, sight.Y + column.Size.Y / 2);

@@ -58,6 +58,7 @@ internal sealed partial class PilotRun
             Step(FramesPerSecond);
             if (RoomToDash(CellOf(Feet)) is { } way)
             {
+                BackOffHanging(way, DashMeasureReach * Tile);
                 dash = DashAlong(way);
                 // Back over the floor that the dash along crossed. Only a tour, which seeks out every chest, looks
                 // for the pockets that a dash up and across reaches: a win keeps its measures as short as they were.
@@ -67,6 +68,8 @@ internal sealed partial class PilotRun
             Step(FramesPerSecond);
         }
         var side = map.Columns * Tile / 2 > Feet.X ? Key.Right : Key.Left;
+        if (HangingAhead(side, RunMeasureReach * Tile))
+            side = side == Key.Right ? Key.Left : Key.Right;
         wanted.Add(side);
         var speed = 0f;
         var speeds = new List<float>();
@@ -208,6 +211,10 @@ internal sealed partial class PilotRun
         SwordTop = box.Max(p => p.Y) - 2;
         SwordReach = box.Max(p => p.X) - HeroHalfWidth - 4;
     }
+
+    // Tiles that the measured dash and run along the floor may take the hero.
+    private const int DashMeasureReach = 10;
+    private const int RunMeasureReach = 4;
 
     /// <summary>The nearest cell along the floor from the start with nothing over it for the measuring jump.</summary>
     private LevelCell OpenSky(LevelCell start)

@@ -296,7 +296,11 @@ internal sealed partial class PilotRun
                     wanted.Add(dx > 0 ? Key.Right : Key.Left);
                     break;
                 }
-                if (OnSlabs(move) ? !SlabsAllow(move) : move.Kind == MoveKind.Jump && !TrapsAllowLeap(move))
+                if (
+                    OnSlabs(move)
+                        ? !SlabsAllow(move)
+                        : move.Kind == MoveKind.Jump && (GivesUpUnderHanging(move) || !TrapsAllowLeap(move))
+                )
                     break;
                 // A press that left him on the ground is let go of for a frame: held on, it never jumps again.
                 heldOnGround = held.Contains(Key.Space) ? heldOnGround + 1 : 0;

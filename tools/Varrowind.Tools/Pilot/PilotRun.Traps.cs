@@ -392,6 +392,7 @@ internal sealed partial class PilotRun
                 && leap.To.Y == move.From.Y
                 && Math.Sign(leap.To.X - move.From.X) == side
                 && Touched(traps, Flight(leap, Feet.X), TrapMargin) is null
+                && LeapsUnderHanging(leap) is null
             )
             {
                 wanted.Add(Key.Space);
